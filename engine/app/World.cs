@@ -1,0 +1,164 @@
+namespace Hearth;
+
+/// <summary>
+/// The engine's running state: scenes, clock, pointer, routines, random generator, saves, resources and the data folder,
+/// reached through <see cref="Current"/>. One world runs at a time; making a new one ends the old.
+/// <para>Each frame runs, in order: (1) read the pointer; (2) pointer steps on colliders; (3) start-up steps;
+/// (4) per-frame steps in scene order; (5) routines waiting for a frame or for game time; (6) continuations posted to the
+/// main-thread context; (7) tweens; (8) late steps — that is <see cref="Simulate"/>; the host draws; then
+/// <see cref="FinishFrame"/>: (10) end-of-frame routines; (11) destructions and scene switches.</para>
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private static World? current;
+    private static int nextId;
+    private readonly List<Component> frameSteps = new();
+    private readonly List<ILogSink> ownSinks = new();
+
+    private World(WorldOptions options)
+    {
+        Id = Interlocked.Increment(ref nextId);
+        Options = options;
+        DataPath = Path.GetFullPath(options.DataPath ?? DataFolder.PlatformDefault());
+        Directory.CreateDirectory(DataPath);
+        Time = new WorldTime();
+        Routines = new RoutineRunner(Time);
+        Random = new GameRandom(options.Seed);
+        Saves = new SaveFacility(Path.Combine(DataPath, "saves"));
+        Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
+        MainThreadId = Environment.CurrentManagedThreadId;
+        MainThreadContext.InstallOnCurrentThread();
+    }
+
+    /// <summary>The running world.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running; create one with World.Create.");
+
+    /// <summary>The running world, if any.</summary>
+    public static World? CurrentOrNull => current;
+
+    /// <summary>Starts a new world, ending the one before; class-wide state keyed to the old world's <see cref="Id"/> lapses.</summary>
+    public static World Create(WorldOptions? options = null)
+    {
+        current?.Dispose();
+        var world = new World(options ?? new WorldOptions());
+        current = world;
+        world.AttachLogs();
+        return world;
+    }
+
+    /// <summary>Unique per world, so class-wide caches can tell a stale entry from a live one.</summary>
+    public int Id { get; }
+    public WorldOptions Options { get; }
+    public string DataPath { get; }
+    public int MainThreadId { get; }
+    public SceneSet Scenes { get; } = new();
+    public LayerTable Layers { get; } = new();
+    public WorldTime Time { get; }
+    public PointerState Pointer { get; } = new();
+    public RoutineRunner Routines { get; }
+    public DestructionQueue Destruction { get; } = new();
+    public GameRandom Random { get; }
+    public SaveFacility Saves { get; }
+    public ResourceLibrary Resources { get; }
+    internal StartQueue Starts { get; } = new();
+
+    /// <summary>Frames per second the host should aim for; 60 unless the game asks otherwise.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    public bool QuitRequested { get; private set; }
+    public bool HasQuit { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    private void AttachLogs()
+    {
+        if (Options.ConsoleLog) ownSinks.Add(new ConsoleLogSink(Options.VerboseConsole));
+        ownSinks.Add(new FileLogSink(Path.Combine(DataPath, "logs", "hotplate.log")));
+        foreach (var sink in ownSinks) Log.AddSink(sink);
+    }
+
+    /// <summary>Steps 1 to 8 of a frame, with <paramref name="realDelta"/> seconds of real time since the last.</summary>
+    public void Simulate(float realDelta)
+    {
+        Time.Advance(realDelta);
+        Pointer.Read();
+        RunPointerSteps();
+        Starts.Run();
+        RunFrameSteps(late: false);
+        Routines.ResumeFrameWaits();
+        MainThreadContext.PumpCurrent();
+        RunTweens();
+        RunFrameSteps(late: true);
+    }
+
+    /// <summary>Steps 10 and 11: end-of-frame routines, then destructions and scene switches.</summary>
+    public void FinishFrame()
+    {
+        Routines.ResumeEndOfFrame();
+        Destruction.Apply(Time.DeltaTime);
+        Scenes.ApplyPendingSwitch();
+    }
+
+    /// <summary>One whole frame without drawing.</summary>
+    public void Step(float realDelta)
+    {
+        Simulate(realDelta);
+        FinishFrame();
+    }
+
+    private void RunFrameSteps(bool late)
+    {
+        frameSteps.Clear();
+        foreach (var scene in Scenes.Loaded)
+            for (var i = 0; i < scene.roots.Count; i++) CollectFrameSteps(scene.roots[i].GameObject, late);
+        for (var i = 0; i < frameSteps.Count; i++)
+        {
+            var c = frameSteps[i];
+            if (!c.started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                if (late) c.LateUpdate();
+                else c.Update();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"{(late ? "LateUpdate" : "Update")} of {c.GetType().Name} on '{c.GameObject.Name}' failed: {e}");
+            }
+        }
+        frameSteps.Clear();
+    }
+
+    private void CollectFrameSteps(GameObject obj, bool late)
+    {
+        if (!obj.ActiveSelf) return;
+        var components = obj.components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Enabled && (late ? c.typeInfo.HasLateUpdate : c.typeInfo.HasUpdate)) frameSteps.Add(c);
+        }
+        var children = obj.Transform.children;
+        for (var i = 0; i < children.Count; i++) CollectFrameSteps(children[i].GameObject, late);
+    }
+
+    partial void RunPointerSteps();
+    partial void RunTweens();
+
+    /// <summary>Runs the quit step of every component on an active object, then tears the scenes down.</summary>
+    public void Quit()
+    {
+        if (HasQuit) return;
+        HasQuit = true;
+        foreach (var c in Scenes.FindAll<Component>(false))
+            if (c.Enabled && c.awoken) Steps.Run(c, static x => x.OnQuit(), "OnQuit");
+        Scenes.UnloadAll();
+    }
+
+    public void Dispose()
+    {
+        if (current == this) current = null;
+        foreach (var sink in ownSinks) Log.RemoveSink(sink);
+        ownSinks.Clear();
+        if (SynchronizationContext.Current is MainThreadContext) SynchronizationContext.SetSynchronizationContext(null);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Hearth;
+
+/// <summary>How a world is set up: where its data lives, where packaged resources are, the random seed and logging.</summary>
+public sealed record WorldOptions
+{
+    /// <summary>Folder for saves, logs, settings and service records; the platform default when null.</summary>
+    public string? DataPath { get; init; }
+
+    /// <summary>Folder of packaged resources; "resources" next to the executable when null.</summary>
+    public string? ResourcePath { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Also write info lines to the console (warnings and errors always go to standard error).</summary>
+    public bool VerboseConsole { get; init; }
+
+    /// <summary>Write warnings and errors to the console at all; tests turn this off and read a memory sink instead.</summary>
+    public bool ConsoleLog { get; init; } = true;
+}

@@ -1,0 +1,3 @@
+namespace Hearth;
+
+public enum LogLevel { Info, Warning, Error }

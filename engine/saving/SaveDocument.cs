@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Hearth;
+
+/// <summary>An ordered JSON object of plain members, as kept in one save file.</summary>
+public sealed class SaveDocument
+{
+    /// <summary>Deeper nesting than this is refused outright, so hostile files cannot exhaust the stack.</summary>
+    public const int MaxDepth = 64;
+
+    private readonly List<KeyValuePair<string, SaveValue>> members = new();
+
+    public int Count => members.Count;
+
+    /// <summary>A snapshot of the member names in document order.</summary>
+    public List<string> Keys() => members.ConvertAll(m => m.Key);
+
+    public bool Contains(string key) => IndexOf(key) >= 0;
+
+    public SaveValue? Get(string key) => IndexOf(key) is var i and >= 0 ? members[i].Value : null;
+
+    /// <summary>Replaces the member in place, or appends it.</summary>
+    public void Set(string key, SaveValue value)
+    {
+        var i = IndexOf(key);
+        if (i >= 0) members[i] = new(key, value);
+        else members.Add(new(key, value));
+    }
+
+    public bool Remove(string key)
+    {
+        var i = IndexOf(key);
+        if (i < 0) return false;
+        members.RemoveAt(i);
+        return true;
+    }
+
+    private int IndexOf(string key)
+    {
+        for (var i = 0; i < members.Count; i++)
+            if (members[i].Key == key) return i;
+        return -1;
+    }
+
+    public byte[] ToJson()
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in members)
+            {
+                writer.WritePropertyName(key);
+                switch (value.Kind)
+                {
+                    case SaveValueKind.Boolean: writer.WriteBooleanValue(value.Boolean); break;
+                    case SaveValueKind.Number: writer.WriteRawValue(value.Text!); break;
+                    case SaveValueKind.String: writer.WriteStringValue(value.Text); break;
+                    default: writer.WriteNullValue(); break;
+                }
+            }
+            writer.WriteEndObject();
+        }
+        return stream.ToArray();
+    }
+
+    /// <summary>Parses a save file's bytes; anything but one flat object of plain, distinct members is refused.</summary>
+    public static SaveDocument Parse(ReadOnlySpan<byte> json, string pathForErrors)
+    {
+        if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+        var doc = new SaveDocument();
+        try
+        {
+            var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MaxDepth, CommentHandling = JsonCommentHandling.Disallow });
+            if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                throw new SaveDocumentDamagedException(pathForErrors, json.IsEmpty ? "the file is empty" : "it does not hold a JSON object");
+            while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                var value = reader.TokenType switch
+                {
+                    JsonTokenType.True => SaveValue.Of(true),
+                    JsonTokenType.False => SaveValue.Of(false),
+                    JsonTokenType.Null => SaveValue.Null,
+                    JsonTokenType.String => SaveValue.Of(reader.GetString()),
+                    JsonTokenType.Number => SaveValue.OfNumber(Encoding.UTF8.GetString(reader.ValueSpan)),
+                    _ => throw new SaveDocumentDamagedException(pathForErrors, $"member \"{key}\" holds a nested value"),
+                };
+                if (doc.Contains(key)) throw new SaveDocumentDamagedException(pathForErrors, $"member \"{key}\" appears twice");
+                doc.members.Add(new(key, value));
+            }
+            if (reader.TokenType != JsonTokenType.EndObject) throw new SaveDocumentDamagedException(pathForErrors, "the object is not closed");
+            if (reader.Read()) throw new SaveDocumentDamagedException(pathForErrors, "there is text after the object");
+        }
+        catch (JsonException e)
+        {
+            throw new SaveDocumentDamagedException(pathForErrors, $"it is not valid JSON ({e.Message})", e);
+        }
+        return doc;
+    }
+
+    /// <summary>The text of a float as JSON writes it: shortest round-trip form, invariant culture.</summary>
+    public static string NumberText(float value)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Only finite numbers can be saved.");
+        return value.ToString("R", CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Hearth;
+
+/// <summary>
+/// Named JSON documents, one file each (NAME.json) in one folder. Commits are atomic: a temporary file is written,
+/// flushed to disk and renamed over the old one, after the old one was kept as NAME.json.bak.
+/// Damaged files are moved aside, never silently overwritten.
+/// </summary>
+public sealed class SaveFacility(string folder)
+{
+    public string Folder { get; } = Path.GetFullPath(folder);
+
+    /// <summary>The file of a document; names that could leave the folder are refused.</summary>
+    public string PathOf(string name) => Path.Combine(Folder, DocumentNames.Check(name) + ".json");
+
+    /// <summary>Whether a file of that name (with its extension) exists in the folder.</summary>
+    public bool Exists(string fileName) => File.Exists(Path.Combine(Folder, DocumentNames.CheckFileName(fileName)));
+
+    /// <summary>A writer starting from the stored document, or from an empty one when there is no file.</summary>
+    public SaveWriter OpenWriter(string name)
+    {
+        var path = PathOf(name);
+        var doc = File.Exists(path) ? SaveDocument.Parse(File.ReadAllBytes(path), path) : new SaveDocument();
+        return new SaveWriter(this, name, doc);
+    }
+
+    /// <summary>A reader on the stored document; fails when the file is missing or damaged.</summary>
+    public SaveReader OpenReader(string name)
+    {
+        var path = PathOf(name);
+        if (!File.Exists(path)) throw new FileNotFoundException($"Save file '{path}' does not exist.", path);
+        return new SaveReader(path, SaveDocument.Parse(File.ReadAllBytes(path), path));
+    }
+
+    public void Delete(string name)
+    {
+        var path = PathOf(name);
+        if (File.Exists(path)) File.Delete(path);
+    }
+
+    internal void Commit(string name, SaveDocument document)
+    {
+        Directory.CreateDirectory(Folder);
+        var path = PathOf(name);
+        var bytes = document.ToJson();
+        if (File.Exists(path)) AtomicFile.Write(path + ".bak", File.ReadAllBytes(path));
+        AtomicFile.Write(path, bytes);
+    }
+
+    /// <summary>
+    /// Moves a damaged file aside as NAME.json.damaged-TIME, logs one error naming it and the fault, and puts the last good copy
+    /// (NAME.json.bak) back in its place when that copy reads. True when a good copy was restored; false leaves no file.
+    /// </summary>
+    public bool Recover(string name, string fault)
+    {
+        var path = PathOf(name);
+        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
+        if (File.Exists(path)) File.Move(path, aside, overwrite: true);
+        var backup = path + ".bak";
+        var restored = false;
+        if (File.Exists(backup))
+        {
+            try
+            {
+                var bytes = File.ReadAllBytes(backup);
+                SaveDocument.Parse(bytes, backup);
+                AtomicFile.Write(path, bytes);
+                restored = true;
+            }
+            catch (SaveDocumentDamagedException) { }
+        }
+        Log.Error($"Save file '{path}' is damaged ({fault}); kept it as '{Path.GetFileName(aside)}' and " +
+                  (restored ? "went on from the last good copy." : "went on from the defaults."));
+        return restored;
+    }
+}
