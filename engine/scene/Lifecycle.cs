@@ -14,7 +14,7 @@ internal static class Lifecycle
         var running = IsRunning(root);
         if (running == wasRunning) return;
         if (running) Activate(root);
-        else Deactivate(root);
+        else Deactivate(root, isRoot: true);
     }
 
     private static void Activate(GameObject obj)
@@ -32,9 +32,10 @@ internal static class Lifecycle
         for (var i = 0; i < children.Count; i++) Activate(children[i].GameObject);
     }
 
-    private static void Deactivate(GameObject obj)
+    // The root may already be switched off; below it, objects that were inactive had nothing running.
+    private static void Deactivate(GameObject obj, bool isRoot = false)
     {
-        if (!obj.ActiveSelf) return;
+        if (!isRoot && !obj.ActiveSelf) return;
         foreach (var c in obj.components)
             if (c.enableNotified) Disable(c);
         var children = obj.Transform.children;
