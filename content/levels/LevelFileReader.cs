@@ -22,6 +22,7 @@ public static class LevelFileReader
     public static LevelLayout Read(byte[] bytes, string path, IReadOnlySet<string> ingredients, string noodleIngredient)
     {
         if (bytes.Length > MaxBytes) throw new LevelFileException(path, $"it is larger than {MaxBytes} bytes");
+        if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new LevelFileException(path, "it is not UTF-8 text");
         JsonDocument doc;
         try { doc = JsonDocument.Parse(bytes, options); }
         catch (JsonException e) { throw new LevelFileException(path, $"it is not valid JSON ({e.Message})", e); }

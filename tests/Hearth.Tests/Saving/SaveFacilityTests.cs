@@ -1,4 +1,5 @@
 using System.Text;
+using CsCheck;
 using Hearth;
 
 namespace Hearth.Tests.Saving;
@@ -86,6 +87,22 @@ public sealed class SaveFacilityTests : IDisposable
         File.WriteAllText(saves.PathOf("SAVES"), text);
         var reader = saves.OpenReader("SAVES");
         Assert.Throws<SaveDocumentDamagedException>(() => reader.ReadInt("Int|Level"));
+    }
+
+    [Fact]
+    public void Arbitrary_bytes_read_as_a_document_or_as_damage_and_nothing_else()
+    {
+        var good = new SaveDocument();
+        good.Set("Int|Level", SaveValue.OfNumber("3"));
+        good.Set("String|Name", SaveValue.Of("chef"));
+        var bytes = good.ToJson();
+        var mutated = Gen.Select(Gen.Int[0, bytes.Length - 1], Gen.Byte)
+            .Select((at, b) => { var copy = (byte[])bytes.Clone(); copy[at] = b; return copy; });
+        Gen.OneOf(Gen.Byte.Array[0, 256], mutated).Sample(input =>
+        {
+            try { SaveDocument.Parse(input, "SAVES.json"); }
+            catch (SaveDocumentDamagedException) { }
+        }, iter: 3000);
     }
 
     [Fact]
