@@ -136,11 +136,14 @@ public sealed class PointerStepTests : IDisposable
     }
 
     [Fact]
-    public void The_main_cameras_culling_mask_lets_its_rays_pass_layers_it_does_not_draw()
+    public void Pointer_rays_pass_layers_the_camera_does_not_draw_and_the_ignore_raycast_layer()
     {
         var blocker = Target("blocker", new Vector3(0, 0, -5), OverlayLayer);
         w.Tap(OnScreen(main, station));
         Assert.Equal(["station.down", "station.release"], journal);
+        blocker.Layer = Hearth.Physics.IgnoreRaycastLayer;
+        w.Tap(OnScreen(main, station));
+        Assert.Equal(["station.down", "station.release", "station.down", "station.release"], journal);
         blocker.Layer = 0;
         journal.Clear();
         w.Tap(OnScreen(main, station));
