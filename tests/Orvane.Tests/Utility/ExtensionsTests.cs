@@ -60,7 +60,7 @@ public sealed class ExtensionsTests
     }
 
     [Fact]
-    public void A_huge_component_written_in_exponent_form_does_not_round_trip()
+    public void A_huge_component_written_in_exponent_form_does_not_read_back()
     {
         var text = new Vector2(1e38f, 1f).Vector2ToString();
         Assert.Equal("1E+38+1", text);
