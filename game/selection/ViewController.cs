@@ -21,18 +21,22 @@ public sealed class ViewController : Singleton<ViewController>
     /// <summary>Called after <see cref="ToggleView"/> has brought in a new station view.</summary>
     public Action? viewSelectedDo;
 
+    private readonly Action endTransition;
+
+    public ViewController() => endTransition = () => _isTransitioning = false;
+
     /// <summary>A station view is shown.</summary>
     public bool Focused => _selectedView.Exists() && _selectedView != _mainView;
 
     protected override void Start()
     {
         _selectedView = _mainView;
-        // TODO transitionTime from the camera brain
+        transitionTime = Camera.Main!.GetComponent<CameraBrain>()!.DefaultBlendDuration;
     }
 
     public void ToggleView(View view)
     {
-        // TODO complete CamTransition
+        Tween.Complete(TransitionId);
         ForgetLostView();
         if (_selectedView == view) return;
         CountTime();
@@ -55,7 +59,8 @@ public sealed class ViewController : Singleton<ViewController>
     public void CountTime()
     {
         _isTransitioning = true;
-        // TODO timer tween
+        // A scale tween to the scale already there: a timer that ends quietly with this object.
+        Transform.TweenScale(Transform.LocalScale, transitionTime).SetId(TransitionId).OnComplete(endTransition);
     }
 
     /// <summary>Called by the main view when it starts: level content that replaces the views brings a new one.</summary>
