@@ -7,7 +7,7 @@ namespace Orvane.Tests.Fixtures;
 
 /// <summary>
 /// A temporary resource folder of level files and a loader for them. A file's text is the name of the level's content object,
-/// "no prefab" for a level without a template, or "damaged" for a file the loader refuses.
+/// "no prefab" for a level without a template, or "damaged" for a file the loader refuses. Every level has a sky.
 /// </summary>
 internal sealed class LevelFiles : IDisposable
 {
@@ -35,7 +35,7 @@ internal sealed class LevelFiles : IDisposable
     {
         var text = file.ReadText().Trim();
         if (text == "damaged") throw new FormatException("no kitchen in it");
-        var level = new Level { Name = "Level " + Path.GetFileName(file.ResourcePath) };
+        var level = new Level { Name = "Level " + Path.GetFileName(file.ResourcePath), skybox = new Material("Sky " + Path.GetFileName(file.ResourcePath)) };
         if (text == "no prefab") return level;
         level.prefab = GameObject.CreateTemplate(text);
         level.prefab.Transform.LocalPosition = new Vector3(1, 2, 3);

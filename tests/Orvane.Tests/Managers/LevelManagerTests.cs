@@ -53,6 +53,7 @@ public sealed class LevelManagerTests
         Assert.Equal(Levels.CurrentLevel.prefab.Transform.Rotation, copy.Transform.Rotation);
         Assert.Null(copy.Transform.Parent);
         Assert.Single(copy.Transform.Children);
+        Assert.Same(Levels.CurrentLevel.skybox, RenderSettings.Skybox);
     }
 
     [Fact]
@@ -125,6 +126,7 @@ public sealed class LevelManagerTests
         Levels.LevelIndex = 2;
         Levels.GetLevelWithIndex(default);
         Assert.Equal(["Couldn't find the level prefab Level 2"], w.Warnings);
+        Assert.Equal("Sky 2", RenderSettings.Skybox!.Name);
         Levels.UnloadLevelPrefab();
         w.Frames();
         Assert.Equal(["Kitchen 1"], Contents(w));
