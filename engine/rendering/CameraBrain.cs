@@ -6,7 +6,7 @@ namespace Hearth;
 /// Drives the camera on its object from the camera views. In its late step it takes the world's active view (the one
 /// switched on most recently, see <see cref="CameraSet.ActiveView"/>); when that changes it blends position, rotation
 /// and field of view from wherever the camera is to the new view over <see cref="DefaultBlendDuration"/> seconds of game
-/// time, eased in and out, and then follows the view. The first view it ever takes is a cut.
+/// time, eased in and out, and then follows the view. A view taken while none was live (the first, say) is a cut.
 /// </summary>
 public sealed class CameraBrain : Component
 {

@@ -4,9 +4,9 @@ using Orvane.Utility;
 /// <summary>
 /// Switches between the main view and the station views, holds input off while the camera blends, moves the exit
 /// button and tells subscribers when a station view comes in.
-/// <para>The shown view must always be a live view. Level content brings its own views, so when a new main view
-/// starts while the shown view is gone (or is the main view it replaces), the new main view becomes the shown view
-/// and the exit button goes out; a shown view that is destroyed without replacement counts as the main view.</para>
+/// <para>The shown view is always a live view or the main view. Level content brings its own views: a main view that
+/// starts becomes the main view, and the shown view too when the shown view is gone or is the main view it replaces.
+/// A shown view destroyed later is dropped for the main view within a frame. Either way the exit button goes out.</para>
 /// </summary>
 public sealed class ViewController : Singleton<ViewController>
 {
@@ -33,6 +33,9 @@ public sealed class ViewController : Singleton<ViewController>
         _selectedView = _mainView;
         transitionTime = Camera.Main!.GetComponent<CameraBrain>()!.DefaultBlendDuration;
     }
+
+    // Old level content may go after the new content has started; the shown view must not outlive it.
+    protected override void Update() => ForgetLostView();
 
     public void ToggleView(View view)
     {
@@ -73,7 +76,7 @@ public sealed class ViewController : Singleton<ViewController>
 
     private void ForgetLostView()
     {
-        if (!_selectedView.Exists()) ShowMainViewInstead();
+        if (!_selectedView.Exists() && _selectedView != _mainView) ShowMainViewInstead();
     }
 
     private void ShowMainViewInstead()

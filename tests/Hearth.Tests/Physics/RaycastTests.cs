@@ -51,6 +51,20 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal(expected, hitSomething ? hit.GameObject.Name : null);
     }
 
+    [Fact]
+    public void Rays_pass_the_ignore_raycast_layer_unless_a_mask_names_it()
+    {
+        w.Build(_ =>
+        {
+            Box("ghost", Vector3.Zero, layer: Phys.IgnoreRaycastLayer);
+            Box("behind", new Vector3(4, 0, 0));
+        });
+        Assert.True(Phys.Raycast(AlongX, out var hit));
+        Assert.Equal("behind", hit.GameObject.Name);
+        Assert.True(Phys.Raycast(AlongX, out var all, 100f, LayerMask.Everything));
+        Assert.Equal("ghost", all.GameObject.Name);
+    }
+
     [Theory]
     [InlineData(9.4f, false)]
     [InlineData(9.5f, true)]
