@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Cooking;
@@ -62,7 +63,7 @@ public sealed class CookControlTests
     }
 
     [Fact]
-    public void The_end_event_forgets_the_stations_and_a_station_made_after_StartCooking_does_not_cook()
+    public void The_end_event_stops_and_forgets_the_stations_and_a_station_made_after_StartCooking_does_not_cook()
     {
         using var w = new TestWorld();
         GrillPlace grill = null!;
@@ -74,7 +75,8 @@ public sealed class CookControlTests
 
         Assert.Equal([grill, late], kitchen.Cooking.grids);
         Assert.False(late.canCook);
-        kitchen.Cooking.OnEnd();
+        Kitchen.Raise(EventTypeV.End);
         Assert.Empty(kitchen.Cooking.grids);
+        Assert.False(grill.canCook);
     }
 }

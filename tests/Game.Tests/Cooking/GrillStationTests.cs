@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Cooking;
@@ -74,7 +75,7 @@ public sealed class GrillStationTests
         w.Frames(30);
 
         Assert.All(grill.items, i => Assert.Equal(30 * TestWorld.Step, i.progress, 4));
-        grill.OnEnd();
+        Kitchen.Raise(EventTypeV.End);
         w.Frames(30);
         Assert.All(grill.items, i => Assert.Equal(30 * TestWorld.Step, i.progress, 4));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Cooking;
@@ -168,15 +169,16 @@ public sealed class ItemTests
     }
 
     [Fact]
-    public void Restart_destroys_the_item()
+    public void The_restart_event_destroys_placed_items_but_not_their_template()
     {
         using var w = new TestWorld();
-        var (_, _, _, _, item) = PlaceOne(w);
+        var (_, template, _, _, item) = PlaceOne(w);
 
-        item.OnRestart();
+        Kitchen.Raise(EventTypeV.Restart);
         w.Frames();
 
         Assert.False(item.Exists());
+        Assert.True(template.Exists());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Cooking;
@@ -35,8 +36,12 @@ internal sealed class Kitchen
     /// <summary>Copies of the completion effect now in the scene.</summary>
     public int CompletedEffects => World.World.Scenes.ActiveScene!.GetRootObjects().Count(o => o.Name == CompletedFX.Name && o.Exists());
 
+    /// <summary>Dispatches a lifecycle event to the kitchen, as the game flow does.</summary>
+    public static void Raise(EventTypeV type) => EventManager.Instance.Call(type);
+
     private void BuildManagers()
     {
+        new GameObject("events").AddComponent<EventManager>();
         new GameObject("haptics").AddComponent<HapticController>();
         Cooking = new GameObject("cook control").AddComponent<GridController>();
         CompletedFX = GameObject.CreateTemplate("done burst");
