@@ -1,8 +1,9 @@
 using Hearth;
+using Orvane.Managers;
 using Orvane.Utility;
 
 /// <summary>The cook control: starts cooking on every station of the level and ends the level 4 seconds later.</summary>
-public class GridController : Singleton<GridController>
+public class GridController : Singleton<GridController>, IEnd
 {
     public const float CookDuration = 4f;
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using Orvane.Utility;
 
 /// <summary>
 /// A piece of food on a grill. It cooks while its station cooks, morphing from raw to done through blend shape 0 and
 /// the "Value" of its own material, and gives a punch, a light pulse and the completion effect when done.
 /// </summary>
-public class Item : Component
+public class Item : Component, IRestart
 {
     public const string PlacedTag = "Item";
     public const string ShakeId = "itemsShaking";

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 
 /// <summary>
 /// A cooking station: registers with the cook control, can be selected to show its view, holds the items placed on it
 /// and, once cooking has started, runs its cooking step every frame until the level ends.
 /// </summary>
-public abstract class PlaceBase : Component
+public abstract class PlaceBase : Component, IEnd
 {
     private static readonly Vector3 PlacePunch = new(0.2f);
 

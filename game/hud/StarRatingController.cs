@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth;
 using Orvane.Utility;
 
@@ -10,6 +11,7 @@ public sealed class StarRatingController : Singleton<StarRatingController>
     private const string CookButtonId = "cookButton";
     private const float WinFrom = 0.33f;
     private const float SecondBandFrom = 0.66f;
+    private static readonly Vector3 PulseScale = new(1.05f, 1.05f, 1.05f);
 
     public GameObject cookButton = null!;
     public int itemsPlaced;
@@ -69,12 +71,8 @@ public sealed class StarRatingController : Singleton<StarRatingController>
         }
 
         if (r >= 1f)
-        {
-            // TODO pulse: local scale to 1.05 over 0.3 s, id, 1000 yoyo loops, default ease
-        }
+            cookButton.Transform.TweenScale(PulseScale, 0.3f).SetId(CookButtonId).SetLoops(1000, LoopKind.Yoyo);
         else
-        {
-            // TODO complete CookButtonId
-        }
+            Tween.Complete(CookButtonId);
     }
 }

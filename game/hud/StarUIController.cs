@@ -20,7 +20,8 @@ public sealed class StarUIController : Singleton<StarUIController>
 
     public void UpdateUI(float value)
     {
-        // TODO complete FillId, tween fill
+        Tween.Complete(FillId);
+        filled.TweenFill(value, 0.1f).SetEase(Ease.Linear).SetId(FillId);
         UpdateParticlePos(value);
         UpdateStars(value);
     }
@@ -60,11 +61,11 @@ public sealed class StarUIController : Singleton<StarUIController>
         {
             if (s.ActiveInHierarchy) return;
             s.SetActive(true);
-            // TODO punch StarPunch, 0.1 s, vibrato 10, elasticity 1; then local scale 1
+            s.Transform.TweenPunchScale(StarPunch, 0.1f, 10, 1f).OnComplete(() => s.Transform.LocalScale = Vector3.One);
         }
         else
         {
-            // TODO punch -StarPunch, then deactivate
+            s.Transform.TweenPunchScale(-StarPunch, 0.1f, 10, 1f).OnComplete(() => s.SetActive(false));
         }
     }
 

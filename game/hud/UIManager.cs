@@ -44,6 +44,6 @@ public sealed class UIManager : Singleton<UIManager>
         if (flag == isOpen) return;
         flag = isOpen;
         var offset = (isOpen ? inDirection : -inDirection) * distance;
-        // TODO tween
+        element.Transform.TweenMove(offset, time).SetRelative().SetEase(Ease.OutSine);
     }
 }

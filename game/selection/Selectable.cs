@@ -29,11 +29,17 @@ public class Selectable : Component
             if (tray != this) tray.Deselect();
         plate.material!.TweenColor(selectedColor, 0.1f).SetEase(Ease.OutSine);
         Transform.TweenScale(new Vector3(1.1f), 0.1f).SetEase(Ease.OutSine);
+        var input = InputController.Instance;
+        input.selected = selectedItem;
+        input.selection = this;
         HapticController.Instance.SelectHaptic();
     }
 
+    /// <summary>Lowers the tray; the placement input loses the ingredient only if it is this tray's.</summary>
     public void Deselect()
     {
+        var input = InputController.Instance;
+        if (input.selected == selectedItem) input.selected = null;
         Transform.TweenScale(Vector3.One, 0.05f).SetEase(Ease.InSine);
         plate.material!.TweenColor(unselectedColor, 0.05f).SetEase(Ease.InSine);
     }
@@ -50,6 +56,7 @@ public class Selectable : Component
         }
         if (!IsFinished) return;
         Deselect();
+        InputController.Instance.DestroyGhost();
     }
 
     public void Removed()

@@ -4,9 +4,9 @@ using Orvane.Utility;
 /// <summary>
 /// Switches between the main view and the station views, holds input off while the camera blends, moves the exit
 /// button and tells subscribers when a station view comes in.
-/// <para>The shown view must always be a live view. Level content brings its own views, so when a new main view
-/// starts while the shown view is gone (or is the main view it replaces), the new main view becomes the shown view
-/// and the exit button goes out; a shown view that is destroyed without replacement counts as the main view.</para>
+/// <para>The shown view is always a live view or the main view. Level content brings its own views: a main view that
+/// starts becomes the main view, and the shown view too when the shown view is gone or is the main view it replaces.
+/// A shown view destroyed later is dropped for the main view within a frame. Either way the exit button goes out.</para>
 /// </summary>
 public sealed class ViewController : Singleton<ViewController>
 {
@@ -21,18 +21,25 @@ public sealed class ViewController : Singleton<ViewController>
     /// <summary>Called after <see cref="ToggleView"/> has brought in a new station view.</summary>
     public Action? viewSelectedDo;
 
+    private readonly Action endTransition;
+
+    public ViewController() => endTransition = () => _isTransitioning = false;
+
     /// <summary>A station view is shown.</summary>
     public bool Focused => _selectedView.Exists() && _selectedView != _mainView;
 
     protected override void Start()
     {
         _selectedView = _mainView;
-        // TODO transitionTime from the camera brain
+        transitionTime = Camera.Main!.GetComponent<CameraBrain>()!.DefaultBlendDuration;
     }
+
+    // Old level content may go after the new content has started; the shown view must not outlive it.
+    protected override void Update() => ForgetLostView();
 
     public void ToggleView(View view)
     {
-        // TODO complete CamTransition
+        Tween.Complete(TransitionId);
         ForgetLostView();
         if (_selectedView == view) return;
         CountTime();
@@ -55,7 +62,8 @@ public sealed class ViewController : Singleton<ViewController>
     public void CountTime()
     {
         _isTransitioning = true;
-        // TODO timer tween
+        // A scale tween to the scale already there: a timer that ends quietly with this object.
+        Transform.TweenScale(Transform.LocalScale, transitionTime).SetId(TransitionId).OnComplete(endTransition);
     }
 
     /// <summary>Called by the main view when it starts: level content that replaces the views brings a new one.</summary>
@@ -68,7 +76,7 @@ public sealed class ViewController : Singleton<ViewController>
 
     private void ForgetLostView()
     {
-        if (!_selectedView.Exists()) ShowMainViewInstead();
+        if (!_selectedView.Exists() && _selectedView != _mainView) ShowMainViewInstead();
     }
 
     private void ShowMainViewInstead()

@@ -1,3 +1,4 @@
+using Hearth;
 using Orvane.Utility;
 
 /// <summary>
@@ -16,7 +17,6 @@ public sealed class HapticController : Singleton<HapticController>
 
     public void SelectHaptic() => CustomHaptic(HapticKind.Selection);
 
-    public void CustomHaptic(HapticKind type)
-    {
-    }
+    /// <summary>Plays <paramref name="type"/> once; <see cref="HapticKind.None"/> asks the device for no pattern.</summary>
+    public void CustomHaptic(HapticKind type) => World.Current.Haptics.Play((HapticPattern)(int)type);
 }
