@@ -70,6 +70,7 @@ public sealed class SaveDocument
     public static SaveDocument Parse(ReadOnlySpan<byte> json, string pathForErrors)
     {
         if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+        if (!System.Text.Unicode.Utf8.IsValid(json)) throw new SaveDocumentDamagedException(pathForErrors, "it is not UTF-8 text");
         var doc = new SaveDocument();
         try
         {

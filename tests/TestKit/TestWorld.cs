@@ -25,13 +25,27 @@ public sealed class TestWorld : IDisposable
     public ScriptedPointer Pointer { get; } = new();
 
     /// <summary>Builds a live scene from <paramref name="build"/> and makes it active; creation steps run at the end.</summary>
-    public Scene Build(Action<Scene> build, string name = "Test") => World.Scenes.BuildNow(name, build);
+    public Scene Build(Action<Scene> build, string name = "Test")
+    {
+        EnsureMainThreadContext();
+        return World.Scenes.BuildNow(name, build);
+    }
+
+    /// <summary>
+    /// The test runner installs its own context around each test method, after the constructor ran; put the engine's back
+    /// so awaited continuations reach the frame loop. A context the code under test installed itself is kept.
+    /// </summary>
+    public static void EnsureMainThreadContext()
+    {
+        if (SynchronizationContext.Current is not MainThreadContext) MainThreadContext.InstallOnCurrentThread();
+    }
 
     /// <summary>Builds an empty live scene, for tests that add objects one by one.</summary>
     public Scene Empty() => Build(_ => { });
 
     public void Frames(int count = 1)
     {
+        EnsureMainThreadContext();
         for (var i = 0; i < count; i++) World.Step(Step);
     }
 

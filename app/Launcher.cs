@@ -1,0 +1,53 @@
+using Hearth;
+
+namespace Hotplate.App;
+
+/// <summary>Wires a world to the scene list and runs it, headless or in the desktop window.</summary>
+public static class Launcher
+{
+    public static int Run(LaunchOptions options, TextWriter error)
+    {
+        if (options.Autoplay is not null && !AppScenes.HasGame)
+        {
+            error.WriteLine("--autoplay needs the game's levels, and this build has only the demo scene; run without --autoplay.");
+            return ExitCodes.BadOptions;
+        }
+        if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
+        using (world)
+        {
+            world.Scenes.SetList(AppScenes.Create());
+            return options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
+        }
+    }
+
+    private static bool TryCreateWorld(LaunchOptions options, TextWriter error, out World world)
+    {
+        try
+        {
+            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed });
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"Cannot use the data folder '{options.DataDir ?? DataFolder.PlatformDefault()}': {e.Message}");
+            world = null!;
+            return false;
+        }
+    }
+
+    private static int RunHeadless(World world, LaunchOptions options)
+    {
+        Log.Info($"Hotplate starting headless in {world.DataPath}");
+        world.Scenes.LoadNow(0);
+        var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
+        world.Quit();
+        Log.Info($"Hotplate ended after {ran} frames");
+        return ExitCodes.Ok;
+    }
+
+    private static int RunWindowed(World world, LaunchOptions options, TextWriter error)
+    {
+        error.WriteLine("The window is not available yet; run with --headless.");
+        return ExitCodes.StartFailed;
+    }
+}

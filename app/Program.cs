@@ -1,0 +1,3 @@
+using Hotplate.App;
+
+return AppCommand.Create(Launcher.Run).Parse(args).Invoke();

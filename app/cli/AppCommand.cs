@@ -1,0 +1,74 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Hotplate.App;
+
+/// <summary>The command line of the hotplate executable.</summary>
+public static class AppCommand
+{
+    public static RootCommand Create(Func<LaunchOptions, TextWriter, int> launch)
+    {
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for saves, logs and settings (default: the per-user data folder)." };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window, at fixed steps, as fast as possible." };
+        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Stop normally after N frames." };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the shared random generator." };
+        var screenshot = new Option<string?>("--screenshot") { HelpName = "FILE", Description = "Write a PNG of the last drawn frame to FILE." };
+        var window = new Option<WindowSize?>("--window")
+        {
+            HelpName = "WxH",
+            Description = "Window size in pixels, for example 540x960 (default: the last size used).",
+            CustomParser = r => Parsed(r, WindowSize.Parse(r.Tokens[0].Value, out var e), e),
+        };
+        var autoplay = new Option<AutoplayPlan?>("--autoplay")
+        {
+            HelpName = "PLAN",
+            Description = "Let the built-in player play; PLAN is a comma-separated list of win and lose, the last one repeated.",
+            CustomParser = r => Parsed(r, AutoplayPlan.Parse(r.Tokens[0].Value, out var e), e),
+        };
+        var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels." };
+
+        frames.Validators.Add(r => RequirePositive(r, frames));
+        levels.Validators.Add(r => RequirePositive(r, levels));
+        screenshot.Validators.Add(r =>
+        {
+            var path = r.GetValue(screenshot);
+            if (path is not null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                r.AddError($"The screenshot is a PNG: '{path}' must end in .png.");
+        });
+
+        var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
+        {
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels,
+        };
+        root.Validators.Add(r =>
+        {
+            var isHeadless = r.GetValue(headless);
+            if (isHeadless && r.GetResult(screenshot) is not null) r.AddError("--screenshot needs a window; it cannot be used with --headless.");
+            if (isHeadless && r.GetResult(window) is not null) r.AddError("--window sizes the window; it cannot be used with --headless.");
+            if (r.GetResult(levels) is not null && r.GetResult(autoplay) is null) r.AddError("--levels counts autoplayed levels; give --autoplay PLAN with it.");
+        });
+        root.SetAction(parse => launch(new LaunchOptions
+        {
+            DataDir = parse.GetValue(dataDir),
+            Headless = parse.GetValue(headless),
+            Frames = parse.GetValue(frames),
+            Seed = parse.GetValue(seed),
+            ScreenshotPath = parse.GetValue(screenshot),
+            Window = parse.GetValue(window),
+            Autoplay = parse.GetValue(autoplay),
+            Levels = parse.GetValue(levels),
+        }, parse.InvocationConfiguration.Error));
+        return root;
+    }
+
+    private static T? Parsed<T>(ArgumentResult result, T? value, string? error)
+    {
+        if (error is not null) result.AddError(error);
+        return value;
+    }
+
+    private static void RequirePositive(OptionResult result, Option<int?> option)
+    {
+        if (result.GetValue(option) is < 1) result.AddError($"{option.Name} must be at least 1.");
+    }
+}

@@ -1,0 +1,10 @@
+namespace Hotplate.App;
+
+public static class ExitCodes
+{
+    public const int Ok = 0;
+    /// <summary>The command line was wrong (the parser's own errors use this code too).</summary>
+    public const int BadOptions = 1;
+    /// <summary>The options were fine but the game could not start: no display, an unusable data folder.</summary>
+    public const int StartFailed = 2;
+}

@@ -1,0 +1,15 @@
+namespace Hotplate.App;
+
+/// <summary>What the command line asked for, checked and ready to wire.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public bool Headless { get; init; }
+    /// <summary>Frames to run before a normal end; none runs until the game or the window ends it.</summary>
+    public int? Frames { get; init; }
+    public int? Seed { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public WindowSize? Window { get; init; }
+    public AutoplayPlan? Autoplay { get; init; }
+    public int? Levels { get; init; }
+}

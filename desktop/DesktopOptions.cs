@@ -1,0 +1,16 @@
+namespace Hearth.Desktop;
+
+/// <summary>How the desktop host runs a world.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Window size asked for on the command line; it wins over the remembered size and full screen.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Frames to draw before a normal end; none runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file that gets the last drawn frame.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public string Title { get; init; } = "Hotplate";
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Hearth.Desktop;
+
+/// <summary>The window's size, place and full-screen state, kept in settings/window.json of the data folder.</summary>
+public sealed record WindowSettings(int Width, int Height, int? X = null, int? Y = null, bool FullScreen = false)
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const int MinimumSide = 120;
+
+    public static readonly WindowSettings Default = new(DefaultWidth, DefaultHeight);
+
+    private static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        WriteIndented = true,
+    };
+
+    public static string PathIn(string dataPath) => Path.Combine(dataPath, "settings", "window.json");
+
+    /// <summary>The saved settings, or none when there are none; a damaged file is reported and ignored.</summary>
+    public static WindowSettings? Load(string dataPath)
+    {
+        var path = PathIn(dataPath);
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var settings = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
+            if (settings is not null && settings.Width >= MinimumSide && settings.Height >= MinimumSide) return settings;
+            Log.Warn($"The window settings in {path} hold no usable size; the default window is used.");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Warn($"The window settings in {path} could not be read ({e.Message}); the default window is used.");
+        }
+        return null;
+    }
+
+    public void Save(string dataPath)
+    {
+        var path = PathIn(dataPath);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The window settings could not be saved to {path}: {e.Message}");
+        }
+    }
+}

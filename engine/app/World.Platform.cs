@@ -1,0 +1,16 @@
+namespace Hearth;
+
+public sealed partial class World
+{
+    private OutsideServices? services;
+    private string? deviceId;
+
+    /// <summary>The device's haptics; the desktop's records requests and plays nothing.</summary>
+    public IHapticsFacility Haptics { get; set; } = new RecordingHaptics();
+
+    /// <summary>The outside services, made on first use.</summary>
+    public OutsideServices Services => services ??= new OutsideServices(DataPath);
+
+    /// <summary>This installation's unique identifier, read from the data folder or made there on first use.</summary>
+    public string DeviceId => deviceId ??= DeviceIdentity.LoadOrCreate(DataPath);
+}

@@ -1,0 +1,46 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Hearth;
+
+/// <summary>
+/// The device's unique identifier: 32 random hexadecimal digits made on first run and kept in "device/id" in the data
+/// folder. It is never logged. A missing or damaged file is replaced by a new id.
+/// </summary>
+public static class DeviceIdentity
+{
+    private const int Digits = 32;
+
+    public static string LoadOrCreate(string dataPath)
+    {
+        var path = Path.Combine(dataPath, "device", "id");
+        if (TryRead(path) is { } kept) return kept;
+        var id = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The device id could not be kept in {path} ({e.GetType().Name}); a new one will be made next run.");
+        }
+        return id;
+    }
+
+    private static string? TryRead(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            var text = File.ReadAllText(path).Trim();
+            if (text.Length == Digits && text.All(Uri.IsHexDigit)) return text.ToLowerInvariant();
+            Log.Warn($"The device id in {path} is damaged; making a new one.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"The device id in {path} could not be read ({e.GetType().Name}); making a new one.");
+        }
+        return null;
+    }
+}

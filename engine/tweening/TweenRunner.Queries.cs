@@ -1,0 +1,58 @@
+namespace Hearth;
+
+public sealed partial class TweenRunner
+{
+    /// <summary>Completes every running tween with id <paramref name="id"/>: each jumps to its end and runs its callbacks. Returns how many.</summary>
+    public int Complete(string id) => EndMatching(id, null, complete: true);
+
+    /// <summary>Completes every running tween whose target is <paramref name="target"/>. Returns how many.</summary>
+    public int Complete(object target) => EndMatching(null, target, complete: true);
+
+    /// <summary>Stops every running tween with id <paramref name="id"/> where it stands, without its completion step. Returns how many.</summary>
+    public int Kill(string id) => EndMatching(id, null, complete: false);
+
+    /// <summary>Stops every running tween whose target is <paramref name="target"/>, without completing. Returns how many.</summary>
+    public int Kill(object target) => EndMatching(null, target, complete: false);
+
+    public bool IsTweening(string id)
+    {
+        for (var i = 0; i < runningCount; i++)
+            if (Matches(ref slots[running[i]], id, null)) return true;
+        return false;
+    }
+
+    public bool IsTweening(object target)
+    {
+        for (var i = 0; i < runningCount; i++)
+            if (Matches(ref slots[running[i]], null, target)) return true;
+        return false;
+    }
+
+    /// <summary>Ends the tween behind a handle, completing it or not.</summary>
+    internal void End(int index, int generation, bool complete)
+    {
+        Live(index, generation, out var live);
+        if (!live) return;
+        if (complete) Finish(index);
+        else slots[index].State = TweenState.Ended;
+    }
+
+    private int EndMatching(string? id, object? target, bool complete)
+    {
+        var ended = 0;
+        // Completion steps may start tweens with the same id; those are new and keep running.
+        var count = runningCount;
+        for (var i = 0; i < count; i++)
+        {
+            var index = running[i];
+            if (!Matches(ref slots[index], id, target)) continue;
+            ended++;
+            if (complete) Finish(index);
+            else slots[index].State = TweenState.Ended;
+        }
+        return ended;
+    }
+
+    private static bool Matches(ref TweenSlot s, string? id, object? target) =>
+        s.State == TweenState.Running && (id is not null ? string.Equals(s.Id, id, StringComparison.Ordinal) : ReferenceEquals(s.Target, target));
+}

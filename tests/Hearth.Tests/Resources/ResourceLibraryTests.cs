@@ -1,0 +1,31 @@
+using Hearth;
+
+namespace Hearth.Tests.Resources;
+
+public sealed class ResourceLibraryTests : IDisposable
+{
+    private readonly string root = Path.Combine(Path.GetTempPath(), "hotplate-res-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    private sealed record Note(string Text);
+
+    [Fact]
+    public void Loads_by_path_and_all_under_a_folder_through_registered_loaders()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        File.WriteAllText(Path.Combine(root, "Levels", "1.txt"), "one");
+        File.WriteAllText(Path.Combine(root, "Levels", "2.txt"), "two");
+        File.WriteAllText(Path.Combine(root, "secret.txt"), "outside");
+        var library = new ResourceLibrary(root);
+        Assert.Throws<InvalidOperationException>(() => library.Load<Note>("Levels/1"));
+        library.RegisterLoader(".txt", f => new Note(f.ReadText()));
+
+        Assert.Equal("one", library.Load<Note>("Levels/1")!.Text);
+        Assert.Same(library.Load<Note>("Levels/1"), library.Load<Note>("Levels/1"));
+        Assert.Null(library.Load<Note>("Levels/3"));
+        Assert.Equal(["one", "two"], library.LoadAll<Note>("Levels").Select(n => n.Text));
+        Assert.Null(library.Load<Note>("../" + Path.GetFileName(root) + "-x/secret"));
+        Assert.Empty(library.LoadAll<Note>("../.."));
+    }
+}

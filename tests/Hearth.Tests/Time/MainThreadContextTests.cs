@@ -1,0 +1,52 @@
+using System.Reflection;
+using Hearth;
+using TestKit;
+
+namespace Hearth.Tests.Time;
+
+[Collection(WorldCollection.Name)]
+public sealed class MainThreadContextTests : IDisposable
+{
+    private readonly TestWorld w = new();
+
+    public void Dispose() => w.Dispose();
+
+    private sealed class Waiter : Component
+    {
+        public bool done;
+        public async void WaitBriefly()
+        {
+            await Task.Delay(10);
+            done = true;
+        }
+    }
+
+    [Fact]
+    public void Awaited_continuations_run_on_the_main_thread_from_the_frame_loop()
+    {
+        Waiter waiter = null!;
+        w.Build(_ => waiter = new GameObject("w").AddComponent<Waiter>());
+        var thread = Environment.CurrentManagedThreadId;
+        waiter.WaitBriefly();
+        Thread.Sleep(50);
+        Assert.False(waiter.done);
+        w.Frames();
+        Assert.True(waiter.done);
+        Assert.Equal(thread, Environment.CurrentManagedThreadId);
+    }
+
+    [Fact]
+    public void Replacing_the_context_through_its_non_public_constructor_drops_queued_work()
+    {
+        Waiter waiter = null!;
+        w.Build(_ => waiter = new GameObject("w").AddComponent<Waiter>());
+        waiter.WaitBriefly();
+        Thread.Sleep(50);
+        var type = SynchronizationContext.Current!.GetType();
+        var fresh = (SynchronizationContext)Activator.CreateInstance(type, BindingFlags.Instance | BindingFlags.NonPublic, null,
+            [Environment.CurrentManagedThreadId], null)!;
+        SynchronizationContext.SetSynchronizationContext(fresh);
+        w.Frames(3);
+        Assert.False(waiter.done);
+    }
+}
