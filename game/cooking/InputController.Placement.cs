@@ -12,10 +12,10 @@ public partial class InputController
 
     public void PlaceInput(Vector3 snappedPos, PlaceBase place)
     {
-        if (!selected.Exists()) return;
+        if (!HasIngredient) return;
         if (place is PotPlace pot && !inputDelayActive)
         {
-            pot.AddItem(selected, snappedPos, selection!);
+            pot.AddItem(selected, snappedPos, selection);
             HapticController.Instance.MediumHaptic();
             StartInputDelay();
             return;

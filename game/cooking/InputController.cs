@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using Orvane.Utility;
 
 /// <summary>
@@ -7,7 +9,7 @@ using Orvane.Utility;
 /// in a station's view it places the picked ingredient on the selected station (showing a ghost under the pointer), or in
 /// remove mode takes pieces back. It also owns the switch between place and remove mode.
 /// </summary>
-public partial class InputController : Singleton<InputController>
+public partial class InputController : Singleton<InputController>, IPlay
 {
     public enum InputType
     {
@@ -43,7 +45,7 @@ public partial class InputController : Singleton<InputController>
         if (Pointer.Down)
         {
             DestroyGhost();
-            if (selected.Exists())
+            if (HasIngredient)
             {
                 var ghost = selected.ghostPrefab;
                 createdGhost = Instantiate(ghost, GhostHiddenPosition, ghost.Transform.Rotation);
@@ -57,7 +59,7 @@ public partial class InputController : Singleton<InputController>
     {
         var ray = _cam!.ScreenPointToRay(Pointer.Position);
         if (!Physics.Raycast(ray, out var hit, PointerRayLength, _inputLayer)) return;
-        var views = ViewController.Instance!;
+        var views = ViewController.Instance;
         if (views._isTransitioning) return;
 
         var station = hit.GameObject.GetComponent<PlaceBase>();
@@ -85,6 +87,10 @@ public partial class InputController : Singleton<InputController>
     public static Vector3 SnappedPosition(Vector3 hitPoint) => new(Snap(hitPoint.X), 0f, Snap(hitPoint.Z));
 
     private static float Snap(float v) => MathF.Round(2f * v, MidpointRounding.ToEven) * 0.5f;
+
+    // A tray that went with replaced level content hands out nothing, whatever it handed out before.
+    [MemberNotNullWhen(true, nameof(selected), nameof(selection))]
+    private bool HasIngredient => selected.Exists() && selection.Exists();
 
     public void DestroyGhost()
     {

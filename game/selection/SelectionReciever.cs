@@ -1,4 +1,5 @@
 using Hearth;
+using Orvane.Inputs;
 using Orvane.Utility;
 
 /// <summary>
@@ -14,11 +15,17 @@ public class SelectionReciever : Singleton<SelectionReciever>
     public Camera? selectionCam;
     public int selectionLayer;
     public float selectionTapDelay = 0.3f;
+    public InputBase swerve = null!;
     public float selectionTimer;
     public bool executing;
     public Selectable? selected;
     public Action? selectDo;
     public float inputXValue;
+
+    protected override void Start()
+    {
+        swerve.OnInput?.Add(this, static (r, value) => r.OnInput(value));
+    }
 
     protected override void OnPointerDown() => executing = true;
 
@@ -50,6 +57,7 @@ public class SelectionReciever : Singleton<SelectionReciever>
     {
         if (!executing) return;
         selectionTimer += Time.DeltaTime;
+        swerve.Execute();
     }
 
     public void OnInput(string value)
