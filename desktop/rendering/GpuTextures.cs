@@ -28,6 +28,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         else if (entry.Version != texture.Version)
         {
             fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            var gpu = entry.Gpu;
+            Raylib.GenTextureMipmaps(ref gpu);
+            entry.Gpu = gpu;
             entry.Version = texture.Version;
         }
         entry.LastUsed = frame;
@@ -52,7 +55,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         {
             var image = new RlImage { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             var gpu = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+            // Mipmaps keep tiled patterns from shimmering into moiré in the distance.
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
             // Scrolling surfaces move their offset without end, so coordinates must wrap.
             Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;

@@ -66,15 +66,28 @@ internal static class ShapeDistances
         return MathF.Min(hand, cuff);
     }
 
-    /// <summary>A teardrop flame: round at the bottom, drawn out to a point at the top.</summary>
+    /// <summary>A flame: a rounded body drawn up to a point, with a smaller flick on each side.</summary>
     private static float Flame(Vector2 p)
     {
-        const float centreY = 38f, radius = 74f, tipY = -Half;
-        var ball = (p - new Vector2(0, centreY)).Length() - radius;
-        if (p.Y >= centreY) return ball;
-        var along = Math.Clamp((p.Y - tipY) / (centreY - tipY), 0f, 1f);
-        var width = radius * MathF.Pow(along, 0.75f);
-        var tongue = MathF.Max(MathF.Abs(p.X) - width, tipY - p.Y);
+        var body = Teardrop(p, new(0, 40), 72f, new(0, -Half));
+        var left = Teardrop(p, new(-42, 64), 42f, new(-84, -34));
+        var right = Teardrop(p, new(42, 64), 42f, new(86, -44));
+        return MathF.Min(body, MathF.Min(left, right));
+    }
+
+    /// <summary>A disc of <paramref name="radius"/> at <paramref name="centre"/> narrowing to a point at <paramref name="tip"/>.</summary>
+    private static float Teardrop(Vector2 p, Vector2 centre, float radius, Vector2 tip)
+    {
+        var length = (centre - tip).Length();
+        var axis = (centre - tip) / length;
+        var d = p - tip;
+        var along = Vector2.Dot(d, axis);
+        var across = MathF.Abs(d.X * axis.Y - d.Y * axis.X);
+        var ball = new Vector2(across, along - length).Length() - radius;
+        if (along >= length) return ball;
+        var width = radius * MathF.Pow(Math.Clamp(along / length, 0f, 1f), 0.75f);
+        // Not an exact distance along the tongue, but close enough for a one-pixel edge.
+        var tongue = MathF.Max(across - width, -along);
         return MathF.Min(ball, tongue * 0.85f);
     }
 }
