@@ -14,15 +14,19 @@ public sealed class Canvas : Component
     [NotCopied] private readonly List<Button> buttons = new();
     [NotCopied] private Button? pressed;
 
-    /// <summary>The canvas's own rectangle, sized to the logical screen.</summary>
-    public RectTransform RectTransform { get; private set; } = null!;
-
-    protected internal override void Awake()
+    /// <summary>The canvas's own rectangle: the logical screen, pivot bottom left. Set up on first use, so elements can be laid out while the scene is still being built.</summary>
+    public RectTransform RectTransform
     {
-        RectTransform = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
-        RectTransform.Size = new Vector2(Screen.Width, Screen.Height);
-        RectTransform.Pivot = Vector2.Zero;
+        get
+        {
+            var rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+            rect.Size = new Vector2(Screen.Width, Screen.Height);
+            rect.Pivot = Vector2.Zero;
+            return rect;
+        }
     }
+
+    protected internal override void Awake() => _ = RectTransform;
 
     /// <summary>Fills <paramref name="into"/> (cleared first) with the enabled graphics on active objects below the canvas, in drawing order.</summary>
     public void CollectGraphics(List<Graphic> into)

@@ -64,7 +64,8 @@ public sealed class RectTransform : Component
 
     private Vector2 AnchorInParent()
     {
-        var parent = Transform.Parent?.GameObject.GetComponent<RectTransform>();
+        var parentObject = Transform.Parent?.GameObject;
+        var parent = parentObject?.GetComponent<Canvas>()?.RectTransform ?? parentObject?.GetComponent<RectTransform>();
         return parent is null ? Vector2.Zero : (Anchor - parent.Pivot) * parent.Size;
     }
 }

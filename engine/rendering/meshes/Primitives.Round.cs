@@ -60,7 +60,7 @@ public static partial class Primitives
     }
 
     /// <summary>A ring lying in the xz plane: <paramref name="radius"/> to the middle of the tube, <paramref name="thickness"/> the tube's radius.</summary>
-    public static Mesh Torus(float radius, float thickness, int segments = 24, int sides = 10, string name = "Torus")
+    public static Mesh Torus(float radius, float thickness, int segments = 24, int sides = 12, string name = "Torus")
     {
         var b = new MeshBuilder();
         Lathe(b, segments, Arc(radius, 0, thickness, 0, 2 * MathF.PI, sides));
