@@ -5,7 +5,7 @@ namespace Hearth;
 /// <summary>
 /// Turns the pointer into pointer steps on colliders. A press goes to the collider under the pointer: the first camera
 /// whose ray hits something decides, the main camera's overlays first (the one drawn on top first), then the main camera,
-/// each testing the nearest hit on its own culling mask. While held, the pressed object hears once that the pointer left
+/// each testing the nearest hit on its own culling mask (less the "Ignore Raycast" layer). While held, the pressed object hears once that the pointer left
 /// its collider; at the release it hears of it wherever the pointer is. Steps go to the enabled components of the
 /// collider's object that override them.
 /// </summary>
@@ -54,7 +54,7 @@ internal sealed class ColliderPointerSteps
     {
         var ray = camera.ScreenPointToRay(position);
         var reach = camera.FarClipPlane - camera.NearClipPlane;
-        return world.Colliders.Raycast(ray, out var hit, reach, camera.CullingMask) ? hit.Collider : null;
+        return world.Colliders.Raycast(ray, out var hit, reach, camera.CullingMask & Physics.DefaultRaycastLayers) ? hit.Collider : null;
     }
 
     private static void Send(GameObject target, Action<Component> step, string stepName)

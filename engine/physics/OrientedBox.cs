@@ -15,9 +15,11 @@ internal readonly struct OrientedBox
     public OrientedBox(Vector3 center, Quaternion rotation, Vector3 half)
     {
         Center = center;
-        AxisX = Vector3.Transform(Vector3.UnitX, rotation);
-        AxisY = Vector3.Transform(Vector3.UnitY, rotation);
-        AxisZ = Vector3.Transform(Vector3.UnitZ, rotation);
+        // Rows of the rotation matrix are the images of the unit axes (System.Numerics uses row vectors).
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        AxisX = new Vector3(m.M11, m.M12, m.M13);
+        AxisY = new Vector3(m.M21, m.M22, m.M23);
+        AxisZ = new Vector3(m.M31, m.M32, m.M33);
         Half = Vector3.Abs(half);
     }
 

@@ -9,8 +9,14 @@ namespace Hearth;
 /// </summary>
 public static class Physics
 {
+    /// <summary>Layer 2, named "Ignore Raycast" in every new world.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>What rays test unless told otherwise, and what pointer steps test within a camera's culling mask: every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>; rays starting inside a collider do not hit it.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.Everything) =>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         World.Current.Colliders.Raycast(ray, out hit, maxDistance, layerMask);
 
     /// <summary>Colliders touching the axis-aligned box at <paramref name="center"/>, as a new array.</summary>

@@ -6,14 +6,15 @@ namespace Hearth;
 /// Drives the camera on its object from the camera views. In its late step it takes the world's active view (the one
 /// switched on most recently, see <see cref="CameraSet.ActiveView"/>); when that changes it blends position, rotation
 /// and field of view from wherever the camera is to the new view over <see cref="DefaultBlendDuration"/> seconds of game
-/// time, eased in and out, and then follows the view. The first view it ever takes is a cut.
+/// time, eased in and out, and then follows the view. A view taken while none was live (the first, say) is a cut.
 /// </summary>
 public sealed class CameraBrain : Component
 {
     private Vector3 fromPosition;
     private Quaternion fromRotation = Quaternion.Identity;
     private float fromFieldOfView;
-    private float elapsed;
+    // Summed in double: float sums of a fixed step fall short of whole seconds (60 steps of 1/60 make 0.9999997).
+    private double elapsed;
     private float duration;
 
     /// <summary>Length of every blend between views, in seconds of game time.</summary>
@@ -37,7 +38,7 @@ public sealed class CameraBrain : Component
         if (target != ActiveView) BeginBlend(target, camera);
         else if (IsBlending) elapsed += Time.DeltaTime;
 
-        var weight = IsBlending ? EaseInOut(elapsed / duration) : 1f;
+        var weight = IsBlending ? EaseInOut((float)(elapsed / duration)) : 1f;
         var view = target.Transform;
         Transform.Position = Vector3.Lerp(fromPosition, view.Position, weight);
         Transform.Rotation = Quaternion.Slerp(fromRotation, view.Rotation, weight);
@@ -51,7 +52,7 @@ public sealed class CameraBrain : Component
         fromPosition = Transform.Position;
         fromRotation = Transform.Rotation;
         fromFieldOfView = camera?.FieldOfView ?? target.FieldOfView;
-        elapsed = 0f;
+        elapsed = 0;
         duration = cut ? 0f : MathF.Max(0f, DefaultBlendDuration);
     }
 

@@ -1,6 +1,6 @@
 namespace Hearth;
 
-/// <summary>The attribution service: build a configuration, adjust it, then start the service with it.</summary>
+/// <summary>The attribution service: make a configuration, set its options, then start the service with it.</summary>
 public interface IAttributionService
 {
     AttributionConfig MakeConfiguration(string appToken, AttributionEnvironment environment, bool allowSuppressLogLevel);
