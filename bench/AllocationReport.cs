@@ -1,4 +1,4 @@
-using Hearth;
+using Hotplate.App;
 using Hotplate.Bench.Engine;
 using Hotplate.Bench.Tweens;
 
@@ -17,8 +17,13 @@ internal static class AllocationReport
             using var bench = new BenchWorld();
             var scene = BusyScene.Build(bench.World, stations);
             Report($"busy synthetic scene, {stations} stations", FrameAllocations.Measure(() => scene.Step(bench.World), Frames));
-            var f = Hearth.EngineObject.FindAllOfType<Ticker>();
-            Console.WriteLine($"ticks {f.Sum(t => t.ticks)} presses {Hearth.EngineObject.FindAllOfType<PressTarget>().Sum(t => t.presses)} posts {Hearth.EngineObject.FindAnyOfType<Poster>()!.runs} tweens {bench.World.Tweens.RunningCount} particles {Hearth.EngineObject.FindAllOfType<ParticleEffect>().Sum(p => p.ParticleCount)} routines {bench.World.Routines.Count}");
+        }
+        using (var bench = new BenchWorld())
+        {
+            bench.World.Scenes.SetList(AppScenes.Create());
+            bench.World.Scenes.LoadNow(0);
+            for (var i = 0; i < 240; i++) bench.World.Step(1f / 60f);
+            Report($"app scene 0 ({bench.World.Scenes.ActiveScene!.Name}), headless", FrameAllocations.Measure(() => bench.World.Step(1f / 60f), Frames));
         }
         return 0;
     }

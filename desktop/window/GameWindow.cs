@@ -69,7 +69,10 @@ public sealed class GameWindow : IDisposable
     private void RememberWindowed()
     {
         var at = Raylib.GetWindowPosition();
-        windowed = new WindowSettings(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
+        // Runs every frame: a new record each time would be the loop's only steady allocation.
+        if (windowed.Width == width && windowed.Height == height && windowed.X == x && windowed.Y == y) return;
+        windowed = new WindowSettings(width, height, x, y);
     }
 
     private static bool OnSomeMonitor(int x, int y)
