@@ -1,4 +1,5 @@
 using Hearth;
+using Hearth.Desktop;
 
 namespace Hotplate.App;
 
@@ -47,7 +48,27 @@ public static class Launcher
 
     private static int RunWindowed(World world, LaunchOptions options, TextWriter error)
     {
-        error.WriteLine("The window is not available yet; run with --headless.");
-        return ExitCodes.StartFailed;
+        var desktop = new DesktopOptions
+        {
+            WindowSize = options.Window is { } size ? (size.Width, size.Height) : null,
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        };
+        try
+        {
+            using var host = DesktopHost.Open(world, desktop);
+            Log.Info($"Hotplate starting in a window; data in {world.DataPath}");
+            world.Scenes.LoadNow(0);
+            var ran = host.Run();
+            Log.Info($"Hotplate ended after {ran} frames");
+            return ExitCodes.Ok;
+        }
+        catch (DesktopException e)
+        {
+            Log.Error(e.Message);
+            // With console logging on, the log line has already said it.
+            if (!world.Options.ConsoleLog) error.WriteLine(e.Message);
+            return ExitCodes.StartFailed;
+        }
     }
 }
