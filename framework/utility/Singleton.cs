@@ -5,7 +5,7 @@ namespace Orvane.Utility;
 /// <summary>
 /// Base of the managers and controllers of which one instance lives in a scene; <typeparamref name="T"/> is the deriving class.
 /// The first creation step of a <typeparamref name="T"/> (or the first <see cref="Instance"/> read) fills the class-wide slot;
-/// a later duplicate destroys its own object at the end of the frame.
+/// a later duplicate switches itself off and destroys its own object at the end of the frame.
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
@@ -42,6 +42,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         }
         else if (!ReferenceEquals(instance, this))
         {
+            // Switched off as well: a duplicate made with its scene would otherwise run its start-up step
+            // in the first frame, before the destruction takes effect at that frame's end.
+            Enabled = false;
             Destroy(GameObject);
         }
     }

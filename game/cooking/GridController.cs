@@ -6,13 +6,15 @@ using Orvane.Utility;
 public class GridController : Singleton<GridController>, IEnd
 {
     public const float CookDuration = 4f;
+    private const string CookButtonId = "cookButton";
 
     public List<PlaceBase> grids = new();
 
     public void StartCooking()
     {
-        Tween.Complete("cookButton");
+        Tween.Complete(CookButtonId);
         foreach (var station in grids) station.StartCooking();
+        // A scale tween to the scale already there is a timer that ends quietly if this object goes first.
         Transform.TweenScale(Transform.LocalScale, CookDuration).OnComplete(FinishCooking);
     }
 

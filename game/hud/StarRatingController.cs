@@ -1,12 +1,13 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using Orvane.Utility;
 
 /// <summary>
 /// Counts the pieces placed against the slots offered, drives the star bar, the start button and the cook button
 /// pulse from that rating, and decides win or lose when cooking ends.
 /// </summary>
-public sealed class StarRatingController : Singleton<StarRatingController>
+public sealed class StarRatingController : Singleton<StarRatingController>, IEnd, IRestart
 {
     private const string CookButtonId = "cookButton";
     private const float WinFrom = 0.33f;
@@ -36,8 +37,9 @@ public sealed class StarRatingController : Singleton<StarRatingController>
     public void FinishGame()
     {
         var r = Rating;
+        // Not a number (no slots) fails every comparison and loses.
         var won = r == 1f || (r >= WinFrom && r < SecondBandFrom) || (r >= SecondBandFrom && r < 1f);
-        // TODO EventManager.Instance.Call(won ? EventTypeV.Win : EventTypeV.Lose);
+        EventManager.Instance.Call(won ? EventTypeV.Win : EventTypeV.Lose);
     }
 
     public void OnEnd()

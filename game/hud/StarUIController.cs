@@ -1,12 +1,13 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using Orvane.Utility;
 
 /// <summary>
 /// The in-game star bar: the fill, the effect riding on its end and the star markers along it, with the end-screen
 /// stars kept in step.
 /// </summary>
-public sealed class StarUIController : Singleton<StarUIController>
+public sealed class StarUIController : Singleton<StarUIController>, IPlay, IEnd
 {
     private const string FillId = "starFill";
     private static readonly Vector3 StarPunch = new(0.1f, 0.1f, 0.1f);

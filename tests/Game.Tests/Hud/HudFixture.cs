@@ -1,5 +1,7 @@
 using System.Numerics;
 using Hearth;
+using Orvane.EventUtilities;
+using Orvane.Managers;
 
 namespace Game.Tests.Hud;
 
@@ -11,6 +13,7 @@ internal sealed class HudFixture
     public static readonly Vector3 StartRest = new(1180, 200, 0);
     public static readonly Vector3 StarUIRest = new(540, 2100, 0);
 
+    public EventManager events = null!;
     public UIManager ui = null!;
     public HapticController haptics = null!;
     public RecordingHaptics played = new();
@@ -20,6 +23,7 @@ internal sealed class HudFixture
     {
         var f = new HudFixture();
         World.Current.Haptics = f.played;
+        f.events = Events(new GameObject("Managers"));
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         f.ui = canvas.AddComponent<UIManager>();
@@ -29,6 +33,22 @@ internal sealed class HudFixture
         f.ui.starUI = Element("StarUI", canvas, StarUIRest);
         f.haptics = new GameObject("Haptics").AddComponent<HapticController>();
         return f;
+    }
+
+    private static EventManager Events(GameObject obj)
+    {
+        var events = obj.AddComponent<EventManager>();
+        events.Video = new GameEvent { Type = EventTypeV.Video };
+        events._Awake = new GameEvent { Type = EventTypeV.Awake };
+        events.Load = new GameEventGeneric { Type = EventTypeV.Load };
+        events.LoadComplete = new GameEventGeneric { Type = EventTypeV.LoadComplete };
+        events._Start = new GameEvent { Type = EventTypeV.Start };
+        events.Play = new GameEvent { Type = EventTypeV.Play };
+        events.Win = new GameEvent { Type = EventTypeV.Win };
+        events.Lose = new GameEvent { Type = EventTypeV.Lose };
+        events.End = new GameEvent { Type = EventTypeV.End };
+        events.Restart = new GameEvent { Type = EventTypeV.Restart };
+        return events;
     }
 
     private static GameObject Element(string name, GameObject canvas, Vector3 at)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Hud;
@@ -10,6 +11,14 @@ public sealed class StarRatingControllerTests : IDisposable
     private readonly TestWorld w = new();
     private StarBarFixture f = null!;
     private StarRatingController rating = null!;
+    private Outcome outcome = null!;
+
+    private sealed class Outcome : Component, IWin, ILose
+    {
+        public readonly List<string> seen = new();
+        public void OnWin() => seen.Add("Win");
+        public void OnLose() => seen.Add("Lose");
+    }
 
     public void Dispose() => w.Dispose();
 
@@ -22,9 +31,41 @@ public sealed class StarRatingControllerTests : IDisposable
             cook.AddComponent<RectTransform>();
             rating = new GameObject("Rating").AddComponent<StarRatingController>();
             rating.cookButton = cook;
+            outcome = new GameObject("Outcome").AddComponent<Outcome>();
         });
         rating.maxItemsCount = slots;
         w.Frames();
+    }
+
+    [Theory]
+    [InlineData(3, 9, "Win")]
+    [InlineData(2, 9, "Lose")]
+    [InlineData(0, 9, "Lose")]
+    [InlineData(33, 100, "Win")]
+    [InlineData(329, 1000, "Lose")]
+    [InlineData(33, 50, "Win")]
+    [InlineData(659, 1000, "Win")]
+    [InlineData(9, 9, "Win")]
+    [InlineData(10, 9, "Lose")]
+    [InlineData(0, 0, "Lose")]
+    public void Finishing_wins_from_the_single_precision_0_33_up_to_a_full_rating_and_loses_otherwise(int placed, int slots, string expected)
+    {
+        Build(slots, 0.3f, 0.6f, 1f);
+        rating.itemsPlaced = placed;
+        rating.FinishGame();
+        Assert.Equal([expected], outcome.seen);
+        Assert.Contains(expected, w.Info);
+    }
+
+    [Fact]
+    public void The_restart_event_resets_the_counts()
+    {
+        Build(4, 0.25f, 0.5f, 1f);
+        rating.ItemsPlaced = 3;
+        EventManager.Instance.Call(EventTypeV.Restart);
+        Assert.Equal(0, rating.ItemsPlaced);
+        Assert.Equal(0, rating.maxItemsCount);
+        Assert.False(rating.isCookButtonOpen);
     }
 
     private float StartButtonX => f.hud.ui.startButton.Transform.Position.X;

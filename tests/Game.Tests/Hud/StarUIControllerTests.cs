@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Hud;
@@ -91,9 +92,9 @@ public sealed class StarUIControllerTests : IDisposable
     }
 
     [Fact]
-    public void Play_slides_the_bar_in_and_cook_start_hides_the_panel()
+    public void The_play_event_slides_the_bar_in_and_cook_start_hides_the_panel()
     {
-        f.bar.OnPlay();
+        EventManager.Instance.Call(EventTypeV.Play);
         w.Seconds(0.1f);
         Assert.True(f.hud.ui.isStarUIOpen);
         Assert.Equal(HudFixture.StarUIRest.Y - 400, f.hud.ui.starUI.Transform.Position.Y, 1e-3f);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hearth;
+using Orvane.Tests.Fixtures;
 using Orvane.Utility;
 using TestKit;
 
@@ -122,16 +123,16 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void Runs_still_waiting_when_the_main_thread_context_is_replaced_never_continue()
+    public void Runs_still_waiting_when_the_game_quits_never_continue()
     {
         using var w = new TestWorld();
-        w.Empty();
+        w.Build(_ => new Rig().Managers());
         var calls = new List<string>();
         TimeManager.CountTime(0.1f, 0.05f).OnUpdate(t => calls.Add($"{t}")).OnComplete(() => calls.Add("complete"));
         w.Frames();
         Assert.Equal(["0.1"], calls);
 
-        MainThreadContext.InstallOnCurrentThread();
+        w.World.Quit();
         RunFor(w, 0.3);
 
         Assert.Equal(["0.1"], calls);

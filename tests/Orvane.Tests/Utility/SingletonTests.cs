@@ -10,6 +10,9 @@ public sealed class SingletonTests
     private sealed class Manager : Singleton<Manager>
     {
         public int creations;
+        public int starts;
+
+        protected override void Start() => starts++;
 
         protected override void Awake()
         {
@@ -36,7 +39,10 @@ public sealed class SingletonTests
         Assert.Same(first, Manager.Instance);
         Assert.Equal(1, second.creations);
         Assert.True(second.Exists());
+        Assert.False(second.Enabled);
         w.Frames();
+        Assert.Equal(0, second.starts);
+        Assert.Equal(1, first.starts);
         Assert.False(second.GameObject.Exists());
         Assert.False(sibling.Exists());
         Assert.True(first.Exists());

@@ -1,0 +1,31 @@
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>The kitchen's colours: warm, bright and soft, so food stays the most saturated thing on screen.</summary>
+public static class Palette
+{
+    public static readonly Color Counter = Color.FromHex("#F6E3C6");
+    public static readonly Color CounterEdge = Color.FromHex("#E2B98A");
+    public static readonly Color Floor = Color.FromHex("#9FD8CB");
+    public static readonly Color GrillBody = Color.FromHex("#3C4250");
+    public static readonly Color GrillBars = Color.FromHex("#6B7385");
+    public static readonly Color GrillCoals = Color.FromHex("#FF7A3D");
+    public static readonly Color PotBody = Color.FromHex("#E4574F");
+    public static readonly Color PotRim = Color.FromHex("#F2F0EA");
+    public static readonly Color Water = Color.FromHex("#7FD0F0").WithAlpha(0.85f);
+    public static readonly Color Lid = Color.FromHex("#C9CED6");
+    public static readonly Color Plate = Color.FromHex("#FFFFFF");
+    public static readonly Color PlateRim = Color.FromHex("#BFE3F5");
+    public static readonly Color Ghost = new(1f, 1f, 1f, 0.45f);
+    public static readonly Color Smoke = new(0.92f, 0.92f, 0.95f, 0.7f);
+    public static readonly Color Steam = new(1f, 1f, 1f, 0.6f);
+    public static readonly Color Bubble = new(0.85f, 0.96f, 1f, 0.9f);
+    public static readonly Color Spark = Color.FromHex("#FFD34D");
+    public static readonly Color HudPanel = Color.FromHex("#FFFFFF").WithAlpha(0.92f);
+    public static readonly Color HudAccent = Color.FromHex("#FF8A3D");
+    public static readonly Color HudGreen = Color.FromHex("#4CC36B");
+    public static readonly Color HudText = Color.FromHex("#4A3B33");
+    public static readonly Color StarOff = Color.FromHex("#D9CFC4");
+    public static readonly Color StarOn = Color.FromHex("#FFC531");
+}
