@@ -120,4 +120,20 @@ public sealed class TraySelectionTests
 
         Assert.Null(k.Receiver.selected);
     }
+
+    [Fact]
+    public void Leaving_the_strip_stops_the_press_from_counting_until_its_release()
+    {
+        using var w = new TestWorld();
+        var k = Playing(w);
+        var tray = k.TrayPoint(k.TomatoTray);
+        var stripAt = k.SausageTray.Transform.Parent!.LocalPosition;
+
+        // Half a second and 200 pixels of travel in all, but all of it away from the strip.
+        w.Drag([tray with { X = tray.X - 100f }, new(tray.X, 1000f), new(tray.X + 100f, 1000f), new(tray.X + 100f, 1100f),
+            .. Enumerable.Repeat(new Vector2(tray.X + 100f, 1100f), 26), tray with { X = tray.X + 100f }]);
+
+        Assert.Equal(k.TomatoTray, k.Receiver.selected);
+        Assert.Equal(stripAt, k.SausageTray.Transform.Parent!.LocalPosition);
+    }
 }
