@@ -69,6 +69,8 @@ public static class AppCommand
 
     private static void RequirePositive(OptionResult result, Option<int?> option)
     {
-        if (result.GetValue(option) is < 1) result.AddError($"{option.Name} must be at least 1.");
+        // A value that is not a number at all is the parser's own error; reading it here would throw.
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var n) && n < 1)
+            result.AddError($"{option.Name} must be at least 1.");
     }
 }
