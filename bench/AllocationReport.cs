@@ -1,4 +1,4 @@
-using Hotplate.App;
+using Hotplate.Content;
 using Hotplate.Bench.Engine;
 using Hotplate.Bench.Tweens;
 
@@ -20,7 +20,7 @@ internal static class AllocationReport
         }
         using (var bench = new BenchWorld())
         {
-            bench.World.Scenes.SetList(AppScenes.Create());
+            bench.World.Scenes.SetList(GameScenes.Create());
             bench.World.Scenes.LoadNow(0);
             for (var i = 0; i < 240; i++) bench.World.Step(1f / 60f);
             Report($"app scene 0 ({bench.World.Scenes.ActiveScene!.Name}), headless", FrameAllocations.Measure(() => bench.World.Step(1f / 60f), Frames));

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hearth;
 using Hearth.Desktop;
-using Hotplate.App;
+using Hotplate.Content;
 
 namespace Hotplate.Bench.Desktop;
 
@@ -20,7 +20,7 @@ internal static class StartupReport
         {
             Mark("Main entered (runtime up)");
             using var world = World.Create(new WorldOptions { DataPath = dataPath, ConsoleLog = false });
-            world.Scenes.SetList(AppScenes.Create());
+            world.Scenes.SetList(GameScenes.Create());
             Mark("world made");
             using var host = DesktopHost.Open(world, new DesktopOptions { Frames = 1 });
             Mark("window open, renderer ready");

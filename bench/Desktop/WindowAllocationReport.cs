@@ -1,6 +1,6 @@
 using Hearth;
 using Hearth.Desktop;
-using Hotplate.App;
+using Hotplate.Content;
 
 namespace Hotplate.Bench.Desktop;
 
@@ -20,7 +20,7 @@ internal static class WindowAllocationReport
         try
         {
             using var world = World.Create(new WorldOptions { DataPath = dataPath, ConsoleLog = false });
-            world.Scenes.SetList(AppScenes.Create());
+            world.Scenes.SetList(GameScenes.Create());
             using var host = DesktopHost.Open(world, new DesktopOptions { Frames = WarmUp + Measured + 1 });
             world.Scenes.LoadNow(0);
             var meter = new GameObject("allocation meter").AddComponent<AllocationMeter>();
