@@ -50,6 +50,7 @@ internal static class DemoKitchen
     public static GameObject Grill(DemoCooking cooking)
     {
         var grill = Build.Empty("Grill", new Vector3(1.25f, 0, 1.3f));
+        Tappable(grill, new Vector3(1.9f, 0.9f, 1.45f));
         Build.Solid("Body", Primitives.RoundedBox(new Vector3(1.9f, 0.55f, 1.45f), 0.14f), Material.Lit(P.GrillBody), new Vector3(0, 0.275f, 0), grill.Transform);
         Build.Solid("Embers", Primitives.Box(new Vector3(1.62f, 0.04f, 1.17f)), Material.Unlit(P.Ember), new Vector3(0, 0.56f, 0), grill.Transform);
         var bar = Primitives.Cylinder(0.035f, 1.3f, 8);
@@ -79,6 +80,7 @@ internal static class DemoKitchen
     public static GameObject Pot(DemoCooking cooking)
     {
         var pot = Build.Empty("Pot", new Vector3(-1.3f, 0, 1.2f));
+        Tappable(pot, new Vector3(1.8f, 1f, 1.7f));
         Build.Solid("Burner", Primitives.Cylinder(0.82f, 0.1f, 24), Material.Lit(P.GrillBody), new Vector3(0, 0.05f, 0), pot.Transform);
         var enamel = Material.Lit(P.Pot);
         Build.Solid("Wall", Primitives.Tube(0.8f, 0.72f, 0.85f, 28), enamel, new Vector3(0, 0.535f, 0), pot.Transform);
@@ -126,6 +128,7 @@ internal static class DemoKitchen
         for (var t = 0; t < 3; t++)
         {
             var holder = Build.Empty("Tray", new Vector3(1.32f - 1.32f * t, 0, -0.95f));
+            Tappable(holder, new Vector3(1.15f, 0.45f, 0.95f));
             Build.Solid("Plate", tray, Material.Lit(trayColors[t]), new Vector3(0, 0.07f, 0), holder.Transform);
             for (var i = 0; i < 4; i++)
             {
@@ -138,6 +141,15 @@ internal static class DemoKitchen
                 };
             }
         }
+    }
+
+    /// <summary>A collider around the object's parts, resting on the table, and a bounce when it is pressed.</summary>
+    private static void Tappable(GameObject obj, Vector3 size)
+    {
+        var box = obj.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0, size.Y / 2, 0);
+        obj.AddComponent<TapPunch>();
     }
 
     private static void Tree(Vector3 at)
