@@ -22,7 +22,7 @@ public static class Extensions
     }
 
     /// <summary>The text form of a 2D vector: x, "+", y, each in the current culture's default float text.</summary>
-    public static string Vector2ToString(this Vector2 vector) => vector.X.ToString() + "+" + vector.Y.ToString();
+    public static string Vector2ToString(this Vector2 vector) => $"{vector.X}+{vector.Y}";
 
     /// <summary>The last <paramref name="tail_length"/> characters, or the whole text when it is not longer than that.</summary>
     public static string GetLast(this string source, int tail_length) =>

@@ -5,7 +5,6 @@ using Hearth;
 public partial class InputController
 {
     public const string ToggleAnimId = "toggleAnim";
-    public const string ItemsShakingId = "itemsShaking";
     private const float ToggleTime = 0.15f;
     private static readonly Vector3 ToggleGrownScale = new(1.1f);
 
@@ -19,7 +18,7 @@ public partial class InputController
     {
         Tween.Kill(ToggleAnimId);
         // Completing the even-looped shake puts every item back at its scale from before the shake.
-        Tween.Complete(ItemsShakingId);
+        Tween.Complete(Item.ShakeId);
         inputType = InputType.Place;
         removeToggle.Transform.TweenScale(Vector3.One, ToggleTime).SetEase(Ease.InSine).SetId(ToggleAnimId);
     }

@@ -4,7 +4,6 @@ using Hearth;
 // Placing on and taking from the stations, spaced by the input delay.
 public partial class InputController
 {
-    public const string ItemTag = "Item";
     private const float RemoveRadius = 0.2f;
 
     [NotCopied] private readonly OverlapBuffer overlaps = new();
@@ -28,7 +27,7 @@ public partial class InputController
         if (!createdGhost.Exists()) return;
         createdGhost.Transform.Position = snappedPos + selected.ghostCenter;
         for (var i = 0; i < found; i++)
-            if (overlaps.Results[i].GameObject.CompareTag(ItemTag)) return;
+            if (overlaps.Results[i].GameObject.CompareTag(Item.PlacedTag)) return;
         if (inputDelayActive) return;
 
         HapticController.Instance.MediumHaptic();

@@ -120,12 +120,27 @@ public sealed class TestKitchen
         return new Vector2(p.X, p.Y);
     }
 
+    /// <summary>Where a point of the grill's top surface shows on screen; world x and z, since snapping is in world units.</summary>
+    public Vector2 GrillPoint(float x, float z = 0f) => ScreenPoint(new Vector3(x, KitchenContent.GrillSize.Y / 2f, z));
+
     public static Vector2 ButtonPoint(Button button) => button.RectTransform.ScreenRect.Center;
+
+    public HapticPattern[] Haptics => ((RecordingHaptics)World.World.Haptics).Requests;
+
+    public int HapticCount(HapticPattern pattern) => Haptics.Count(h => h == pattern);
 
     /// <summary>Steps until the view switch is over and the camera has reached its view.</summary>
     public void WaitForCamera() => World.Until(() => !Views._isTransitioning && !Brain.IsBlending, what: "the camera");
 
     public void Press(Button button) => World.Tap(ButtonPoint(button));
+
+    /// <summary>Presses the play button: the "Play" event switches the placement input on.</summary>
+    public void Play() => Press(Hud.PlayButton);
+
+    public void Pick(Selectable tray) => World.Tap(TrayPoint(tray));
+
+    /// <summary>Presses at <paramref name="at"/> and holds still for <paramref name="frames"/> frames, then releases.</summary>
+    public void Hold(Vector2 at, int frames) => World.Tap(at, frames);
 
     /// <summary>Taps a station in the overview and waits until its view is in.</summary>
     public void Focus(PlaceBase station)

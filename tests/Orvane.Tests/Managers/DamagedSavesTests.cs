@@ -17,7 +17,7 @@ public sealed class DamagedSavesTests
     {
         { "not JSON", "it is not valid JSON" },
         { """{"Int|Level": 4, "Int|Coins": """, "it is not valid JSON" },
-        { "", "it is not valid JSON" },
+        { "", "the file is empty" },
         { "[1, 2]", "it does not hold a JSON object" },
         { """{"Int|Level": "four"}""", "member \"Int|Level\" is not a 32-bit integer" },
         { """{"Int|Level": 4.5}""", "member \"Int|Level\" is not a 32-bit integer" },
