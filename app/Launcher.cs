@@ -1,5 +1,6 @@
 using Hearth;
 using Hearth.Desktop;
+using Hotplate.Content;
 
 namespace Hotplate.App;
 
@@ -8,17 +9,20 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter error)
     {
-        if (options.Autoplay is not null && !AppScenes.HasGame)
-        {
-            error.WriteLine("--autoplay needs the game's levels, and this build has only the demo scene; run without --autoplay.");
-            return ExitCodes.BadOptions;
-        }
         if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
         using (world)
         {
-            world.Scenes.SetList(AppScenes.Create());
-            return options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
+            var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
+            world.Scenes.SetList(autoplay is null ? GameScenes.Create() : AutoplayScenes.With(GameScenes.Create(), autoplay));
+            var code = options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
+            return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
         }
+    }
+
+    private static int AutoplayFailed(TextWriter error, string why)
+    {
+        error.WriteLine($"The built-in player gave up: {why}.");
+        return ExitCodes.AutoplayFailed;
     }
 
     private static bool TryCreateWorld(LaunchOptions options, TextWriter error, out World world)

@@ -25,7 +25,7 @@ public static class AppCommand
             Description = "Let the built-in player play; PLAN is a comma-separated list of win and lose, the last one repeated.",
             CustomParser = r => Parsed(r, AutoplayPlan.Parse(r.Tokens[0].Value, out var e), e),
         };
-        var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels." };
+        var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels (default: one level per plan entry)." };
 
         frames.Validators.Add(r => RequirePositive(r, frames));
         levels.Validators.Add(r => RequirePositive(r, levels));

@@ -109,8 +109,12 @@ public sealed partial class World : IDisposable
     private void RunFrameSteps(bool late)
     {
         frameSteps.Clear();
-        foreach (var scene in Scenes.Loaded)
-            for (var i = 0; i < scene.roots.Count; i++) CollectFrameSteps(scene.roots[i].GameObject, late);
+        var scenes = Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].roots;
+            for (var i = 0; i < roots.Count; i++) CollectFrameSteps(roots[i].GameObject, late);
+        }
         for (var i = 0; i < frameSteps.Count; i++)
         {
             var c = frameSteps[i];

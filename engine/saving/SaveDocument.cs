@@ -71,12 +71,13 @@ public sealed class SaveDocument
     {
         if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
         if (!System.Text.Unicode.Utf8.IsValid(json)) throw new SaveDocumentDamagedException(pathForErrors, "it is not UTF-8 text");
+        if (json.Trim(" \t\r\n"u8).IsEmpty) throw new SaveDocumentDamagedException(pathForErrors, "the file is empty");
         var doc = new SaveDocument();
         try
         {
             var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = MaxDepth, CommentHandling = JsonCommentHandling.Disallow });
             if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-                throw new SaveDocumentDamagedException(pathForErrors, json.IsEmpty ? "the file is empty" : "it does not hold a JSON object");
+                throw new SaveDocumentDamagedException(pathForErrors, "it does not hold a JSON object");
             while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
             {
                 var key = reader.GetString()!;

@@ -48,9 +48,10 @@ public sealed class SaveFacility(string folder)
 
     /// <summary>
     /// Moves a damaged file aside as NAME.json.damaged-TIME, logs one error naming it and the fault, and puts the last good copy
-    /// (NAME.json.bak) back in its place when that copy reads. True when a good copy was restored; false leaves no file.
+    /// (NAME.json.bak) back in its place when that copy reads and passes <paramref name="check"/> (which throws
+    /// <see cref="SaveDocumentDamagedException"/> to refuse it). True when a good copy was restored; false leaves no file.
     /// </summary>
-    public bool Recover(string name, string fault)
+    public bool Recover(string name, string fault, Action<SaveReader>? check = null)
     {
         var path = PathOf(name);
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
@@ -62,7 +63,8 @@ public sealed class SaveFacility(string folder)
             try
             {
                 var bytes = File.ReadAllBytes(backup);
-                SaveDocument.Parse(bytes, backup);
+                var copy = SaveDocument.Parse(bytes, backup);
+                check?.Invoke(new SaveReader(backup, copy));
                 AtomicFile.Write(path, bytes);
                 restored = true;
             }

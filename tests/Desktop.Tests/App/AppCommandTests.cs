@@ -44,13 +44,6 @@ public sealed class AppCommandTests : IDisposable
     }
 
     [Fact]
-    public void Autoplay_is_refused_until_the_game_has_levels()
-    {
-        Assert.Equal(ExitCodes.BadOptions, Run("--headless", "--autoplay", "win,lose", "--levels", "2", "--data-dir", temp.File("data")));
-        Assert.Contains("--autoplay needs the game's levels", error.ToString());
-    }
-
-    [Fact]
     public void A_data_folder_that_cannot_be_made_fails_the_start()
     {
         var file = temp.File("taken");

@@ -1,6 +1,6 @@
 namespace Desktop.Tests;
 
-/// <summary>The built app in a real window: it draws the demo, writes a true screenshot, and remembers its window.</summary>
+/// <summary>The built app in a real window: it draws the title card, writes a true screenshot, and remembers its window.</summary>
 public sealed class WindowRunTests : IDisposable
 {
     private readonly TempFolder temp = new();

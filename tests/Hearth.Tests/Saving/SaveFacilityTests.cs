@@ -62,8 +62,16 @@ public sealed class SaveFacilityTests : IDisposable
         Assert.Contains("not allowed", e.Message);
     }
 
+    [Fact]
+    public void An_empty_file_is_named_as_such()
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(saves.PathOf("SAVES"), " \n");
+        var e = Assert.Throws<SaveDocumentDamagedException>(() => saves.OpenReader("SAVES"));
+        Assert.Equal("the file is empty", e.Fault);
+    }
+
     [Theory]
-    [InlineData("")]
     [InlineData("{")]
     [InlineData("[1]")]
     [InlineData("{\"a\":1,\"a\":2}")]

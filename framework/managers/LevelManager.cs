@@ -1,0 +1,111 @@
+using System.Globalization;
+using Hearth;
+using Orvane.Scriptable;
+using Orvane.Utility;
+
+namespace Orvane.Managers;
+
+/// <summary>
+/// Keeps the saved level number (from 1), announces it at every start-up through "Load" and "LoadComplete", creates and
+/// removes level content when scene response lists ask, and adds one to the number 10 ms of real time after a win.
+/// </summary>
+public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
+{
+    public GameData gameData = null!;
+    private GameObject? createdLevelPrefab;
+    public LevelSettings settings = null!;
+    private Level? currentLevel;
+
+    /// <summary>The saved level number; reading first adds it with 1 when the saves lack it.</summary>
+    /// <exception cref="InvalidCastException">The saved level variable is not an Int.</exception>
+    public int LevelIndex
+    {
+        get
+        {
+            CheckSave();
+            return (int)gameData.GetValueOf(settings.levelSaveName)!;
+        }
+        set
+        {
+            if (gameData.HasKey(settings.levelSaveName)) gameData.SetSave(settings.levelSaveName, value);
+            else gameData.AddSaveValue(new TVariable(settings.levelSaveName, TVariable.VariableType.Int, value));
+        }
+    }
+
+    /// <summary>The level variable, the payload of the load events; added with 1 first when the saves lack it.</summary>
+    public TVariable CurrentLevelVariable
+    {
+        get
+        {
+            CheckSave();
+            return gameData.GetVariable(settings.levelSaveName);
+        }
+    }
+
+    /// <summary>The level asset last looked up by <see cref="GetLevelWithIndex"/>, or none when that found nothing.</summary>
+    public Level? CurrentLevel => currentLevel;
+
+    public void OnAwake() => Init();
+
+    /// <summary>Makes sure the level variable exists, then dispatches "Load" and "LoadComplete".</summary>
+    public void Init()
+    {
+        CheckSave();
+        EventManager.Instance.Call(EventTypeV.Load);
+        EventManager.Instance.Call(EventTypeV.LoadComplete);
+    }
+
+    private bool CheckSave()
+    {
+        if (!gameData.HasKey(settings.levelSaveName))
+            gameData.AddSaveValue(new TVariable(settings.levelSaveName, TVariable.VariableType.Int, 1));
+        return true;
+    }
+
+    public string GetPathOfTheLevel(int index) => settings.LevelFolderPath + "/" + index.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Loads the level of the saved number; past <see cref="LevelSettings.levelCount"/>, a random level from 1 to the count,
+    /// drawn anew each call. Nothing when levels are not spawned. The argument lets a load-event response call it; it is ignored.
+    /// </summary>
+    public void GetLevelWithIndex(TVariable _value)
+    {
+        if (!settings.spawnLevels) return;
+        var index = LevelIndex;
+        if (index > settings.levelCount) index = Rng.Range(1, settings.levelCount + 1);
+        currentLevel = FindLevel(GetPathOfTheLevel(index));
+        LoadLevel(currentLevel);
+    }
+
+    /// <summary>Creates the content of <paramref name="level"/>; earlier content stays until <see cref="UnloadLevelPrefab"/>.</summary>
+    public void LoadLevel(Level? level)
+    {
+        if (level is not null) createdLevelPrefab = level.InitializeLevel();
+        else Log.Warn("Level couldn't loaded: ");
+    }
+
+    /// <summary>Destroys the content made by the last <see cref="LoadLevel"/> at the end of the frame.</summary>
+    public void UnloadLevelPrefab() => Destroy(createdLevelPrefab);
+
+    /// <summary>Adds one to the level number 10 ms of real time later, on the main thread; dropped if the game quits first.</summary>
+    // async void: the interface step must return at once, and a failure then surfaces on the main-thread context's log.
+    public async void OnWin()
+    {
+        await Task.Delay(10);
+        LevelIndex = LevelIndex + 1;
+    }
+
+    // A level the resources cannot make (a damaged file, no loader) is reported and then treated as a missing level.
+    private static Level? FindLevel(string path)
+    {
+        try
+        {
+            return World.Current.Resources.Load<Level>(path);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Level '{path}' couldn't be read: {e.Message}");
+            return null;
+        }
+    }
+}

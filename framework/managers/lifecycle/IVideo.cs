@@ -1,0 +1,7 @@
+namespace Orvane.Managers;
+
+/// <summary>Receives the <see cref="EventTypeV.Video"/> event.</summary>
+public interface IVideo
+{
+    void OnVideo();
+}

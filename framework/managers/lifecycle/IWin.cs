@@ -1,0 +1,7 @@
+namespace Orvane.Managers;
+
+/// <summary>Receives the <see cref="EventTypeV.Win"/> event.</summary>
+public interface IWin
+{
+    void OnWin();
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Hearth;
+
+// Placing on and taking from the stations, spaced by the input delay.
+public partial class InputController
+{
+    private const float RemoveRadius = 0.2f;
+
+    [NotCopied] private readonly OverlapBuffer overlaps = new();
+    [NotCopied] private Action? endInputDelay;
+
+    public void PlaceInput(Vector3 snappedPos, PlaceBase place)
+    {
+        if (!HasIngredient) return;
+        if (place is PotPlace pot && !inputDelayActive)
+        {
+            pot.AddItem(selected, snappedPos, selection);
+            HapticController.Instance.MediumHaptic();
+            StartInputDelay();
+            return;
+        }
+
+        // The template's collider keeps its full size; placed items shrink theirs when they start.
+        var footprint = selected.GetComponent<BoxCollider>()!;
+        var found = overlaps.Box(snappedPos, footprint.Size * 0.5f);
+        // A press that went down before any tray was picked has no ghost; it places nothing until the next press.
+        if (!createdGhost.Exists()) return;
+        createdGhost.Transform.Position = snappedPos + selected.ghostCenter;
+        for (var i = 0; i < found; i++)
+            if (overlaps.Results[i].GameObject.CompareTag(Item.PlacedTag)) return;
+        if (inputDelayActive) return;
+
+        HapticController.Instance.MediumHaptic();
+        CreateAndPlaceItem(snappedPos, place);
+        placedDo?.Invoke();
+    }
+
+    public void CreateAndPlaceItem(Vector3 snappedPos, PlaceBase place)
+    {
+        place.AddItem(selected!, snappedPos, selection!);
+        StartInputDelay();
+    }
+
+    public void RemoveInput(Vector3 snapPos)
+    {
+        var found = overlaps.Sphere(snapPos, RemoveRadius);
+        for (var i = 0; i < found; i++)
+        {
+            var item = overlaps.Results[i].GameObject.GetComponent<Item>();
+            if (item is null) continue;
+            item.RemoveItem();
+            HapticController.Instance.LigtHaptic();
+        }
+    }
+
+    public void RemovePotItem(PotPlace place)
+    {
+        if (inputDelayActive) return;
+        place.RemoveItem(null);
+        HapticController.Instance.LigtHaptic();
+        StartInputDelay();
+    }
+
+    // A timer made as a scale tween to the scale the object already has, so nothing visible changes.
+    private void StartInputDelay()
+    {
+        inputDelayActive = true;
+        endInputDelay ??= () => inputDelayActive = false;
+        Transform.TweenScale(Transform.LocalScale, inputDelay).OnComplete(endInputDelay);
+    }
+}

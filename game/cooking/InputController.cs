@@ -1,0 +1,105 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using Hearth;
+using Orvane.Managers;
+using Orvane.Utility;
+
+/// <summary>
+/// The placement input. Each frame it casts the pointer into the kitchen: in the overview a press selects a station;
+/// in a station's view it places the picked ingredient on the selected station (showing a ghost under the pointer), or in
+/// remove mode takes pieces back. It also owns the switch between place and remove mode.
+/// </summary>
+public partial class InputController : Singleton<InputController>, IPlay
+{
+    public enum InputType
+    {
+        Place = 0,
+        Remove = 1,
+    }
+
+    private const float PointerRayLength = 100f;
+    private static readonly Vector3 GhostHiddenPosition = new(0f, -10f, 0f);
+
+    public int _inputLayer;
+    public Camera? _cam;
+    public GameObject? createdGhost;
+    public Item? selected;
+    public Selectable? selection;
+    public GameObject removeToggle = null!;
+    public float inputDelay = 0.025f;
+    public bool inputDelayActive;
+    public bool canInputGet;
+    public Action? placedDo;
+    public InputType inputType = InputType.Place;
+
+    protected override void Start()
+    {
+        _cam = Camera.Main;
+    }
+
+    public void CanInputGet(bool set) => canInputGet = set;
+
+    protected override void Update()
+    {
+        if (!canInputGet) return;
+        if (Pointer.Down)
+        {
+            DestroyGhost();
+            if (HasIngredient)
+            {
+                var ghost = selected.ghostPrefab;
+                createdGhost = Instantiate(ghost, GhostHiddenPosition, ghost.Transform.Rotation);
+            }
+        }
+        if (Pointer.Held) HandleHeldPointer();
+        if (Pointer.Up) DestroyGhost();
+    }
+
+    private void HandleHeldPointer()
+    {
+        var ray = _cam!.ScreenPointToRay(Pointer.Position);
+        if (!Physics.Raycast(ray, out var hit, PointerRayLength, _inputLayer)) return;
+        var views = ViewController.Instance;
+        if (views._isTransitioning) return;
+
+        var station = hit.GameObject.GetComponent<PlaceBase>();
+        if (!views.Focused)
+        {
+            station?.Select();
+            return;
+        }
+        if (station is null) return;
+        var snapped = SnappedPosition(hit.Point);
+        if (!station.isSelected) return;
+
+        if (inputType == InputType.Remove)
+        {
+            if (station is PotPlace pot) RemovePotItem(pot);
+            else RemoveInput(snapped);
+        }
+        else
+        {
+            PlaceInput(snapped, station);
+        }
+    }
+
+    /// <summary>The hit point on the world's half-unit lattice at height 0; exact halves of the doubled value go to even.</summary>
+    public static Vector3 SnappedPosition(Vector3 hitPoint) => new(Snap(hitPoint.X), 0f, Snap(hitPoint.Z));
+
+    private static float Snap(float v) => MathF.Round(2f * v, MidpointRounding.ToEven) * 0.5f;
+
+    // A tray that went with replaced level content hands out nothing, whatever it handed out before.
+    [MemberNotNullWhen(true, nameof(selected), nameof(selection))]
+    private bool HasIngredient => selected.Exists() && selection.Exists();
+
+    public void DestroyGhost()
+    {
+        if (createdGhost.Exists()) Destroy(createdGhost);
+    }
+
+    public void OnPlay()
+    {
+        UIManager.Instance.OpenRemove(true);
+        HapticController.Instance.SuccessHaptic();
+    }
+}

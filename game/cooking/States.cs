@@ -1,0 +1,5 @@
+public enum States
+{
+    Idle = 0,
+    Play = 1,
+}

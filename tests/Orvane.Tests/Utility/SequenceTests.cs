@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using Hearth;
+using Orvane.Tests.Fixtures;
+using Orvane.Utility;
+using TestKit;
+
+namespace Orvane.Tests.Utility;
+
+[Collection(WorldCollection.Name)]
+public sealed class SequenceTests
+{
+    private static readonly TimeSpan GiveUp = TimeSpan.FromSeconds(10);
+
+    /// <summary>Steps frames in real time until <paramref name="done"/> holds; returns the real time it took.</summary>
+    private static TimeSpan RunUntil(TestWorld w, Func<bool> done, Stopwatch since)
+    {
+        while (!done())
+        {
+            if (since.Elapsed > GiveUp) throw new TimeoutException("The sequence never finished.");
+            Thread.Sleep(1);
+            w.Frames();
+        }
+        return since.Elapsed;
+    }
+
+    /// <summary>Steps frames in real time for <paramref name="seconds"/>.</summary>
+    private static void RunFor(TestWorld w, double seconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            Thread.Sleep(1);
+            w.Frames();
+        }
+    }
+
+    [Theory]
+    [InlineData(3f, 1f, new[] { 3f, 2f, 1f, 0f }, 3000)]
+    [InlineData(1f, 0.3f, new[] { 1f, 0.7f, 0.4f, 0.1f, 0f }, 1200)]
+    [InlineData(0.4f, 0f, new[] { 0.4f, 0.2f, 0f }, 400)]
+    [InlineData(0f, 1f, new[] { 0f }, 0)]
+    public void CountTime_reports_the_remaining_seconds_per_step_then_0_and_completes_after_every_step_waited(
+        float seconds, float step, float[] expected, int waitedMilliseconds)
+    {
+        using var w = new TestWorld();
+        w.Empty();
+        var calls = new List<string>();
+        var clock = Stopwatch.StartNew();
+        TimeManager.CountTime(seconds, step)
+            .OnStart(() => calls.Add("start"))
+            .OnUpdate(t => calls.Add(t!.Value.ToString()))
+            .OnComplete(() => calls.Add("complete"));
+
+        var took = RunUntil(w, () => calls.Contains("complete"), clock);
+
+        Assert.Equal(["start", .. expected.Select(v => v.ToString()), "complete"], calls);
+        Assert.InRange(took.TotalMilliseconds, waitedMilliseconds - 20, waitedMilliseconds + 2000);
+    }
+
+    [Fact]
+    public void No_callback_runs_inside_the_entry_point_so_chained_ones_see_every_step_in_order()
+    {
+        using var w = new TestWorld();
+        w.Empty();
+        var calls = new List<string>();
+
+        TimeManager.DoWorkAfter(() => calls.Add("main"), 0.0005f)
+            .OnStart(() => calls.Add("start"))
+            .OnComplete(() => calls.Add("complete"));
+        TimeManager.CountTime(0f, 1f).OnStart(() => calls.Add("count start")).OnUpdate(t => calls.Add($"count {t}"));
+        Assert.Empty(calls);
+
+        w.Frames();
+        Assert.Equal(["start", "main", "complete", "count start", "count 0"], calls);
+    }
+
+    [Fact]
+    public void DoWorkAfter_waits_the_whole_delay_in_real_time_whatever_the_game_clock_does()
+    {
+        using var w = new TestWorld();
+        w.Empty();
+        Time.TimeScale = 0f;
+        var done = false;
+        var clock = Stopwatch.StartNew();
+        TimeManager.DoWorkAfter(() => done = true, 0.15f);
+
+        var took = RunUntil(w, () => done, clock);
+
+        Assert.InRange(took.TotalMilliseconds, 130, 2000);
+    }
+
+    [Fact]
+    public void A_completion_replaced_during_the_wait_is_the_one_that_runs_and_a_missing_update_does_not_stop_the_countdown()
+    {
+        using var w = new TestWorld();
+        w.Empty();
+        var calls = new List<string>();
+        var sequence = TimeManager.CountTime(0.1f, 0.05f).OnComplete(() => calls.Add("old"));
+        w.Frames();
+        sequence.OnComplete(() => calls.Add("new"));
+
+        RunUntil(w, () => calls.Count > 0, Stopwatch.StartNew());
+        RunFor(w, 0.05);
+
+        Assert.Equal(["new"], calls);
+    }
+
+    [Fact]
+    public void A_failing_callback_ends_its_own_run_with_a_logged_error_and_leaves_other_runs_alone()
+    {
+        using var w = new TestWorld();
+        w.Empty();
+        var calls = new List<string>();
+        TimeManager.DoWorkAfter(() => throw new InvalidOperationException("boom"), 0.02f)
+            .OnComplete(() => calls.Add("failed one completed"));
+        TimeManager.DoWorkAfter(() => calls.Add("other"), 0.05f);
+
+        RunUntil(w, () => calls.Contains("other"), Stopwatch.StartNew());
+        RunFor(w, 0.05);
+
+        Assert.Equal(["other"], calls);
+        Assert.Contains(w.Errors, e => e.Contains("boom"));
+    }
+
+    [Fact]
+    public void Runs_still_waiting_when_the_game_quits_never_continue()
+    {
+        using var w = new TestWorld();
+        w.Build(_ => new Rig().Managers());
+        var calls = new List<string>();
+        TimeManager.CountTime(0.1f, 0.05f).OnUpdate(t => calls.Add($"{t}")).OnComplete(() => calls.Add("complete"));
+        w.Frames();
+        Assert.Equal(["0.1"], calls);
+
+        w.World.Quit();
+        RunFor(w, 0.3);
+
+        Assert.Equal(["0.1"], calls);
+    }
+
+    [Theory]
+    [InlineData(-1f, 1f)]
+    [InlineData(1f, -1f)]
+    [InlineData(1f, 0f)]
+    [InlineData(1f, 0.0005f)]
+    public void A_countdown_that_could_never_end_or_a_negative_time_is_refused(float seconds, float step)
+    {
+        using var w = new TestWorld();
+        w.Empty();
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Sequence(seconds, step));
+    }
+
+    [Fact]
+    public void A_sequence_started_off_the_engine_context_is_refused()
+    {
+        using var w = new TestWorld();
+        SynchronizationContext.SetSynchronizationContext(null);
+        Assert.Throws<InvalidOperationException>(() => TimeManager.DoWorkAfter(() => { }, 0f));
+    }
+}
