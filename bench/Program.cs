@@ -1,9 +1,12 @@
 using BenchmarkDotNet.Running;
 using Hotplate.Bench;
 using Hotplate.Bench.Desktop;
+using Hotplate.Bench.Drawing;
 
-// Besides BenchmarkDotNet's own arguments, three plain modes: alloc (headless bytes per steady frame),
-// startup (stages to the first drawn frame) and window-alloc (main-thread bytes per steady windowed frame).
+// Besides BenchmarkDotNet's own arguments, plain modes for what needs the window in this process or counts frames
+// rather than timing them: alloc (headless bytes per steady frame, gen-0 over a minute of cooking), startup (stages to
+// the first drawn frame), window-alloc (main-thread bytes per steady windowed frame) and --draw-ratio.
+if (args.Contains("--draw-ratio")) return DrawRatio.Run(args);
 switch (args)
 {
     case ["alloc"]: return AllocationReport.Run();

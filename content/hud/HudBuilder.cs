@@ -34,6 +34,7 @@ public static class HudBuilder
         hud.starBar = StarBar(root, stars);
         hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, ExitButtonIn + new Vector2(Slide, 0f), 130f);
         hud.removeToggle = Ui.IconButton("Remove Toggle", root, ShapeKind.Minus, Palette.HudBlue, RemoveToggleIn + new Vector2(Slide, 0f), 150f);
+        Ui.Label("Caption", hud.removeToggle.Transform, "Remove", 38f, Color.White, new Vector2(0f, -98f), new Vector2(220f, 50f));
         hud.cookButton = CookButton(root);
         hud.startPrompt = StartPrompt(root);
         EndScreenBuilder.Build(root, hud, stars);

@@ -12,7 +12,7 @@ public static class PotBuilder
 {
     public const float WaterLow = 0.35f;
     public const float WaterHigh = 1.0f;
-    private const float PieceScale = 0.55f;
+    private const float PieceScale = 0.8f;
     private const float NoodleScale = 2.1f;
     private static readonly Vector3 ColliderSize = new(1.8f, 1.2f, 1.8f);
 
@@ -66,7 +66,7 @@ public static class PotBuilder
         for (var i = 0; i < pieces; i++)
         {
             var angle = MathF.Tau * i / pieces + 0.4f;
-            var at = pieces == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.38f;
+            var at = pieces == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.4f;
             var piece = Parts.Food("Piece " + i, holder.Transform, look, at + new Vector3(0f, height, 0f), PieceScale);
             piece.Transform.LocalEulerAngles = new Vector3(0f, i * 67f, 0f);
             piece.GameObject.SetActive(false);

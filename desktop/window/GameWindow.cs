@@ -60,19 +60,10 @@ public sealed class GameWindow : IDisposable
         Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Called once a frame: keeps the windowed size and place up to date, to save them on close.</summary>
-    public void Track()
-    {
-        if (!IsFullScreen && !Raylib.IsWindowMinimized()) RememberWindowed();
-    }
-
     private void RememberWindowed()
     {
         var at = Raylib.GetWindowPosition();
-        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight(), x = (int)at.X, y = (int)at.Y;
-        // Runs every frame: a new record each time would be the loop's only steady allocation.
-        if (windowed.Width == width && windowed.Height == height && windowed.X == x && windowed.Y == y) return;
-        windowed = new WindowSettings(width, height, x, y);
+        windowed = new WindowSettings(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
     }
 
     private static bool OnSomeMonitor(int x, int y)
@@ -91,7 +82,8 @@ public sealed class GameWindow : IDisposable
         if (!open) return;
         open = false;
         var fullScreen = IsFullScreen;
-        if (!fullScreen) Track();
+        // Asking the window where it is costs a round trip to the display server, so it is done once, here.
+        if (!fullScreen && !Raylib.IsWindowMinimized()) RememberWindowed();
         (windowed with { FullScreen = fullScreen }).Save(dataPath);
         Raylib.CloseWindow();
     }
