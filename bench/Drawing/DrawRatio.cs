@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Hearth;
 using Hearth.Desktop;
-using Hotplate.App;
+using Hotplate.Content;
 
 namespace Hotplate.Bench.Drawing;
 
@@ -20,11 +20,11 @@ public static class DrawRatio
         var frames = args.SkipWhile(a => a != "--frames").Skip(1).Select(int.Parse).FirstOrDefault(120);
         var data = Path.Combine(Path.GetTempPath(), "hotplate-draw-bench-" + Guid.NewGuid().ToString("N"));
         using var world = World.Create(new WorldOptions { DataPath = data, Seed = 1, ConsoleLog = true });
-        world.Scenes.SetList(AppScenes.Create());
+        world.Scenes.SetList(GameScenes.Create());
         try
         {
             using var host = DesktopHost.Open(world, new DesktopOptions { WindowSize = (540, 960) });
-            world.Scenes.LoadNow(0);
+            world.Scenes.LoadNow(1);
             // Lift the frame cap: both loops should run as fast as the machine draws.
             world.TargetFrameRate = 1_000_000;
             Repeat(120, host.RunFrame);
