@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     private readonly GameWindow window;
     private readonly FrameRenderer renderer;
     private readonly FrameTimes times = new();
+    private readonly WindowKeys keys = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
     private int frameRate;
@@ -27,7 +28,7 @@ public sealed class DesktopHost : IDisposable
         this.window = window;
         this.renderer = renderer;
         world.Pointer.Source = new MousePointer();
-        world.Keyboard.Source = new WindowKeys();
+        world.Keyboard.Source = keys;
     }
 
     /// <summary>Opens the window for <paramref name="world"/>; a <see cref="DesktopException"/> says why it could not.</summary>
@@ -70,6 +71,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One real-time frame: shortcuts, simulate, draw, present (waiting out the frame cap), finish.</summary>
     public void RunFrame()
     {
+        keys.Poll();
         HandleShortcuts();
         ApplyFrameRate();
         var now = clock.Elapsed;
@@ -94,8 +96,8 @@ public sealed class DesktopHost : IDisposable
 
     private void HandleShortcuts()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) window.ToggleFullScreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
+        if (keys.WentDown(Key.F11)) window.ToggleFullScreen();
+        if (keys.WentDown(Key.F3)) renderer.Overlay.Visible = !renderer.Overlay.Visible;
     }
 
     private void ApplyFrameRate()

@@ -38,7 +38,11 @@ public static class DrawRatio
                 game.Add(Time(frames, host.RunFrame));
                 baseline.Add(Time(frames, bare.Frame));
             }
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Repeat(600, host.RunFrame);
+            var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0;
             Report(game, baseline, bare, frames);
+            Console.WriteLine($"  game frames allocate {allocated:0.#} bytes each on the main thread (600 frames after warm-up)");
             world.Quit();
             return 0;
         }
