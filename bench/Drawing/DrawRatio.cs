@@ -24,7 +24,7 @@ public static class DrawRatio
         try
         {
             using var host = DesktopHost.Open(world, new DesktopOptions { WindowSize = (540, 960) });
-            world.Scenes.LoadNow(0);
+            world.Scenes.LoadNow(1);
             // Lift the frame cap: both loops should run as fast as the machine draws.
             world.TargetFrameRate = 1_000_000;
             Repeat(120, host.RunFrame);
