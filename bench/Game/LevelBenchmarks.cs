@@ -5,7 +5,7 @@ using Orvane.Scriptable;
 namespace Hotplate.Bench.Game;
 
 /// <summary>
-/// The busiest shipped level's content: one <c>Instantiate</c> of its template (167 objects, 352 components) with the
+/// The busiest shipped level's content: one <c>Instantiate</c> of its template with the
 /// copy's creation steps, destroyed again at the end of the frame; and a full level restart as the player gets it from
 /// the end screen's button: the frame that reads the release (restart event, old content destroyed, the level loaded
 /// anew, its creation steps) and the new content's first frame (start-up steps and first per-frame steps).
