@@ -7,7 +7,8 @@ namespace Hotplate.Bench.Desktop;
 
 /// <summary>
 /// `startup` mode: where the time from process start to the first drawn frame goes, stage by stage, along the app's own
-/// windowed path (world, window and renderer, scene 0, first frame). Needs a display; run it under Xvfb.
+/// windowed path (world, window and renderer, scene 0, first frame), with the resident memory after each stage, which
+/// shows what the window and its graphics stack cost before the game draws anything. Needs a display; run it under Xvfb.
 /// </summary>
 internal static class StartupReport
 {
@@ -15,7 +16,8 @@ internal static class StartupReport
     {
         var started = Process.GetCurrentProcess().StartTime;
         var dataPath = Path.Combine(Path.GetTempPath(), "hotplate-startup-" + Guid.NewGuid().ToString("N"));
-        void Mark(string stage) => Console.WriteLine($"{(DateTime.Now - started).TotalMilliseconds,8:N0} ms  {stage}");
+        void Mark(string stage) =>
+            Console.WriteLine($"{(DateTime.Now - started).TotalMilliseconds,8:N0} ms {Environment.WorkingSet / (1024 * 1024),6} MB resident  {stage}");
         try
         {
             Mark("Main entered (runtime up)");
