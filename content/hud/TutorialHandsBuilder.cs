@@ -12,9 +12,9 @@ public static class TutorialHandsBuilder
 {
     // The fingertip of the hand shape, as a share of its box from the bottom left: the point the hand's position sets.
     private static readonly Vector2 Fingertip = new(0.4f, 0.97f);
-    private static readonly Vector2 HandSize = new(180f);
+    private static readonly Vector2 HandSize = new(220f);
     private static readonly Vector3 ShadowOffset = new(9f, -9f, 0f);
-    private static readonly Color Shadow = new(0.2f, 0.12f, 0.1f, 0.3f);
+    private static readonly Color Shadow = new(0.2f, 0.12f, 0.1f, 0.4f);
     private const float TapDepth = 34f;
     private const float TapSeconds = 0.45f;
     private const float RubReach = 120f;
