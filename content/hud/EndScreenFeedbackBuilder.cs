@@ -10,7 +10,7 @@ namespace Hotplate.Content;
 /// </summary>
 public static class EndScreenFeedbackBuilder
 {
-    private static readonly Vector2 BannerSize = new(780f, 150f);
+    private static readonly Vector2 BannerSize = new(780f, 128f);
     private static readonly Color Ribbon = Color.FromHex("#FF8A3D");
     private static readonly Color RibbonTail = Color.FromHex("#E0662A");
     private static readonly Color ShineColor = Color.White.WithAlpha(0.55f);
@@ -39,7 +39,7 @@ public static class EndScreenFeedbackBuilder
         var ribbon = Ui.Group("Win Banner", panel, at, BannerSize);
         ribbon.Transform.SiblingIndex = titleIndex;
         foreach (var side in new[] { -1f, 1f })
-            Ui.Shape("Tail", ribbon.Transform, ShapeKind.Rectangle, RibbonTail, new Vector2(side * (BannerSize.X / 2f - 10f), -28f), new Vector2(90f, 110f));
+            Ui.Shape("Tail", ribbon.Transform, ShapeKind.Rectangle, RibbonTail, new Vector2(side * (BannerSize.X / 2f - 10f), -24f), new Vector2(90f, 96f));
         var band = Ui.Shape("Band", ribbon.Transform, ShapeKind.RoundedRectangle, Ribbon, Vector2.Zero, BannerSize);
         band.CornerRadius = 26f;
         Shine(band.RectTransform);
