@@ -102,11 +102,6 @@ public sealed partial class Autoplayer
         for (var i = 0; i < count; i++) yield return null;
     }
 
-    private static IEnumerator Seconds(float seconds)
-    {
-        yield return Wait.Seconds(seconds);
-    }
-
     private IEnumerator Until(Func<bool> condition, string what, int frames = PatienceFrames)
     {
         for (var i = 0; i < frames && !condition(); i++) yield return null;

@@ -27,7 +27,6 @@ internal sealed class FrameRenderer : IDisposable
         geometry.UseGameViewport();
         list.Gather(world);
         var main = world.Cameras.Main;
-        Backdrop.Draw(main, world.Rendering.Skybox);
         scene.Draw(world, list, frame);
         ui.Draw(list, geometry, frame);
         PublisherOverlayPanel.Draw(world.Services.PublisherOverlay, ui.Font);
