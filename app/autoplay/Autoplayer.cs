@@ -79,8 +79,9 @@ public sealed partial class Autoplayer : Component
         var won = gameData.gameState == TemplateState.Win;
         if (won != win) Fail($"the level ended in a {(won ? "win" : "loss")}");
         if (win) yield return UntilRealTime(() => levels.LevelIndex == level + 1, "the level number to go up");
-        if (run.Played + 1 == run.Levels) yield break;
+        // Like a person, it takes in the end screen (the accuracy fills in 0.8 s) before pressing on or stopping.
         yield return Frames(EndScreenFrames);
+        if (run.Played + 1 == run.Levels) yield break;
         yield return Tap(ScreenPoints.Of(hud.endButton));
         yield return Until(() => !hud.endScreen.ActiveSelf, "the next level");
     }
