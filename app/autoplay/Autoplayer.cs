@@ -20,7 +20,7 @@ public sealed partial class Autoplayer : Component
     private const int EndScreenFrames = 60;
 
     public AutoplayRun run = null!;
-    [NotCopied] private readonly ScriptedPointer pointer = new();
+    private readonly ScriptedPointer pointer = new();
 
     protected override void Awake() => World.Current.Pointer.Source = pointer;
 

@@ -29,8 +29,7 @@ public static class DrawRatio
         try
         {
             using var host = DesktopHost.Open(world, new DesktopOptions { WindowSize = (540, 960) });
-            world.Scenes.LoadNow(0);
-            while (world.Scenes.ActiveScene?.BuildIndex != GameSceneIndex && host.FramesDrawn < 600) host.RunFrame();
+            world.Scenes.LoadNow(GameSceneIndex);
             Repeat(120, host.RunFrame);
             // Lift the frame cap the game set: both loops should run as fast as the machine draws.
             world.TargetFrameRate = 1_000_000;

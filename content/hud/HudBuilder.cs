@@ -13,10 +13,10 @@ public static class HudBuilder
 {
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
-    public static readonly Vector2 ExitButtonIn = new(985f, 1695f);
-    public static readonly Vector2 RemoveToggleIn = new(975f, 640f);
-    public static readonly Vector2 CookButtonIn = new(880f, 470f);
-    public static readonly Vector2 StarBarIn = new(470f, 1695f);
+    private static readonly Vector2 ExitButtonIn = new(985f, 1695f);
+    private static readonly Vector2 RemoveToggleIn = new(975f, 640f);
+    private static readonly Vector2 CookButtonIn = new(880f, 470f);
+    private static readonly Vector2 StarBarIn = new(470f, 1695f);
     private static readonly Vector2 StarBarSize = new(660f, 56f);
 
     public static GameHud Build()

@@ -62,7 +62,8 @@ public static class PotBuilder
     {
         var holder = Parts.Empty(look.Name + " Pieces", water).AddComponent<PotItemHolder>();
         holder.referenceItem = kind;
-        var height = Parts.RestingHeight(look.Mesh, PieceScale) * 0.4f;
+        // Floating: the pieces dip a little into the water and show above it.
+        var height = Parts.RestingHeight(look.Mesh, PieceScale) * 0.75f;
         for (var i = 0; i < pieces; i++)
         {
             var angle = MathF.Tau * i / pieces + 0.4f;
@@ -80,8 +81,8 @@ public static class PotBuilder
         var look = Ingredients.All[Ingredients.Noodles];
         var holder = Parts.Empty("Noodles", water).AddComponent<PotRamenHolder>();
         holder.referenceItem = noodles;
-        var raw = Parts.Food("Raw Noodles", holder.Transform, look, new Vector3(0f, 0.02f, 0f), NoodleScale);
-        var cooked = Parts.Food("Cooked Noodles", holder.Transform, look, new Vector3(0f, 0.04f, 0f), NoodleScale);
+        var raw = Parts.Food("Raw Noodles", holder.Transform, look, new Vector3(0f, 0.12f, 0f), NoodleScale);
+        var cooked = Parts.Food("Cooked Noodles", holder.Transform, look, new Vector3(0f, 0.14f, 0f), NoodleScale);
         cooked.SetBlendShapeWeight(0, 100f);
         cooked.sharedMaterial!.SetFloat(Material.ValueProperty, 1f);
         holder.ramen = raw.GameObject;
