@@ -51,7 +51,7 @@ public static class SaveManager
     public static void ResetSaves(string _name) =>
         Commit(_name, writer =>
         {
-            foreach (var key in writer.Keys()) writer.Delete(key);
+            foreach (var key in Enumerable.Reverse(writer.Keys())) writer.Delete(key);
         });
 
     /// <summary>Whether the file of store <paramref name="_name"/> exists.</summary>
@@ -62,7 +62,8 @@ public static class SaveManager
         Commit(_name, writer =>
         {
             var stored = new Dictionary<string, SaveValue>();
-            foreach (var key in writer.Keys())
+            // Last first: removing the last member moves no other, so rewriting a store of many members stays linear.
+            foreach (var key in Enumerable.Reverse(writer.Keys()))
             {
                 stored[key] = writer.Document.Get(key)!.Value;
                 writer.Delete(key);

@@ -53,6 +53,8 @@ public sealed class DamagedSaveTableTests
         ["a key that is only the separator"] = (Text("""{"|": 3}"""), "member \"|\" is not named kind|name"),
         ["duplicate keys, one spelled with an escape"] = (Text("""{"Int|Level": 1, "Int\u007cLevel": 2}"""), "member \"Int|Level\" appears twice"),
         ["duplicate keys far apart"] = (Text("""{"Int|Level": 1, "Int|Coins": 2, "Bool|Sound": true, "Int|Level": 1}"""), "member \"Int|Level\" appears twice"),
+        ["a lone surrogate escaped in a text"] = (Text("""{"String|Chef": "A\uD800"}"""), "it holds an escaped text that is not valid Unicode"),
+        ["a lone surrogate escaped in a key"] = (Text("""{"Int|\uDC00": 1}"""), "it holds an escaped text that is not valid Unicode"),
         ["a trailing comma"] = (Text("""{"Int|Level": 1,}"""), "it is not valid JSON"),
         ["a comment"] = (Text("""{"Int|Level": 1 /* saved */}"""), "it is not valid JSON"),
         ["two objects"] = (Text("""{"Int|Level": 1}{"Int|Level": 2}"""), "is damaged"),
