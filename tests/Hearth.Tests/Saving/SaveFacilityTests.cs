@@ -78,6 +78,7 @@ public sealed class SaveFacilityTests : IDisposable
     [InlineData("{\"a\":{\"b\":1}}")]
     [InlineData("{\"a\":1} x")]
     [InlineData("\uFEFF")]
+    [InlineData("{\"a\":\"\\uD800\"}")]
     public void Damaged_documents_are_reported_as_such(string text)
     {
         Directory.CreateDirectory(folder);
