@@ -1,4 +1,6 @@
 using Hearth;
+using Hearth.Desktop;
+using Hotplate.Content;
 
 namespace Hotplate.App;
 
@@ -7,17 +9,20 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter error)
     {
-        if (options.Autoplay is not null && !AppScenes.HasGame)
-        {
-            error.WriteLine("--autoplay needs the game's levels, and this build has only the demo scene; run without --autoplay.");
-            return ExitCodes.BadOptions;
-        }
         if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
         using (world)
         {
-            world.Scenes.SetList(AppScenes.Create());
-            return options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
+            var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
+            world.Scenes.SetList(autoplay is null ? GameScenes.Create() : AutoplayScenes.With(GameScenes.Create(), autoplay));
+            var code = options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
+            return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
         }
+    }
+
+    private static int AutoplayFailed(TextWriter error, string why)
+    {
+        error.WriteLine($"The built-in player gave up: {why}.");
+        return ExitCodes.AutoplayFailed;
     }
 
     private static bool TryCreateWorld(LaunchOptions options, TextWriter error, out World world)
@@ -47,7 +52,27 @@ public static class Launcher
 
     private static int RunWindowed(World world, LaunchOptions options, TextWriter error)
     {
-        error.WriteLine("The window is not available yet; run with --headless.");
-        return ExitCodes.StartFailed;
+        var desktop = new DesktopOptions
+        {
+            WindowSize = options.Window is { } size ? (size.Width, size.Height) : null,
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+        };
+        try
+        {
+            using var host = DesktopHost.Open(world, desktop);
+            Log.Info($"Hotplate starting in a window; data in {world.DataPath}");
+            world.Scenes.LoadNow(0);
+            var ran = host.Run();
+            Log.Info($"Hotplate ended after {ran} frames");
+            return ExitCodes.Ok;
+        }
+        catch (DesktopException e)
+        {
+            Log.Error(e.Message);
+            // With console logging on, the log line has already said it.
+            if (!world.Options.ConsoleLog) error.WriteLine(e.Message);
+            return ExitCodes.StartFailed;
+        }
     }
 }

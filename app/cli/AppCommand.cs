@@ -25,7 +25,7 @@ public static class AppCommand
             Description = "Let the built-in player play; PLAN is a comma-separated list of win and lose, the last one repeated.",
             CustomParser = r => Parsed(r, AutoplayPlan.Parse(r.Tokens[0].Value, out var e), e),
         };
-        var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels." };
+        var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels (default: one level per plan entry)." };
 
         frames.Validators.Add(r => RequirePositive(r, frames));
         levels.Validators.Add(r => RequirePositive(r, levels));
@@ -69,6 +69,8 @@ public static class AppCommand
 
     private static void RequirePositive(OptionResult result, Option<int?> option)
     {
-        if (result.GetValue(option) is < 1) result.AddError($"{option.Name} must be at least 1.");
+        // A value that is not a number at all is the parser's own error; reading it here would throw.
+        if (result.Tokens.Count == 1 && int.TryParse(result.Tokens[0].Value, out var n) && n < 1)
+            result.AddError($"{option.Name} must be at least 1.");
     }
 }

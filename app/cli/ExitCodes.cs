@@ -7,4 +7,6 @@ public static class ExitCodes
     public const int BadOptions = 1;
     /// <summary>The options were fine but the game could not start: no display, an unusable data folder.</summary>
     public const int StartFailed = 2;
+    /// <summary>The built-in player could not play the levels it was asked to.</summary>
+    public const int AutoplayFailed = 3;
 }

@@ -6,13 +6,16 @@ namespace Hearth;
 /// </summary>
 public sealed class ResourceLibrary(string root)
 {
-    private readonly Dictionary<Type, (string extension, Func<ResourceFile, object> load)> loaders = new();
+    private readonly Dictionary<Type, (string extension, Func<ResourceFile, object?> load)> loaders = new();
     private readonly Dictionary<(Type, string), object?> cache = new();
 
     public string Root { get; } = Path.GetFullPath(root);
 
-    /// <summary>Teaches the library to make assets of type T from files with <paramref name="extension"/> (".json", say).</summary>
-    public void RegisterLoader<T>(string extension, Func<ResourceFile, T> load) where T : class
+    /// <summary>
+    /// Teaches the library to make assets of type T from files with <paramref name="extension"/> (".json", say). A loader
+    /// may return none for a file it cannot use; that path then reads as missing.
+    /// </summary>
+    public void RegisterLoader<T>(string extension, Func<ResourceFile, T?> load) where T : class
     {
         loaders[typeof(T)] = (extension, file => load(file));
         foreach (var key in cache.Keys.Where(k => k.Item1 == typeof(T)).ToList()) cache.Remove(key);
@@ -25,7 +28,7 @@ public sealed class ResourceLibrary(string root)
         var key = (typeof(T), path);
         if (cache.TryGetValue(key, out var cached)) return (T?)cached;
         var full = Resolve(path + extension);
-        var asset = full is not null && File.Exists(full) ? (T)load(new ResourceFile(path, full)) : null;
+        var asset = full is not null && File.Exists(full) ? (T?)load(new ResourceFile(path, full)) : null;
         cache[key] = asset;
         return asset;
     }
@@ -47,7 +50,7 @@ public sealed class ResourceLibrary(string root)
         return result;
     }
 
-    private (string extension, Func<ResourceFile, object> load) LoaderFor<T>() =>
+    private (string extension, Func<ResourceFile, object?> load) LoaderFor<T>() =>
         loaders.TryGetValue(typeof(T), out var loader)
             ? loader
             : throw new InvalidOperationException($"No resource loader is registered for {typeof(T).Name}.");

@@ -114,7 +114,7 @@ public static class KitchenContent
         var camera = cameraObject.AddComponent<Camera>();
         camera.CullingMask = (1 << TestKitchen.SelectionLayer) | (1 << TestKitchen.StripLayer);
         camera.ClearFlags = CameraClearFlags.DepthOnly;
-        cameraObject.AddComponent<StripCamera>();
+        cameraObject.AddComponent<OverlayCameraStacker>();
     }
 
     private static void AddTray(GameObject trays, string name, Item ingredient)

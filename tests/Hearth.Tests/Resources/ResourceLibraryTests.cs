@@ -28,4 +28,20 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.Null(library.Load<Note>("../" + Path.GetFileName(root) + "-x/secret"));
         Assert.Empty(library.LoadAll<Note>("../.."));
     }
+
+    [Fact]
+    public void A_file_its_loader_refuses_reads_as_missing_and_is_read_once()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        File.WriteAllText(Path.Combine(root, "Levels", "1.txt"), "damaged");
+        File.WriteAllText(Path.Combine(root, "Levels", "2.txt"), "two");
+        var library = new ResourceLibrary(root);
+        var reads = 0;
+        library.RegisterLoader(".txt", f => ++reads > 0 && f.ReadText() == "damaged" ? null : new Note(f.ReadText()));
+
+        Assert.Null(library.Load<Note>("Levels/1"));
+        Assert.Null(library.Load<Note>("Levels/1"));
+        Assert.Equal(["two"], library.LoadAll<Note>("Levels").Select(n => n.Text));
+        Assert.Equal(2, reads);
+    }
 }

@@ -1,0 +1,12 @@
+namespace Hotplate.App;
+
+/// <summary>One run of the built-in player: what it aims for, how many levels it plays, and how far it got.</summary>
+public sealed class AutoplayRun(AutoplayPlan plan, int levels)
+{
+    public AutoplayPlan Plan { get; } = plan;
+    public int Levels { get; } = levels;
+    public int Played { get; internal set; }
+    /// <summary>Why the player gave up, or none while it is playing or once it has played every level.</summary>
+    public string? Failure { get; internal set; }
+    public bool Finished => Played == Levels;
+}

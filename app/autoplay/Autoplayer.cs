@@ -1,0 +1,78 @@
+using System.Collections;
+using Hearth;
+using Hotplate.Content;
+using Orvane.Managers;
+using Orvane.Scriptable;
+
+namespace Hotplate.App;
+
+/// <summary>
+/// The built-in player. It plays the game scene through the pointer alone, as a person would: it taps "tap to start",
+/// taps a station to bring its view in, taps a tray on the strip (sliding the strip first when the tray is off screen),
+/// drags over the grill's cells or holds over the pot, presses cook and, on the end screen, next or retry. A level it
+/// means to win gets every piece that fits; one it means to lose gets pieces one at a time until the cook button
+/// comes in. It gives up, logging why, when the game does not answer in time.
+/// </summary>
+public sealed partial class Autoplayer : Component
+{
+    public AutoplayRun run = null!;
+    [NotCopied] private readonly ScriptedPointer pointer = new();
+
+    protected override void Awake() => World.Current.Pointer.Source = pointer;
+
+    protected override void Start() => StartRoutine(PlayAll());
+
+    private IEnumerator PlayAll()
+    {
+        while (run.Played < run.Levels && run.Failure is null)
+        {
+            yield return PlayLevel(run.Plan.WinsAt(run.Played));
+            if (run.Failure is null) run.Played++;
+        }
+        if (run.Failure is null) Log.Info($"Autoplay played {run.Played} levels");
+        else Log.Error($"Autoplay gave up in its level {run.Played + 1}: {run.Failure}");
+        Application.Quit();
+    }
+
+    private IEnumerator PlayLevel(bool win)
+    {
+        foreach (var step in LevelSteps(win))
+        {
+            yield return step;
+            if (run.Failure is not null) yield break;
+        }
+    }
+
+    // Each step runs to its end before the next one is made, so a step sees the game as the earlier ones left it.
+    private IEnumerable<IEnumerator> LevelSteps(bool win)
+    {
+        var hud = FindAnyOfType<GameHud>()!;
+        var levels = LevelManager.Instance;
+        var gameData = levels.gameData;
+        yield return Until(() => hud.startPrompt.GameObject.ActiveSelf && gameData.gameState == TemplateState.Start, "the start prompt");
+        var level = levels.LevelIndex;
+        yield return Tap(ScreenPoints.Of(hud.startPrompt.Transform.GetChild(0)));
+        yield return Until(() => InputController.Instance.canInputGet, "play to begin");
+
+        foreach (var task in KitchenPlan.For(FindAllOfType<PlaceBase>(), FindAllOfType<Selectable>()))
+        {
+            if (!win && UIManager.Instance.isStartButtonOpen) break;
+            yield return Focus(task.Station);
+            yield return Pick(task.Tray);
+            yield return task.Station is PotPlace pot ? FillPot(pot, task.Count, win) : FillGrill(task.Spots, win);
+        }
+        if (!UIManager.Instance.isStartButtonOpen) Fail("the cook button never came in");
+
+        var rating = StarRatingController.Instance;
+        Log.Info($"Autoplay cooks level {level} with {rating.ItemsPlaced} of {rating.maxItemsCount} pieces placed");
+        yield return Frames(10);
+        yield return Tap(ScreenPoints.Of(hud.cookButton));
+        yield return Until(() => hud.endScreen.ActiveSelf, "the end screen", frames: 900);
+        var won = gameData.gameState == TemplateState.Win;
+        if (won != win) Fail($"the level ended in a {(won ? "win" : "loss")}");
+        if (win) yield return UntilRealTime(() => levels.LevelIndex == level + 1, "the level number to go up");
+        if (run.Played + 1 == run.Levels) yield break;
+        yield return Tap(ScreenPoints.Of(hud.endButton));
+        yield return Until(() => !hud.endScreen.ActiveSelf, "the next level");
+    }
+}

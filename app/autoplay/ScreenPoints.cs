@@ -1,0 +1,34 @@
+using System.Numerics;
+using Hearth;
+using Hotplate.Content;
+
+namespace Hotplate.App;
+
+/// <summary>Where things show on the logical screen now: the kitchen through the main camera, trays through the strip's camera, buttons by their rectangles.</summary>
+public static class ScreenPoints
+{
+    /// <summary>Height at which the strip is pressed for a drag: the middle of its band.</summary>
+    public const float StripY = StripLayout.BandTop / 2f;
+    private const float StripMargin = 130f;
+
+    public static Vector2 OfWorld(Vector3 world) => Flat(Camera.Main!.WorldToScreenPoint(world));
+
+    /// <summary>The middle of a station's collider, which the placement ray must hit.</summary>
+    public static Vector2 Of(PlaceBase station)
+    {
+        var box = station.GetComponent<BoxCollider>()!;
+        return OfWorld(station.Transform.TransformPoint(box.Center));
+    }
+
+    public static Vector2 Of(Selectable tray) =>
+        Flat(SelectionReciever.Instance.selectionCam!.WorldToScreenPoint(tray.Transform.Position));
+
+    public static Vector2 Of(Button button) => button.RectTransform.ScreenRect.Center;
+
+    public static Vector2 Of(Transform element) => element.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    /// <summary>Whether a tray at this point can be tapped: on the screen, clear of its edges.</summary>
+    public static bool OnStrip(Vector2 point) => point.X is > StripMargin and < Screen.LogicalWidth - StripMargin;
+
+    private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+}

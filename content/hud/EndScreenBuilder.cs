@@ -1,0 +1,41 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// The end screen over a dimmed kitchen: a title, the level's stars (kept in step with the star bar while playing)
+/// and the next or retry button. The space between the stars and the button is left for the accuracy readout.
+/// </summary>
+public static class EndScreenBuilder
+{
+    private static readonly Vector2 PanelSize = new(860f, 980f);
+
+    public static void Build(Transform root, GameHud hud, StarUIController stars)
+    {
+        var dim = Ui.Shape("End Screen", root, ShapeKind.Rectangle, Palette.HudDim, new Vector2(540f, 960f),
+            new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudPanel, new Vector2(0f, 60f), PanelSize);
+        panel.CornerRadius = 60f;
+        hud.endTitle = Ui.Label("Title", panel.Transform, "Well done!", 96f, Palette.HudText, new Vector2(0f, 360f), new Vector2(800f, 140f));
+        stars.endStars = HudBuilder.StarPoses.Select((_, i) => EndStar(panel.Transform, i)).ToArray();
+
+        var size = new Vector2(440f, 160f);
+        var button = Ui.Pill("Next Button", panel.Transform, Palette.HudGreenShadow, new Vector2(0f, -350f), size);
+        var face = Ui.Pill("Face", button.Transform, Palette.HudGreen, new Vector2(0f, 10f), size);
+        hud.endButtonLabel = Ui.Label("Label", face.Transform, "Next", 76f, Color.White, Vector2.Zero, size);
+        hud.endButton = button.GameObject.AddComponent<Button>();
+        hud.endScreen = dim.GameObject;
+        dim.GameObject.SetActive(false);
+    }
+
+    // The grey star is the marker itself; child 0 is the lit star drawn over it. The middle star stands higher and larger.
+    private static Transform EndStar(Transform panel, int index)
+    {
+        var middle = index == 1;
+        var size = new Vector2(middle ? 220f : 180f);
+        var star = Ui.Shape("End Star " + (index + 1), panel, ShapeKind.Star, Palette.StarOff, new Vector2((index - 1) * 240f, middle ? 170f : 130f), size);
+        Ui.Shape("Lit", star.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, size).GameObject.SetActive(false);
+        return star.Transform;
+    }
+}

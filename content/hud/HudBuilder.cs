@@ -1,0 +1,112 @@
+using System.Numerics;
+using Hearth;
+using Orvane.Utility;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// The game scene's HUD. The top row holds the level label, the coin counter, the star bar and the exit button; the
+/// cook button and the remove toggle stand above the tray strip on the right. The elements that slide rest exactly one
+/// slide (400 pixels) outside the screen: the star bar above it, the buttons to its right.
+/// </summary>
+public static class HudBuilder
+{
+    public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
+    private const float Slide = 400f;
+    public static readonly Vector2 ExitButtonIn = new(985f, 1695f);
+    public static readonly Vector2 RemoveToggleIn = new(975f, 640f);
+    public static readonly Vector2 CookButtonIn = new(880f, 470f);
+    public static readonly Vector2 StarBarIn = new(470f, 1695f);
+    private static readonly Vector2 StarBarSize = new(660f, 56f);
+
+    public static GameHud Build()
+    {
+        var canvas = new GameObject("HUD");
+        canvas.AddComponent<Canvas>();
+        var hud = canvas.AddComponent<GameHud>();
+        var manager = canvas.AddComponent<UIManager>();
+        manager.distance = Slide;
+        var stars = canvas.AddComponent<StarUIController>();
+        var root = canvas.Transform;
+
+        hud.levelLabel = LevelPill(root);
+        hud.coinLabel = CoinCounter(root);
+        hud.starBar = StarBar(root, stars);
+        hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, ExitButtonIn + new Vector2(Slide, 0f), 130f);
+        hud.removeToggle = Ui.IconButton("Remove Toggle", root, ShapeKind.Minus, Palette.HudBlue, RemoveToggleIn + new Vector2(Slide, 0f), 150f);
+        hud.cookButton = CookButton(root);
+        hud.startPrompt = StartPrompt(root);
+        EndScreenBuilder.Build(root, hud, stars);
+        hud.quitDialog = QuitDialogBuilder.Build(root);
+
+        manager.removeToggle = hud.removeToggle.GameObject;
+        manager.exitButton = hud.exitButton.GameObject;
+        manager.startButton = hud.cookButton.GameObject;
+        manager.starUI = hud.starBar;
+        return hud;
+    }
+
+    private static TextLabel LevelPill(Transform root)
+    {
+        var pill = Ui.Pill("Level Pill", root, Palette.HudPanel, new Vector2(540f, 1830f), new Vector2(330f, 104f), Ui.ScreenCorner);
+        var label = Ui.Label("Level Label", pill.Transform, "", 60f, Palette.HudText, Vector2.Zero, new Vector2(330f, 104f));
+        label.GameObject.AddComponent<LevelText>().prefix = "Level ";
+        return label;
+    }
+
+    /// <summary>The coin balance; the currency work keeps it up to date.</summary>
+    private static TextLabel CoinCounter(Transform root)
+    {
+        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, new Vector2(930f, 1830f), new Vector2(240f, 88f), Ui.ScreenCorner);
+        var coin = Ui.Shape("Coin", pill.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-96f, 0f), new Vector2(96f));
+        Ui.Shape("Rim", coin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(66f));
+        return Ui.Label("Coins", pill.Transform, "0", 52f, Color.White, new Vector2(26f, 0f), new Vector2(170f, 88f));
+    }
+
+    /// <summary>The star bar: its fill, the sparkle riding the fill's end, and a star marker at each star's share of the bar.</summary>
+    private static GameObject StarBar(Transform root, StarUIController stars)
+    {
+        var bar = Ui.Pill("Star Bar", root, Palette.HudPanel.WithAlpha(0.7f), StarBarIn + new Vector2(0f, Slide), StarBarSize, Ui.ScreenCorner);
+        var fill = Ui.Pill("Fill", bar.Transform, Palette.StarFill, Vector2.Zero, StarBarSize - new Vector2(14f));
+        fill.FillAmount = 0f;
+        var sparkle = Ui.Shape("Sparkle", bar.Transform, ShapeKind.Star, Color.White, new Vector2(-StarBarSize.X / 2f, 0f), new Vector2(48f));
+        sparkle.GameObject.SetActive(false);
+        stars.inGameStarsPanel = bar.GameObject;
+        stars.filled = fill;
+        stars.starsParticle = sparkle.GameObject;
+        stars.starPoses = StarPoses;
+        stars.stars = StarPoses.Select((pose, i) => Marker(bar.Transform, i, (pose - 0.5f) * StarBarSize.X)).ToArray();
+        return bar.GameObject;
+    }
+
+    // Child 0 is the unlit star, child 1 the lit one drawn over it.
+    private static Transform Marker(Transform bar, int index, float x)
+    {
+        var marker = Ui.Group("Star " + (index + 1), bar, new Vector2(x, 0f), new Vector2(100f));
+        Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, new Vector2(100f));
+        Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, new Vector2(100f)).GameObject.SetActive(false);
+        return marker.Transform;
+    }
+
+    private static Button CookButton(Transform root)
+    {
+        var size = new Vector2(380f, 150f);
+        var back = Ui.Pill("Cook Button", root, Palette.HudGreenShadow, CookButtonIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
+        var face = Ui.Pill("Face", back.Transform, Palette.HudGreen, new Vector2(0f, 10f), size);
+        Ui.Label("Label", face.Transform, "COOK!", 70f, Color.White, new Vector2(40f, 0f), size);
+        var flame = Ui.Shape("Flame", face.Transform, ShapeKind.Flame, Palette.Flame, new Vector2(-120f, 4f), new Vector2(90f, 100f));
+        Ui.Shape("Core", flame.Transform, ShapeKind.Flame, Palette.Spark, new Vector2(0f, -12f), new Vector2(50f, 58f));
+        return back.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A press anywhere starts the level; the pill says so.</summary>
+    private static Button StartPrompt(Transform root)
+    {
+        var screen = Ui.Group("Start Prompt", root, new Vector2(540f, 960f), new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        var pill = Ui.Pill("Prompt", screen.Transform, Palette.HudPanel, new Vector2(0f, -400f), new Vector2(560f, 124f));
+        Ui.Label("Label", pill.Transform, "Tap to start", 64f, Palette.HudText, Vector2.Zero, new Vector2(560f, 124f));
+        pill.Transform.TweenScale(1.06f, 0.6f).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
+        screen.GameObject.SetActive(false);
+        return screen.GameObject.AddComponent<Button>();
+    }
+}

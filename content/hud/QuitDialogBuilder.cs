@@ -1,0 +1,31 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>The quit question over a dimmed screen: stay or quit.</summary>
+public static class QuitDialogBuilder
+{
+    public static QuitDialog Build(Transform root)
+    {
+        var dim = Ui.Shape("Quit Dialog", root, ShapeKind.Rectangle, Palette.HudDim, new Vector2(540f, 960f),
+            new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        var dialog = dim.GameObject.AddComponent<QuitDialog>();
+        dialog.panel = dim.GameObject;
+        var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudPanel, new Vector2(0f, 80f), new Vector2(780f, 460f));
+        panel.CornerRadius = 56f;
+        Ui.Label("Question", panel.Transform, "Quit Hotplate?", 80f, Palette.HudText, new Vector2(0f, 110f), new Vector2(740f, 120f));
+        Choice(panel.Transform, "Stay", Palette.HudGreen, -180f).onClick.Add(dialog, static d => d.Close());
+        Choice(panel.Transform, "Quit", Palette.HudRed, 180f).onClick.Add(dialog, static d => d.Quit());
+        dim.GameObject.SetActive(false);
+        return dialog;
+    }
+
+    private static Button Choice(Transform panel, string text, Color color, float x)
+    {
+        var size = new Vector2(300f, 130f);
+        var button = Ui.Pill(text + " Button", panel, color, new Vector2(x, -90f), size);
+        Ui.Label("Label", button.Transform, text, 64f, Color.White, Vector2.Zero, size);
+        return button.GameObject.AddComponent<Button>();
+    }
+}

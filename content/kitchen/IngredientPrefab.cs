@@ -1,0 +1,42 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// The item template of one ingredient: the food mesh (blend shape 0 the cooked shape, a cookable material that each
+/// placed copy makes its own), two smoke plumes shown while it grills, a translucent ghost that follows the pointer
+/// while placing, and the box that is its footprint on a grill.
+/// </summary>
+public static class IngredientPrefab
+{
+    public static Item Build(IngredientLook look)
+    {
+        var template = GameObject.CreateTemplate(look.Name);
+        var item = template.AddComponent<Item>();
+        item.size = 1;
+        var footprint = template.AddComponent<BoxCollider>();
+        footprint.Size = look.Footprint;
+        footprint.Center = new Vector3(0f, look.Footprint.Y / 2f, 0f);
+
+        item.itemMesh = Parts.Food("Mesh", template.Transform, look, new Vector3(0f, Parts.RestingHeight(look.Mesh), 0f));
+        item.smokeFXs =
+        [
+            Effects.Smoke(template.Transform, new Vector3(-0.15f, 0.25f, 0f)),
+            Effects.Smoke(template.Transform, new Vector3(0.15f, 0.3f, 0.1f)),
+        ];
+        item.ghostPrefab = Ghost(look);
+        item.GetGhostCenter();
+        return item;
+    }
+
+    // The ghost is placed at the snapped point plus the mesh's offset, so its own mesh sits at its origin.
+    private static GameObject Ghost(IngredientLook look)
+    {
+        var ghost = GameObject.CreateTemplate(look.Name + " Ghost");
+        var renderer = ghost.AddComponent<MeshRenderer>();
+        renderer.Mesh = look.Mesh;
+        renderer.sharedMaterial = KitchenMaterials.Ghost;
+        return ghost;
+    }
+}

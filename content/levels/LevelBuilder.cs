@@ -1,0 +1,64 @@
+using System.Numerics;
+using Hearth;
+using Orvane.Scriptable;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// Turns a level file's layout into a level asset: a template holding the room, the stations with their views, the
+/// main view over all of them and the tray strip with its camera, and the level's sky.
+/// </summary>
+public static class LevelBuilder
+{
+    public const float FieldOfView = 45f;
+    private const float MainPitch = 52f;
+    private const float StationPitch = 58f;
+
+    public static Level Build(LevelLayout layout, string name, KitchenPrefabs prefabs)
+    {
+        var root = GameObject.CreateTemplate("Kitchen " + name);
+        var bounds = Bounds(layout.Stations);
+        KitchenRoom.Build(root.Transform, bounds);
+        var views = Parts.Empty("Views", root.Transform).Transform;
+        var mainFocus = new Vector3(bounds.Centre.X, -0.2f, bounds.Centre.Y);
+        var mainSize = new Vector3(bounds.Size.X + 1.6f, 1.2f, bounds.Size.Y + 1f);
+        ViewFraming.AddView(views, "Main View", ViewFraming.Frame(mainFocus, mainSize, MainPitch, FieldOfView, 0.92f), FieldOfView, isMain: true);
+
+        var stations = Parts.Empty("Stations", root.Transform).Transform;
+        for (var i = 0; i < layout.Stations.Count; i++)
+        {
+            var station = layout.Stations[i];
+            var title = $"{station.Kind} {i + 1}";
+            var view = ViewFraming.AddView(views, title + " View", StationPose(station), FieldOfView, isMain: false);
+            PlaceBase built = station.Kind == StationKind.Grill
+                ? GrillBuilder.Build(stations, station, view)
+                : PotBuilder.Build(stations, station, prefabs, view);
+            built.GameObject.Name = title;
+        }
+
+        TrayStripBuilder.Build(root.Transform, layout.Trays, prefabs);
+        var sky = Material.SkyGradient(Color.FromHex(layout.Sky.Top), Color.FromHex(layout.Sky.Bottom), "Sky " + name);
+        return new Level { Name = "Level " + name, prefab = root, skybox = sky };
+    }
+
+    private static (Vector3 Position, Quaternion Rotation) StationPose(StationLayout station) => station.Kind == StationKind.Grill
+        ? ViewFraming.Frame(GrillBuilder.Centre(station), new Vector3(station.Width + 1.4f, 0.3f, station.Depth + 1.2f), StationPitch, FieldOfView, 0.85f)
+        : ViewFraming.Frame(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f), StationPitch, FieldOfView, 0.7f);
+
+    /// <summary>The floor area the stations cover, grills with their housing and pots with their handles.</summary>
+    public static StationBounds Bounds(IReadOnlyList<StationLayout> stations)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var s in stations)
+        {
+            var (centre, half) = s.Kind == StationKind.Grill
+                ? (GrillBuilder.Centre(s), new Vector2(s.Width + 0.45f, s.Depth + 0.45f) / 2f)
+                : (PotBuilder.Centre(s), new Vector2(PotBuilder.Size.X + 0.3f, PotBuilder.Size.Z) / 2f);
+            var at = new Vector2(centre.X, centre.Z);
+            min = Vector2.Min(min, at - half);
+            max = Vector2.Max(max, at + half);
+        }
+        return new StationBounds(min, max);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// The game scene: the main camera and its brain, the light, the game flow and the controllers, the HUD and the scene
+/// bindings, and the Esc key. The kitchen itself is level content, made from the level files when a level loads.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Game";
+    /// <summary>Seconds the camera takes to move between views; placement waits for it.</summary>
+    public const float BlendSeconds = 0.6f;
+
+    public static void Build(Scene scene)
+    {
+        var world = World.Current;
+        KitchenLayers.Define(world.Layers);
+        var prefabs = new KitchenPrefabs();
+        LevelLoader.Register(world.Resources, prefabs);
+
+        MainCamera();
+        Sun();
+        var flow = new GameFlow(LevelLoader.CountLevels(world.Resources));
+        var controllers = new KitchenControllers(prefabs);
+        var hud = HudBuilder.Build();
+        controllers.Input.removeToggle = hud.removeToggle.GameObject;
+        controllers.Rating.cookButton = hud.cookButton.GameObject;
+        controllers.Views.closeButton = hud.exitButton.GameObject;
+        SceneBindings.Bind(flow, controllers, hud);
+        new GameObject("Keys").AddComponent<EscapeKey>().quitDialog = hud.quitDialog;
+    }
+
+    private static void MainCamera()
+    {
+        var obj = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = obj.AddComponent<Camera>();
+        camera.FieldOfView = LevelBuilder.FieldOfView;
+        camera.CullingMask = KitchenLayers.MainCameraMask;
+        obj.AddComponent<CameraBrain>().DefaultBlendDuration = BlendSeconds;
+    }
+
+    /// <summary>Soft warm light from above the player's right shoulder.</summary>
+    public static void Sun()
+    {
+        var sun = new GameObject("Sun");
+        sun.Transform.Rotation = Euler.ToRotation(new Vector3(55f, 205f, 0f));
+        var light = sun.AddComponent<Light>();
+        light.Color = new Color(1f, 0.96f, 0.9f);
+        light.Intensity = 0.85f;
+        light.AmbientColor = new Color(0.58f, 0.58f, 0.64f);
+    }
+}

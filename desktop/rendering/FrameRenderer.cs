@@ -1,0 +1,44 @@
+using Raylib_cs;
+
+namespace Hearth.Desktop;
+
+/// <summary>Draws one whole frame: bars, backdrop, the cameras, the UI and, when toggled, the debug overlay.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly ShapeAtlas atlas = new();
+    private readonly DrawList list = new();
+    private readonly SceneRenderer scene;
+    private readonly UiRenderer ui;
+
+    public FrameRenderer()
+    {
+        scene = new SceneRenderer(atlas);
+        ui = new UiRenderer(atlas);
+        Log.Info($"Text font: {ui.Font.Source}");
+    }
+
+    public DebugOverlay Overlay { get; } = new();
+
+    public void Draw(World world, FrameTimes times, int frame)
+    {
+        var geometry = new FrameGeometry(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.Viewport(0, 0, geometry.RenderWidth, geometry.RenderHeight);
+        Raylib.ClearBackground(Backdrop.Bars);
+        geometry.UseGameViewport();
+        list.Gather(world);
+        var main = world.Cameras.Main;
+        Backdrop.Draw(main, world.Rendering.Skybox);
+        scene.Draw(world, list, frame);
+        ui.Draw(list, geometry, frame);
+        Overlay.Draw(world, list, main, times, ui.Font, frame);
+        // Leave raylib's own state as it expects it for the end of the frame.
+        Rlgl.Viewport(0, 0, geometry.RenderWidth, geometry.RenderHeight);
+    }
+
+    public void Dispose()
+    {
+        ui.Dispose();
+        scene.Dispose();
+        atlas.Dispose();
+    }
+}

@@ -1,0 +1,123 @@
+using Raylib_cs;
+using EngineMesh = Hearth.Mesh;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// The engine's meshes on the graphics card, uploaded on first draw. A mesh whose geometry changed is refreshed in
+/// place through the buffer update call when its size stayed the same (morphing meshes do this every changed frame),
+/// and uploaded anew otherwise. Meshes not drawn for a while are released.
+/// </summary>
+internal sealed unsafe class GpuMeshes : IDisposable
+{
+    private const int IdleFramesBeforeRelease = 300;
+
+    private sealed class Entry
+    {
+        public RlMesh Gpu;
+        public int Version;
+        public int LastDrawn;
+        public bool Dynamic;
+    }
+
+    private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> idle = new();
+    private readonly HashSet<EngineMesh> refused = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The uploaded form of <paramref name="mesh"/>; false for meshes with nothing to draw or too big to index.</summary>
+    public bool TryGet(EngineMesh mesh, int frame, bool changesOften, out RlMesh gpu)
+    {
+        gpu = default;
+        if (mesh.Triangles.Length < 3 || mesh.VertexCount == 0) return false;
+        if (!entries.TryGetValue(mesh, out var entry))
+        {
+            if (!Fits(mesh)) return false;
+            entry = new Entry { Dynamic = changesOften };
+            Upload(mesh, entry);
+            entries.Add(mesh, entry);
+        }
+        else if (entry.Version != mesh.Version)
+        {
+            if (!Fits(mesh)) return false;
+            Refresh(mesh, entry);
+        }
+        entry.LastDrawn = frame;
+        gpu = entry.Gpu;
+        return true;
+    }
+
+    /// <summary>Releases meshes that were not drawn lately (their objects are gone or hidden).</summary>
+    public void ReleaseIdle(int frame)
+    {
+        idle.Clear();
+        foreach (var (mesh, entry) in entries)
+            if (frame - entry.LastDrawn > IdleFramesBeforeRelease) idle.Add(mesh);
+        foreach (var mesh in idle)
+        {
+            Raylib.UnloadMesh(entries[mesh].Gpu);
+            entries.Remove(mesh);
+        }
+    }
+
+    private bool Fits(EngineMesh mesh)
+    {
+        // raylib indexes with 16 bits.
+        if (mesh.VertexCount <= ushort.MaxValue + 1) return true;
+        if (refused.Add(mesh)) Log.Warn($"Mesh '{mesh.Name}' has {mesh.VertexCount} vertices; at most 65536 can be drawn, so it is skipped.");
+        return false;
+    }
+
+    private static void Upload(EngineMesh mesh, Entry entry)
+    {
+        var gpu = new RlMesh { VertexCount = mesh.VertexCount, TriangleCount = mesh.Triangles.Length / 3 };
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocTexCoords();
+        gpu.AllocIndices();
+        if (mesh.Colors is not null) gpu.AllocColors();
+        MeshData.CopyPositions(mesh, gpu.Vertices);
+        MeshData.CopyNormals(mesh, gpu.Normals);
+        MeshData.CopyUvs(mesh, gpu.TexCoords);
+        MeshData.CopyColors(mesh, gpu.Colors);
+        MeshData.CopyIndices(mesh, gpu.Indices);
+        Raylib.UploadMesh(ref gpu, entry.Dynamic);
+        entry.Gpu = gpu;
+        entry.Version = mesh.Version;
+    }
+
+    private static void Refresh(EngineMesh mesh, Entry entry)
+    {
+        var gpu = entry.Gpu;
+        var sameShape = gpu.VertexCount == mesh.VertexCount && gpu.TriangleCount * 3 == mesh.Triangles.Length
+            && (gpu.Colors != null) == (mesh.Colors is not null);
+        if (!sameShape || !entry.Dynamic)
+        {
+            Raylib.UnloadMesh(gpu);
+            // A mesh that changed once will likely change again: keep it in buffers made for updates.
+            entry.Dynamic = true;
+            Upload(mesh, entry);
+            return;
+        }
+        var vertexFloats = mesh.VertexCount * 3;
+        MeshData.CopyPositions(mesh, gpu.Vertices);
+        Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertexFloats * sizeof(float), 0);
+        MeshData.CopyUvs(mesh, gpu.TexCoords);
+        Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
+        MeshData.CopyNormals(mesh, gpu.Normals);
+        Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, vertexFloats * sizeof(float), 0);
+        if (gpu.Colors != null)
+        {
+            MeshData.CopyColors(mesh, gpu.Colors);
+            Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, mesh.VertexCount * 4, 0);
+        }
+        MeshData.CopyIndices(mesh, gpu.Indices);
+        Raylib.UpdateMeshBuffer(gpu, 6, gpu.Indices, mesh.Triangles.Length * sizeof(ushort), 0);
+        entry.Version = mesh.Version;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Raylib.UnloadMesh(entry.Gpu);
+        entries.Clear();
+    }
+}

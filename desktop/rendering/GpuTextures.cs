@@ -1,0 +1,72 @@
+using Raylib_cs;
+using EngineTexture = Hearth.Texture;
+
+namespace Hearth.Desktop;
+
+/// <summary>The engine's textures on the graphics card: uploaded on first use, re-uploaded when marked changed.</summary>
+internal sealed unsafe class GpuTextures : IDisposable
+{
+    private const int IdleFramesBeforeRelease = 300;
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public int LastUsed;
+    }
+
+    private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> idle = new();
+
+    public Texture2D Get(EngineTexture texture, int frame)
+    {
+        if (!entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry { Gpu = Upload(texture), Version = texture.Version };
+            entries.Add(texture, entry);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            var gpu = entry.Gpu;
+            Raylib.GenTextureMipmaps(ref gpu);
+            entry.Gpu = gpu;
+            entry.Version = texture.Version;
+        }
+        entry.LastUsed = frame;
+        return entry.Gpu;
+    }
+
+    public void ReleaseIdle(int frame)
+    {
+        idle.Clear();
+        foreach (var (texture, entry) in entries)
+            if (frame - entry.LastUsed > IdleFramesBeforeRelease) idle.Add(texture);
+        foreach (var texture in idle)
+        {
+            Raylib.UnloadTexture(entries[texture].Gpu);
+            entries.Remove(texture);
+        }
+    }
+
+    private static Texture2D Upload(EngineTexture texture)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new RlImage { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            // Mipmaps keep tiled patterns from shimmering into moiré in the distance.
+            Raylib.GenTextureMipmaps(ref gpu);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            // Scrolling surfaces move their offset without end, so coordinates must wrap.
+            Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
+            return gpu;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        entries.Clear();
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// Flat quads (sprites, particles) through raylib's vertex batch: quads sharing a texture go to the card in one draw call.
+/// Callers flush (<see cref="Rlgl.DrawRenderBatchActive"/>) before changing matrices or depth state.
+/// </summary>
+internal static class QuadBatch
+{
+    /// <summary>A quad centred on <paramref name="centre"/> spanning ±<paramref name="right"/> and ±<paramref name="up"/>, showing <paramref name="source"/> of the texture upright.</summary>
+    public static void Quad(Texture2D texture, Rectangle source, Vector3 centre, Vector3 right, Vector3 up, RlColor color)
+    {
+        float u0 = source.X / texture.Width, u1 = (source.X + source.Width) / texture.Width;
+        float vTop = source.Y / texture.Height, vBottom = (source.Y + source.Height) / texture.Height;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Corner(centre - right + up, u0, vTop);
+        Corner(centre - right - up, u0, vBottom);
+        Corner(centre + right - up, u1, vBottom);
+        Corner(centre + right + up, u1, vTop);
+        Rlgl.End();
+    }
+
+    private static void Corner(Vector3 at, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(at.X, at.Y, at.Z);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMaterial = Hearth.Material;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// Draws the 3D part of a frame: the main camera, then each camera of its stack over it, each with the renderers,
+/// sprites and particles of the layers in its culling mask. Opaque meshes first (one draw call per mesh and material),
+/// then everything see-through from far to near without writing depth.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly LitShader lit = new();
+    private readonly GpuMeshes meshes = new();
+    private readonly GpuTextures textures = new();
+    private readonly ShapeAtlas atlas;
+    private readonly RlMaterial material;
+    private readonly Texture2D white;
+    private readonly List<Camera> passes = new();
+    private readonly List<SeeThrough> seeThrough = new();
+    private readonly SceneLight light = new();
+
+    public SceneRenderer(ShapeAtlas atlas)
+    {
+        this.atlas = atlas;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = lit.Shader;
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>The cameras drawn last frame, main first; empty when there is no main camera.</summary>
+    public IReadOnlyList<Camera> Passes => passes;
+
+    public void Draw(World world, DrawList list, int frame)
+    {
+        passes.Clear();
+        var main = world.Cameras.Main;
+        if (main is null) return;
+        passes.Add(main);
+        foreach (var overlay in main.Stack)
+            if (overlay.Exists() && overlay.IsActiveAndEnabled && overlay != main && !passes.Contains(overlay)) passes.Add(overlay);
+
+        light.Read(world.Rendering.Sun);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], i, list, frame);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        if (frame % 60 == 0)
+        {
+            meshes.ReleaseIdle(frame);
+            textures.ReleaseIdle(frame);
+        }
+    }
+
+    private void DrawPass(Camera camera, int slice, DrawList list, int frame)
+    {
+        GlMatrices.Apply(GlMatrices.Projection(camera, slice, passes.Count), camera.ViewMatrix);
+        var eye = camera.Transform.Position;
+        lit.SetScene(light.Direction, light.Color, light.Ambient, eye);
+        var mask = camera.CullingMask;
+        seeThrough.Clear();
+
+        foreach (var r in list.Renderers)
+        {
+            if (!LayerMask.Contains(mask, r.GameObject.Layer) || r.sharedMaterial is not { } m) continue;
+            if (m.ShadedColor.A < 0.999f) seeThrough.Add(new SeeThrough(Distance(eye, r.Transform), r));
+            else DrawRenderer(r, m, frame);
+        }
+        foreach (var s in list.Sprites)
+            if (LayerMask.Contains(mask, s.GameObject.Layer)) seeThrough.Add(new SeeThrough(Distance(eye, s.Transform), s));
+        foreach (var p in list.Effects)
+            if (LayerMask.Contains(mask, p.GameObject.Layer)) seeThrough.Add(new SeeThrough(Distance(eye, p.Transform), p));
+        if (seeThrough.Count == 0) return;
+
+        seeThrough.Sort(SeeThrough.FarFirst);
+        var billboard = new Billboard(camera.Transform);
+        Rlgl.DisableDepthMask();
+        foreach (var item in seeThrough)
+        {
+            switch (item.Item)
+            {
+                case Renderer r:
+                    Rlgl.DrawRenderBatchActive();
+                    DrawRenderer(r, r.sharedMaterial!, frame);
+                    break;
+                case SpriteRenderer s:
+                    SpriteQuads.Draw(s, billboard, atlas, textures, frame);
+                    break;
+                case ParticleEffect p:
+                    SpriteQuads.Draw(p, billboard, atlas);
+                    break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawRenderer(Renderer renderer, EngineMaterial m, int frame)
+    {
+        if (renderer.DrawnMesh is not { } mesh) return;
+        if (!meshes.TryGet(mesh, frame, renderer is SkinnedMeshRenderer, out var gpu)) return;
+        lit.SetSurface(m.MainTextureOffset, m.MainTextureScale, m.Shader is ShaderKind.Lit or ShaderKind.Cookable);
+        material.Maps[0].Color = m.ShadedColor.ToRaylib();
+        material.Maps[0].Texture = m.MainTexture is { } t ? textures.Get(t, frame) : white;
+        // raylib's matrices hold column vectors; System.Numerics's hold rows.
+        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+    }
+
+    private static float Distance(Vector3 eye, Transform t) => Vector3.DistanceSquared(eye, t.Position);
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+        lit.Dispose();
+    }
+
+    private readonly record struct SeeThrough(float Distance, Component Item)
+    {
+        public static readonly Comparison<SeeThrough> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+    }
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hearth.Desktop;
+
+/// <summary>Sprites and particles as textured quads in the batch.</summary>
+internal static class SpriteQuads
+{
+    public static void Draw(SpriteRenderer sprite, in Billboard billboard, ShapeAtlas atlas, GpuTextures textures, int frame)
+    {
+        var t = sprite.Transform;
+        var scale = t.LossyScale;
+        var half = new Vector2(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y) * 0.5f;
+        Vector3 right, up;
+        if (sprite.FaceCamera)
+        {
+            right = billboard.Right * half.X;
+            up = billboard.Up * half.Y;
+        }
+        else
+        {
+            right = t.Right * half.X;
+            up = t.Up * half.Y;
+        }
+        if (sprite.Texture is { } texture)
+        {
+            var gpu = textures.Get(texture, frame);
+            QuadBatch.Quad(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), t.Position, right, up, sprite.Color.ToRaylib());
+        }
+        else QuadBatch.Quad(atlas.Texture, atlas.Source(sprite.Shape), t.Position, right, up, sprite.Color.ToRaylib());
+    }
+
+    public static void Draw(ParticleEffect effect, in Billboard billboard, ShapeAtlas atlas)
+    {
+        // Round particles are soft puffs (smoke, steam, bubbles); other shapes keep their crisp outline.
+        var source = effect.Shape == ShapeKind.Circle ? atlas.SoftDiscSource : atlas.Source(effect.Shape);
+        foreach (ref readonly var p in effect.Particles)
+        {
+            var half = p.Size * 0.5f;
+            QuadBatch.Quad(atlas.Texture, source, p.Position, billboard.Right * half, billboard.Up * half, p.Color.ToRaylib());
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineImage = Hearth.Image;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// Draws every canvas over the 3D picture, in logical pixels scaled with the letterbox: images as smooth shapes from
+/// the atlas (rounded rectangles as nine-patches, so corners keep their radius at any size) cut from the right by
+/// their fill amount, and text labels in the game font. Pressed buttons show pressed.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly ShapeAtlas atlas;
+    private readonly List<Graphic> graphics = new(256);
+    private readonly LabelLayouts layouts = new();
+
+    public UiRenderer(ShapeAtlas atlas)
+    {
+        this.atlas = atlas;
+        Font = new GameFont();
+    }
+
+    public GameFont Font { get; }
+
+    public void Draw(DrawList list, in FrameGeometry geometry, int frame)
+    {
+        if (list.Canvases.Count == 0) return;
+        GlMatrices.ApplyLogical2D();
+        foreach (var canvas in list.Canvases)
+        {
+            canvas.CollectGraphics(graphics);
+            foreach (var g in graphics)
+            {
+                if (g is EngineImage image) DrawImage(image, geometry);
+                else if (g is TextLabel label) DrawLabel(label);
+            }
+        }
+        graphics.Clear();
+        Rlgl.DrawRenderBatchActive();
+        if (frame % 120 == 0) layouts.DropDestroyed();
+    }
+
+    private void DrawImage(EngineImage image, in FrameGeometry geometry)
+    {
+        var fill = image.FillAmount;
+        if (fill <= 0f || image.Color.A <= 0f) return;
+        var box = TopLeft(image.RectTransform.ScreenRect);
+        var color = image.Color;
+        if (image.GetComponent<Button>() is { IsPressed: true })
+        {
+            color = new Color(color.R * 0.85f, color.G * 0.85f, color.B * 0.85f, color.A);
+            box = Shrink(box, 0.04f);
+        }
+        var tint = color.ToRaylib();
+        switch (image.Shape)
+        {
+            case ShapeKind.Rectangle:
+                Raylib.DrawRectangleRec(box with { Width = box.Width * fill }, tint);
+                break;
+            case ShapeKind.RoundedRectangle:
+                DrawRounded(box, image.CornerRadius, fill, tint, geometry);
+                break;
+            default:
+                var source = atlas.Source(image.Shape);
+                Raylib.DrawTexturePro(atlas.Texture, source with { Width = source.Width * fill }, box with { Width = box.Width * fill }, Vector2.Zero, 0f, tint);
+                break;
+        }
+    }
+
+    private void DrawRounded(Rectangle box, float cornerRadius, float fill, RlColor tint, in FrameGeometry geometry)
+    {
+        var radius = Math.Clamp(cornerRadius, 0.5f, MathF.Min(box.Width, box.Height) / 2);
+        var patch = atlas.RoundedPatch;
+        // The patch's corners are drawn at their atlas size, so draw in a space scaled to make them the asked radius.
+        var k = radius / patch.Left;
+        if (fill < 1f) geometry.BeginClip(box with { Width = box.Width * fill });
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(box.X, box.Y, 0);
+        Rlgl.Scalef(k, k, 1);
+        Raylib.DrawTextureNPatch(atlas.Texture, patch, new Rectangle(0, 0, box.Width / k, box.Height / k), Vector2.Zero, 0f, tint);
+        Rlgl.PopMatrix();
+        if (fill < 1f) geometry.EndClip();
+    }
+
+    private void DrawLabel(TextLabel label)
+    {
+        if (label.Text.Length == 0 || label.Color.A <= 0f) return;
+        var font = Font.Font;
+        var layout = layouts.For(label, font);
+        var box = TopLeft(label.RectTransform.ScreenRect);
+        var c = label.Color;
+        // Light text gets a soft drop shadow so it reads on bright backgrounds.
+        if (0.3f * c.R + 0.59f * c.G + 0.11f * c.B > 0.6f)
+        {
+            var shadow = new RlColor((byte)60, (byte)40, (byte)30, ColorBytes.Of(c.A * 0.35f));
+            var offset = MathF.Max(2f, label.FontSize * 0.05f);
+            LabelLayouts.Draw(layout, label, font, box with { X = box.X + offset * 0.5f, Y = box.Y + offset }, shadow);
+        }
+        LabelLayouts.Draw(layout, label, font, box, c.ToRaylib());
+    }
+
+    /// <summary>A logical rectangle (origin bottom left) as raylib's 2D rectangle (origin top left), made positive.</summary>
+    private static Rectangle TopLeft(PixelRect r)
+    {
+        float x = MathF.Min(r.X, r.XMax), y = MathF.Min(r.Y, r.YMax);
+        float w = MathF.Abs(r.Width), h = MathF.Abs(r.Height);
+        return new Rectangle(x, Screen.LogicalHeight - y - h, w, h);
+    }
+
+    private static Rectangle Shrink(Rectangle r, float by) =>
+        new(r.X + r.Width * by / 2, r.Y + r.Height * by / 2, r.Width * (1 - by), r.Height * (1 - by));
+
+    public void Dispose() => Font.Dispose();
+}

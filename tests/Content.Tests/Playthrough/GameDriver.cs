@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using System.Numerics;
+using Hearth;
+using Hotplate.Content;
+using Orvane.Managers;
+using TestKit;
+
+namespace Content.Tests.Playthrough;
+
+/// <summary>
+/// The real game scene over the shipped levels, played through the scripted pointer: screen points come from the
+/// cameras and the HUD's rectangles, as a person's taps would land.
+/// </summary>
+public sealed class GameDriver
+{
+    public GameDriver(TestWorld world, int level = 1)
+    {
+        World = world;
+        if (level != 1)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(SavesPath)!);
+            File.WriteAllText(SavesPath, $"{{ \"Int|Level\": {level} }}");
+        }
+        world.World.Scenes.SetList(GameScenes.Create());
+        TestWorld.EnsureMainThreadContext();
+        world.World.Scenes.LoadNow(GoToGameScene.GameSceneIndex);
+        world.Frames();
+    }
+
+    public TestWorld World { get; }
+    public string SavesPath => Path.Combine(World.DataPath, "saves", "SAVES.json");
+    public GameHud Hud => EngineObject.FindAnyOfType<GameHud>()!;
+    public StarRatingController Rating => StarRatingController.Instance;
+    public ViewController Views => ViewController.Instance;
+    public InputController Input => InputController.Instance;
+    public LevelManager Levels => LevelManager.Instance;
+
+    public T Station<T>(int index = 0) where T : PlaceBase => EngineObject.FindAllOfType<T>()[index];
+    public List<Selectable> Trays => EngineObject.FindAllOfType<Selectable>();
+
+    /// <summary>Waits for "tap to start", taps it, and waits for play to begin.</summary>
+    public void Start()
+    {
+        World.Until(() => Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+        World.Tap(Centre(Hud.startPrompt.Transform.GetChild(0)));
+        World.Until(() => Input.canInputGet, what: "play");
+    }
+
+    public void Press(Button button) => World.Tap(button.RectTransform.ScreenRect.Center);
+
+    /// <summary>Taps a station in the overview and waits for its view to come in.</summary>
+    public void Focus(PlaceBase station)
+    {
+        var box = station.GetComponent<BoxCollider>()!;
+        World.Tap(OnScreen(Camera.Main!, station.Transform.TransformPoint(box.Center)));
+        WaitForCamera();
+    }
+
+    public void Pick(Selectable tray) => World.Tap(OnScreen(Receiver.selectionCam!, tray.Transform.Position));
+
+    /// <summary>Presses on the first cell of a grill and drags through the next ones, a few frames on each.</summary>
+    public void DragOverCells(GrillPlace grill, int cells)
+    {
+        var points = grill.GetComponent<GameGrid>()!.cells.Take(cells).Select(c => OnScreen(Camera.Main!, new Vector3(c.GetPos.X, 0f, c.GetPos.Y)));
+        World.Drag(points.SelectMany(p => Enumerable.Repeat(p, 3)).ToArray());
+    }
+
+    public void HoldOverCell(GrillPlace grill, int cell, int frames)
+    {
+        var at = grill.GetComponent<GameGrid>()!.cells[cell].GetPos;
+        World.Tap(OnScreen(Camera.Main!, new Vector3(at.X, 0f, at.Y)), frames);
+    }
+
+    public void WaitForCamera()
+    {
+        var brain = Camera.Main!.GetComponent<CameraBrain>()!;
+        World.Until(() => !Views._isTransitioning && !brain.IsBlending, what: "the camera");
+    }
+
+    /// <summary>Presses cook and waits for the end screen.</summary>
+    public void CookToTheEnd()
+    {
+        World.Seconds(0.2f);
+        Press(Hud.cookButton);
+        World.Until(() => Hud.endScreen.ActiveSelf, 600, "the end screen");
+    }
+
+    /// <summary>The level number goes up 10 ms of real time after a win, so this waits in real time as well as frames.</summary>
+    public void WaitForSavedLevel(int level)
+    {
+        var clock = Stopwatch.StartNew();
+        while (Levels.LevelIndex != level && clock.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            Thread.Sleep(1);
+            World.Frames();
+        }
+        Assert.Equal(level, Levels.LevelIndex);
+    }
+
+    private static SelectionReciever Receiver => SelectionReciever.Instance;
+
+    private static Vector2 OnScreen(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static Vector2 Centre(Transform element) => element.GetComponent<RectTransform>()!.ScreenRect.Center;
+}

@@ -1,0 +1,77 @@
+using Hearth;
+using Hotplate.Content;
+using TestKit;
+
+namespace Content.Tests.Playthrough;
+
+/// <summary>Getting into the game and out of it: the title card, the Esc key and the quit question.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class SceneFlowTests
+{
+    private sealed class ScriptedKeys : IKeySource
+    {
+        public Key? Pressed { get; set; }
+        public bool IsHeld(Key key) => Pressed == key;
+        public bool WentDown(Key key) => Pressed == key;
+    }
+
+    [Fact]
+    public void The_title_card_gives_way_to_the_game_scene_at_the_saved_level()
+    {
+        using var w = new TestWorld();
+        w.World.Scenes.SetList(GameScenes.Create());
+        TestWorld.EnsureMainThreadContext();
+        w.World.Scenes.LoadNow(0);
+        w.Frames();
+        Assert.Equal(BootScene.Name, w.World.Scenes.ActiveScene!.Name);
+
+        w.Seconds(1.6f);
+        Assert.Equal(GameScene.Name, w.World.Scenes.ActiveScene!.Name);
+        w.Frames();
+        Assert.Equal("Level 1", EngineObject.FindAnyOfType<GameHud>()!.levelLabel.Text);
+        Assert.NotEmpty(EngineObject.FindAllOfType<GrillPlace>());
+        Assert.Empty(w.Errors);
+    }
+
+    [Fact]
+    public void Esc_leaves_a_station_view_then_asks_before_quitting()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var keys = new ScriptedKeys();
+        w.World.Keyboard.Source = keys;
+        game.Start();
+        game.Focus(game.Station<GrillPlace>());
+        Assert.True(game.Views.Focused);
+
+        PressEsc(w, keys);
+        Assert.False(game.Views.Focused);
+        game.WaitForCamera();
+        var dialog = game.Hud.quitDialog;
+        PressEsc(w, keys);
+        Assert.True(dialog.IsOpen);
+        Assert.False(game.Input.Enabled);
+        PressEsc(w, keys);
+        Assert.False(dialog.IsOpen);
+        Assert.True(game.Input.Enabled);
+
+        PressEsc(w, keys);
+        game.Press(ChoiceOf(dialog, "Stay"));
+        Assert.False(dialog.IsOpen);
+        Assert.False(game.Views.Focused);
+        PressEsc(w, keys);
+        game.Press(ChoiceOf(dialog, "Quit"));
+        Assert.True(w.World.QuitRequested);
+    }
+
+    private static void PressEsc(TestWorld w, ScriptedKeys keys)
+    {
+        keys.Pressed = Key.Escape;
+        w.Frames();
+        keys.Pressed = null;
+        w.Frames();
+    }
+
+    private static Button ChoiceOf(QuitDialog dialog, string text) =>
+        dialog.GetComponentsInChildren<Button>().Single(b => b.GetComponentInChildren<TextLabel>()!.Text == text);
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>Runs the built hotplate executable as a child process, the way a player or CI starts it.</summary>
+public static class AppProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Error);
+
+    /// <summary>The app's entry assembly, copied beside the tests by the project reference.</summary>
+    public static string AppDll => Path.Combine(AppContext.BaseDirectory, "hotplate.dll");
+
+    public static string? XvfbRun => FindOnPath("xvfb-run");
+
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Runs the app with <paramref name="arguments"/>, under xvfb-run when <paramref name="underXvfb"/>.</summary>
+    public static Result Run(IEnumerable<string> arguments, bool underXvfb = false, IDictionary<string, string?>? environment = null)
+    {
+        var start = underXvfb
+            ? new ProcessStartInfo(XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", AppDll, .. arguments])
+            : new ProcessStartInfo("dotnet", [AppDll, .. arguments]);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        foreach (var (key, value) in environment ?? new Dictionary<string, string?>()) start.Environment[key] = value;
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"hotplate {string.Join(' ', arguments)} did not end within two minutes.");
+        }
+        return new Result(process.ExitCode, output.Result, error.Result);
+    }
+
+    private static string? FindOnPath(string program)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, program);
+            if (folder.Length > 0 && File.Exists(candidate)) return candidate;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Desktop.Tests;
+
+/// <summary>The built app in a real window: it draws the title card, writes a true screenshot, and remembers its window.</summary>
+public sealed class WindowRunTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    private AppProcess.Result RunWindowed(params string[] arguments) =>
+        AppProcess.Run(["--data-dir", temp.File("data"), .. arguments], underXvfb: AppProcess.XvfbRun is not null);
+
+    [WindowFact]
+    public void Screenshot_is_the_window_size_and_a_real_picture()
+    {
+        var shot = temp.File("shots/shot.png");
+
+        var run = RunWindowed("--frames", "30", "--window", "540x960", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        var colours = new HashSet<int>();
+        int darkest = 255, brightest = 0;
+        for (var y = 0; y < image.Height; y += 3)
+            for (var x = 0; x < image.Width; x += 3)
+            {
+                var (r, g, b) = image.Pixel(x, y);
+                colours.Add(r << 16 | g << 8 | b);
+                var luma = (r * 3 + g * 6 + b) / 10;
+                darkest = Math.Min(darkest, luma);
+                brightest = Math.Max(brightest, luma);
+            }
+        Assert.True(colours.Count > 200, $"only {colours.Count} colours: the picture is nearly flat");
+        Assert.True(brightest - darkest > 120, $"luma spans only {darkest}..{brightest}");
+    }
+
+    [WindowFact]
+    public void Window_size_is_remembered_and_the_game_is_letterboxed()
+    {
+        var first = RunWindowed("--frames", "3", "--window", "700x960");
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Error}");
+        Assert.Contains("\"width\": 700", File.ReadAllText(temp.File("data/settings/window.json")));
+
+        var shot = temp.File("again.png");
+        var second = RunWindowed("--frames", "3", "--screenshot", shot);
+
+        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Error}");
+        var image = PngImage.Read(shot);
+        Assert.Equal((700, 960), (image.Width, image.Height));
+        // 960 high fits a 540-wide game; the 80 pixels either side are bars of one colour.
+        Assert.Equal(image.Pixel(5, 10), image.Pixel(74, 950));
+        Assert.Equal(image.Pixel(5, 10), image.Pixel(695, 480));
+        Assert.NotEqual(image.Pixel(5, 10), image.Pixel(350, 10));
+    }
+
+    public void Dispose() => temp.Dispose();
+}
