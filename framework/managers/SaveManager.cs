@@ -7,9 +7,10 @@ namespace Orvane.Managers;
 /// <summary>
 /// Links lists of <see cref="TVariable"/> to the engine's save facility. A store is one JSON file (NAME.json) whose members are
 /// named kind, <see cref="seperator"/>, variable name ("Int|Level") in the order they were first written, each holding a JSON
-/// boolean, number, string or null. A damaged store (unreadable JSON, a value of the wrong kind, a key without its kind) is
-/// moved aside with one error line and the game goes on from the last good copy, else from the defaults. A write the disk
-/// or folder refuses (full, read-only) is logged as one error and leaves the file as it was; play goes on in memory.
+/// boolean, number, string or null. A damaged store (unreadable JSON, a value of the wrong kind, a key without its kind, a
+/// default's variable under another kind) is moved aside with one error line and the game goes on from the last good copy,
+/// else from the defaults. A write the disk or folder refuses (full, read-only) is logged as one error and leaves the file
+/// as it was; play goes on in memory.
 /// </summary>
 public static class SaveManager
 {
@@ -124,12 +125,16 @@ public static class SaveManager
     private static List<TVariable> Read(SaveReader reader)
     {
         var list = new List<TVariable>();
+        var declared = DeclaredKinds();
         foreach (var key in reader.Keys())
         {
             var pieces = key.Split(seperator);
             if (pieces.Length < 2 || pieces[0].Length == 0)
                 throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not named kind{seperator}name");
             var kind = pieces[0].ConvertToVariableType();
+            // Play reads a default's variable as the default's kind, so any other kind would fail there instead of here.
+            if (declared.TryGetValue(pieces[1], out var expected) && expected != kind)
+                throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not of its default's kind ({expected})");
             object? value = kind switch
             {
                 TVariable.VariableType.Float => reader.ReadFloat(key),
@@ -158,4 +163,14 @@ public static class SaveManager
     }
 
     private static List<TVariable> Defaults() => new(MainManager.Instance.gameData.defaultSaves);
+
+    /// <summary>The kind of each default save by name (the first of a name), or none without a main manager.</summary>
+    private static Dictionary<string, TVariable.VariableType> DeclaredKinds()
+    {
+        var kinds = new Dictionary<string, TVariable.VariableType>(StringComparer.Ordinal);
+        if (MainManager.Instance is { } main)
+            foreach (var v in main.gameData.defaultSaves)
+                if (v.name is not null) kinds.TryAdd(v.name, v.type);
+        return kinds;
+    }
 }
