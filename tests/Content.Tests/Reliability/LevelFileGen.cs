@@ -72,6 +72,15 @@ internal static class LevelFileGen
         ("trays", Either(List(Either(Object(("ingredient", ingredient), ("slots", smallInt))), 1, 5))),
         ("extra", Gen.Frequency((1, anyJson), (20, Gen.Const("")))));
 
+    /// <summary>Kitchens at the format's limits: six stations of grids up to 6 x 6 anywhere on the floor, eight full trays.</summary>
+    private static readonly Gen<string> largest = Gen.Select(
+        Gen.Select(Gen.Bool, Gen.Double[-20, 20], Gen.Double[-20, 20], Gen.Int[1, 6], Gen.Int[1, 6], Gen.Int[1, 6],
+            (grill, x, z, w, d, pieces) => grill
+                ? $"{{\"kind\":\"grill\",\"position\":[{Number(x)},{Number(z)}],\"grid\":[{w},{d}]}}"
+                : $"{{\"kind\":\"pot\",\"position\":[{Number(x)},{Number(z)}],\"contents\":[{{\"ingredient\":\"shrimp\",\"pieces\":{pieces}}}]}}").Array[6],
+        Gen.Select(Gen.OneOf("\"patty\"", "\"shrimp\"", "\"noodles\""), Gen.Int[1, 12], (i, n) => $"{{\"ingredient\":{i},\"slots\":{n}}}").Array[8],
+        (stations, trays) => $"{{\"sky\":{{\"top\":\"#000000\",\"bottom\":\"#FFFFFF\"}},\"stations\":[{string.Join(",", stations)}],\"trays\":[{string.Join(",", trays)}]}}");
+
     private static Gen<byte[]> Mutated(byte[] good) => Gen.OneOf(
         Gen.Int[0, good.Length].Select(n => good[..n]),
         Gen.Select(Gen.Int[0, good.Length - 1], Gen.Byte, Gen.Int[1, 4], (at, b, n) =>
@@ -86,6 +95,7 @@ internal static class LevelFileGen
         (6, Gen.Select(kitchen, Gen.OneOf("", "\uFEFF", "// level\n", "/* */"),
             Gen.Frequency((12, Gen.Const("")), (1, Gen.OneOf(",", " x", "}", "/*"))),
             (k, before, after) => Encoding.UTF8.GetBytes(before + k + after))),
+        (1, largest.Select(Encoding.UTF8.GetBytes)),
         (2, Mutated(good)),
         (1, Gen.Byte.Array[0, 1024]),
         (1, Gen.Int[60_000, 70_000].Select(n => Encoding.UTF8.GetBytes("{\"sky\":\"" + new string('#', n) + "\"}"))));
