@@ -44,7 +44,7 @@ public sealed class LevelFilePropertyTests(ITestOutputHelper output)
             catch (LevelFileException e)
             {
                 Assert.StartsWith($"Level file '{Path}'", e.Message);
-                lock (faults) faults.Add(Regex.Replace(e.Fault, "[0-9]+|\\(.*", "N"));
+                lock (faults) faults.Add(Regex.Replace(e.Fault, "[0-9]+|\"[^\"]*\"|\\(.*", "_"));
             }
             clock.Stop();
             Assert.True(clock.Elapsed < Guard, $"reading took {clock.Elapsed.TotalMilliseconds:F0} ms");
