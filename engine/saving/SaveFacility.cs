@@ -70,9 +70,10 @@ public sealed class SaveFacility(string folder)
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { restoreFailure = e.Message; }
         }
         var from = goodCopy is not null ? "went on from the last good copy" : "went on from the defaults";
-        Log.Error($"Save file '{path}' is damaged ({fault}); " + (moveFailure is not null
-            ? $"couldn't keep it aside ({moveFailure}), so it stays as it is, and {from}."
-            : $"kept it as '{Path.GetFileName(aside)}' and {from}" + (restoreFailure is not null ? $", but couldn't put it back ({restoreFailure})." : ".")));
+        var done = moveFailure is not null ? $"couldn't keep it aside ({moveFailure}), so it stays as it is, and {from}"
+            : restoreFailure is not null ? $"kept it as '{Path.GetFileName(aside)}' and {from}, but couldn't put it back ({restoreFailure})"
+            : $"kept it as '{Path.GetFileName(aside)}' and {from}";
+        Log.Error($"Save file '{path}' is damaged ({fault}); {done}.");
         return goodCopy is not null;
     }
 
