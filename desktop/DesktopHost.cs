@@ -16,6 +16,8 @@ public sealed class DesktopHost : IDisposable
     private readonly GameWindow window;
     private readonly FrameRenderer renderer;
     private readonly FrameTimes times = new();
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private TimeSpan lastFrame;
     private int frameRate;
 
     private DesktopHost(World world, DesktopOptions options, GameWindow window, FrameRenderer renderer)
@@ -43,46 +45,51 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Runs until the window closes, the game quits or the asked-for frames are drawn; returns the frames drawn.</summary>
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>The window was closed, the game quit, or the asked-for frames are drawn.</summary>
+    public bool Finished => window.CloseRequested || world.QuitRequested || options.Frames is { } limit && FramesDrawn >= limit;
+
+    /// <summary>Runs frames until <see cref="Finished"/>, writes the screenshot if one was asked for, then runs the quit steps; returns the frames drawn.</summary>
     public int Run()
     {
-        var frames = 0;
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed;
-        while (!window.CloseRequested && !world.QuitRequested && (options.Frames is not { } limit || frames < limit))
-        {
-            HandleShortcuts();
-            ApplyFrameRate();
-            var now = clock.Elapsed;
-            var delta = frames == 0 ? 1f / Math.Max(1, frameRate) : (float)(now - last).TotalSeconds;
-            last = now;
-            times.Frame(delta);
-
-            times.BeginStage();
-            world.Simulate(delta);
-            times.EndSimulate();
-
-            frames++;
-            Raylib.BeginDrawing();
-            times.BeginStage();
-            renderer.Draw(world, times, frames);
-            times.EndDraw();
-            if (options.ScreenshotPath is { } shot && frames == options.Frames) ScreenCapture.Save(shot);
-            Raylib.EndDrawing();
-
-            world.FinishFrame();
-            window.Track();
-        }
+        while (!Finished) RunFrame();
         // A run that ended by closing or quitting still owes its screenshot: draw the final state once more.
-        if (options.ScreenshotPath is { } path && frames != options.Frames)
+        if (options.ScreenshotPath is { } path && FramesDrawn != options.Frames)
         {
             Raylib.BeginDrawing();
-            renderer.Draw(world, times, frames);
+            renderer.Draw(world, times, FramesDrawn);
             ScreenCapture.Save(path);
             Raylib.EndDrawing();
         }
         world.Quit();
-        return frames;
+        return FramesDrawn;
+    }
+
+    /// <summary>One real-time frame: shortcuts, simulate, draw, present (waiting out the frame cap), finish.</summary>
+    public void RunFrame()
+    {
+        HandleShortcuts();
+        ApplyFrameRate();
+        var now = clock.Elapsed;
+        var delta = FramesDrawn == 0 ? 1f / frameRate : (float)(now - lastFrame).TotalSeconds;
+        lastFrame = now;
+        times.Frame(delta);
+
+        times.BeginStage();
+        world.Simulate(delta);
+        times.EndSimulate();
+
+        FramesDrawn++;
+        Raylib.BeginDrawing();
+        times.BeginStage();
+        renderer.Draw(world, times, FramesDrawn);
+        times.EndDraw();
+        if (options.ScreenshotPath is { } shot && FramesDrawn == options.Frames) ScreenCapture.Save(shot);
+        Raylib.EndDrawing();
+
+        world.FinishFrame();
     }
 
     private void HandleShortcuts()

@@ -8,5 +8,4 @@ public sealed class AutoplayRun(AutoplayPlan plan, int levels)
     public int Played { get; internal set; }
     /// <summary>Why the player gave up, or none while it is playing or once it has played every level.</summary>
     public string? Failure { get; internal set; }
-    public bool Finished => Played == Levels;
 }

@@ -15,8 +15,12 @@ namespace Hotplate.App;
 /// </summary>
 public sealed partial class Autoplayer : Component
 {
+    // A short pause after each move, so a player watching in the window can follow; headless it costs next to nothing.
+    private const int PauseFrames = 20;
+    private const int EndScreenFrames = 60;
+
     public AutoplayRun run = null!;
-    [NotCopied] private readonly ScriptedPointer pointer = new();
+    private readonly ScriptedPointer pointer = new();
 
     protected override void Awake() => World.Current.Pointer.Source = pointer;
 
@@ -56,25 +60,30 @@ public sealed partial class Autoplayer : Component
                  $"{Environment.WorkingSet / (1024 * 1024)} MB resident");
         yield return Tap(ScreenPoints.Of(hud.startPrompt.Transform.GetChild(0)));
         yield return Until(() => InputController.Instance.canInputGet, "play to begin");
+        yield return Frames(PauseFrames);
 
         foreach (var task in KitchenPlan.For(FindAllOfType<PlaceBase>(), FindAllOfType<Selectable>()))
         {
             if (!win && UIManager.Instance.isStartButtonOpen) break;
             yield return Focus(task.Station);
+            yield return Frames(PauseFrames);
             yield return Pick(task.Tray);
+            yield return Frames(PauseFrames);
             yield return task.Station is PotPlace pot ? FillPot(pot, task.Count, win) : FillGrill(task.Spots, win);
+            yield return Frames(PauseFrames);
         }
         if (!UIManager.Instance.isStartButtonOpen) Fail("the cook button never came in");
 
         var rating = StarRatingController.Instance;
         Log.Info($"Autoplay cooks level {level} with {rating.ItemsPlaced} of {rating.maxItemsCount} pieces placed");
-        yield return Frames(10);
+        yield return Frames(PauseFrames);
         yield return Tap(ScreenPoints.Of(hud.cookButton));
         yield return Until(() => hud.endScreen.ActiveSelf, "the end screen", frames: 900);
         var won = gameData.gameState == TemplateState.Win;
         if (won != win) Fail($"the level ended in a {(won ? "win" : "loss")}");
         if (win) yield return UntilRealTime(() => levels.LevelIndex == level + 1, "the level number to go up");
         if (run.Played + 1 == run.Levels) yield break;
+        yield return Frames(EndScreenFrames);
         yield return Tap(ScreenPoints.Of(hud.endButton));
         yield return Until(() => !hud.endScreen.ActiveSelf, "the next level");
     }

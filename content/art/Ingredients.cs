@@ -25,8 +25,8 @@ public static class Ingredients
 
     private static IngredientLook Patty()
     {
-        var mesh = Primitives.RoundedBox(new Vector3(0.74f, 0.16f, 0.74f), 0.07f, 3, "patty")
-            .Reshape(RoundOut);
+        // A squashed sphere: a rounded top over a flatter base, like a hand-pressed patty.
+        var mesh = Primitives.Sphere(0.37f, 22, 10, "patty").Reshape(v => new Vector3(v.X, v.Y * (v.Y > 0 ? 0.3f : 0.14f), v.Z));
         mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.9f, v.Y * 1.25f + 0.01f, v.Z * 0.9f));
         return new("patty", mesh, Color.FromHex("#E98C8C"), Color.FromHex("#6E3B22"), unitFootprint);
     }
@@ -74,15 +74,5 @@ public static class Ingredients
         var mesh = Primitives.Torus(0.22f, 0.1f, 20, 8, "noodles").Reshape(v => v + new Vector3(0, MathF.Sin(v.X * 30) * 0.02f, 0));
         mesh.AddBlendShape(CookedShape, v => v + new Vector3(0, MathF.Sin(v.Z * 25) * 0.025f, 0));
         return new("noodles", mesh, Color.FromHex("#F4E6A6"), Color.FromHex("#F2C45A"), unitFootprint);
-    }
-
-    /// <summary>Rounds a square patty into a disc.</summary>
-    private static Vector3 RoundOut(Vector3 v)
-    {
-        var flat = new Vector2(v.X, v.Z);
-        var len = MathF.Max(MathF.Abs(flat.X), MathF.Abs(flat.Y));
-        if (len < 1e-4f) return v;
-        var round = flat / flat.Length() * len;
-        return new Vector3(round.X, v.Y, round.Y);
     }
 }

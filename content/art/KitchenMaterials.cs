@@ -8,6 +8,7 @@ public static class KitchenMaterials
     public static readonly Material Counter = Planks(Palette.Counter, "Counter");
     public static readonly Material CounterEdge = Material.Lit(Palette.CounterEdge, "Counter Edge");
     public static readonly Material Floor = Material.Lit(Palette.Floor, "Floor");
+    // Unlit, so the backdrop stays light whatever the sun does.
     public static readonly Material Wall = Tiled(Palette.Wall, Palette.WallGrout, "Wall Tiles", 8);
     public static readonly Material GrillBody = Material.Lit(Palette.GrillBody, "Grill Body");
     public static readonly Material GrillBars = Material.Lit(Palette.GrillBars, "Grill Bars");
@@ -26,7 +27,7 @@ public static class KitchenMaterials
 
     private static Material Tiled(Color tile, Color grout, string name, int repeat)
     {
-        var material = Material.Lit(Color.White, name);
+        var material = Material.Unlit(Color.White, name);
         var texture = new Texture(32, 32, name);
         for (var y = 0; y < 32; y++)
             for (var x = 0; x < 32; x++) texture.SetPixel(x, y, x == 0 || y == 0 ? grout : tile);

@@ -8,7 +8,11 @@ public static class Palette
     public static readonly Color Counter = Color.FromHex("#F2C58C");
     public static readonly Color CounterEdge = Color.FromHex("#D39050");
     public static readonly Color Floor = Color.FromHex("#9FD8CB");
-    public static readonly Color Wall = Color.FromHex("#CDEEE4");
+    public static readonly Color Board = Color.FromHex("#E8A96A");
+    public static readonly Color Tomato = Color.FromHex("#F2473F");
+    public static readonly Color Leaf = Color.FromHex("#4DB34D");
+    public static readonly Color Jar = Color.FromHex("#6CC3E8");
+    public static readonly Color Wall = Color.FromHex("#D8F4EC");
     public static readonly Color WallGrout = Color.FromHex("#FFFFFF");
     public static readonly Color GrillBody = Color.FromHex("#3C4250");
     public static readonly Color GrillBars = Color.FromHex("#6B7385");
@@ -29,6 +33,7 @@ public static class Palette
     public static readonly Color Bubble = new(0.85f, 0.96f, 1f, 0.9f);
     public static readonly Color Spark = Color.FromHex("#FFD34D");
     public static readonly Color HudPanel = Color.FromHex("#FFFFFF").WithAlpha(0.92f);
+    public static readonly Color HudCard = Color.FromHex("#FFFBF4");
     public static readonly Color HudAccent = Color.FromHex("#FF8A3D");
     public static readonly Color HudGreen = Color.FromHex("#4CC36B");
     public static readonly Color HudGreenShadow = Color.FromHex("#2F9A4E");

@@ -15,7 +15,7 @@ public static class EndScreenBuilder
     {
         var dim = Ui.Shape("End Screen", root, ShapeKind.Rectangle, Palette.HudDim, new Vector2(540f, 960f),
             new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
-        var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudPanel, new Vector2(0f, 60f), PanelSize);
+        var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 60f), PanelSize);
         panel.CornerRadius = 60f;
         hud.endTitle = Ui.Label("Title", panel.Transform, "Well done!", 96f, Palette.HudText, new Vector2(0f, 360f), new Vector2(800f, 140f));
         stars.endStars = HudBuilder.StarPoses.Select((_, i) => EndStar(panel.Transform, i)).ToArray();

@@ -13,10 +13,10 @@ public static class HudBuilder
 {
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
-    public static readonly Vector2 ExitButtonIn = new(985f, 1695f);
-    public static readonly Vector2 RemoveToggleIn = new(975f, 640f);
-    public static readonly Vector2 CookButtonIn = new(880f, 470f);
-    public static readonly Vector2 StarBarIn = new(470f, 1695f);
+    private static readonly Vector2 ExitButtonIn = new(985f, 1695f);
+    private static readonly Vector2 RemoveToggleIn = new(975f, 640f);
+    private static readonly Vector2 CookButtonIn = new(880f, 470f);
+    private static readonly Vector2 StarBarIn = new(470f, 1695f);
     private static readonly Vector2 StarBarSize = new(660f, 56f);
 
     public static GameHud Build()
@@ -34,6 +34,7 @@ public static class HudBuilder
         hud.starBar = StarBar(root, stars);
         hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, ExitButtonIn + new Vector2(Slide, 0f), 130f);
         hud.removeToggle = Ui.IconButton("Remove Toggle", root, ShapeKind.Minus, Palette.HudBlue, RemoveToggleIn + new Vector2(Slide, 0f), 150f);
+        Ui.Label("Caption", hud.removeToggle.Transform, "Remove", 38f, Color.White, new Vector2(0f, -98f), new Vector2(220f, 50f));
         hud.cookButton = CookButton(root);
         hud.startPrompt = StartPrompt(root);
         EndScreenBuilder.Build(root, hud, stars);

@@ -8,21 +8,19 @@ namespace Hotplate.Content;
 /// </summary>
 public sealed class QuitDialog : Component
 {
-    public GameObject panel = null!;
-
-    public bool IsOpen => panel.ActiveSelf;
+    public bool IsOpen => GameObject.ActiveSelf;
 
     public void Open()
     {
         if (IsOpen) return;
-        panel.SetActive(true);
+        GameObject.SetActive(true);
         InputController.Instance.Enabled = false;
     }
 
     public void Close()
     {
         if (!IsOpen) return;
-        panel.SetActive(false);
+        GameObject.SetActive(false);
         InputController.Instance.Enabled = true;
     }
 

@@ -11,8 +11,7 @@ public static class QuitDialogBuilder
         var dim = Ui.Shape("Quit Dialog", root, ShapeKind.Rectangle, Palette.HudDim, new Vector2(540f, 960f),
             new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
         var dialog = dim.GameObject.AddComponent<QuitDialog>();
-        dialog.panel = dim.GameObject;
-        var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudPanel, new Vector2(0f, 80f), new Vector2(780f, 460f));
+        var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 80f), new Vector2(780f, 460f));
         panel.CornerRadius = 56f;
         Ui.Label("Question", panel.Transform, "Quit Hotplate?", 80f, Palette.HudText, new Vector2(0f, 110f), new Vector2(740f, 120f));
         Choice(panel.Transform, "Stay", Palette.HudGreen, -180f).onClick.Add(dialog, static d => d.Close());

@@ -46,16 +46,17 @@ public static class Effects
 
     public static GameObject Steam(Transform parent)
     {
-        var steam = Effect("Steam", parent, new Vector3(0f, 0.2f, 0f));
+        // Starts above the rim and thin, so the pot's contents stay in sight under it.
+        var steam = Effect("Steam", parent, new Vector3(0f, 0.55f, 0f));
         steam.EmissionRate = 6f;
         steam.Lifetime = 1.8f;
         steam.StartSpeed = 0.7f;
         steam.Spread = 12f;
         steam.EmitRadius = 0.45f;
         steam.Gravity = -0.1f;
-        steam.StartSize = 0.35f;
-        steam.EndSize = 1.1f;
-        steam.StartColor = Palette.Steam;
+        steam.StartSize = 0.3f;
+        steam.EndSize = 1.2f;
+        steam.StartColor = Palette.Steam.WithAlpha(0.4f);
         steam.EndColor = Palette.Steam.WithAlpha(0f);
         steam.GameObject.SetActive(false);
         return steam.GameObject;

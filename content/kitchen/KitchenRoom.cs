@@ -4,8 +4,8 @@ using Hearth;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The room around the stations: a counter whose top the stations stand on, a tiled wall behind them and the floor
-/// far below, all sized to the stations' footprint.
+/// The room around the stations: a counter whose top the stations stand on, a tiled wall behind them, the floor far
+/// below and a few things on the counter, all sized to the stations' footprint.
 /// </summary>
 public static class KitchenRoom
 {
@@ -34,6 +34,7 @@ public static class KitchenRoom
             new Vector3(middleX, CounterTop + 5f, back - 0.1f), scale: new Vector3(width, 10f, 0.2f));
         Parts.Solid("Floor", room.Transform, KitchenMeshes.UnitBox, KitchenMaterials.Floor,
             new Vector3(middleX, CounterTop - 6f, front), scale: new Vector3(width * 3f, 0.2f, 40f));
+        KitchenDecor.Build(room.Transform, bounds);
     }
 }
 

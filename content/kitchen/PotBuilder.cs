@@ -12,7 +12,7 @@ public static class PotBuilder
 {
     public const float WaterLow = 0.35f;
     public const float WaterHigh = 1.0f;
-    private const float PieceScale = 0.55f;
+    private const float PieceScale = 0.8f;
     private const float NoodleScale = 2.1f;
     private static readonly Vector3 ColliderSize = new(1.8f, 1.2f, 1.8f);
 
@@ -62,11 +62,12 @@ public static class PotBuilder
     {
         var holder = Parts.Empty(look.Name + " Pieces", water).AddComponent<PotItemHolder>();
         holder.referenceItem = kind;
-        var height = Parts.RestingHeight(look.Mesh, PieceScale) * 0.4f;
+        // Floating: the pieces dip a little into the water and show above it.
+        var height = Parts.RestingHeight(look.Mesh, PieceScale) * 0.75f;
         for (var i = 0; i < pieces; i++)
         {
             var angle = MathF.Tau * i / pieces + 0.4f;
-            var at = pieces == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.38f;
+            var at = pieces == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * 0.4f;
             var piece = Parts.Food("Piece " + i, holder.Transform, look, at + new Vector3(0f, height, 0f), PieceScale);
             piece.Transform.LocalEulerAngles = new Vector3(0f, i * 67f, 0f);
             piece.GameObject.SetActive(false);
@@ -80,8 +81,8 @@ public static class PotBuilder
         var look = Ingredients.All[Ingredients.Noodles];
         var holder = Parts.Empty("Noodles", water).AddComponent<PotRamenHolder>();
         holder.referenceItem = noodles;
-        var raw = Parts.Food("Raw Noodles", holder.Transform, look, new Vector3(0f, 0.02f, 0f), NoodleScale);
-        var cooked = Parts.Food("Cooked Noodles", holder.Transform, look, new Vector3(0f, 0.04f, 0f), NoodleScale);
+        var raw = Parts.Food("Raw Noodles", holder.Transform, look, new Vector3(0f, 0.12f, 0f), NoodleScale);
+        var cooked = Parts.Food("Cooked Noodles", holder.Transform, look, new Vector3(0f, 0.14f, 0f), NoodleScale);
         cooked.SetBlendShapeWeight(0, 100f);
         cooked.sharedMaterial!.SetFloat(Material.ValueProperty, 1f);
         holder.ramen = raw.GameObject;

@@ -46,7 +46,7 @@ public static class LevelBuilder
         : ViewFraming.Frame(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f), StationPitch, FieldOfView, 0.7f);
 
     /// <summary>The floor area the stations cover, grills with their housing and pots with their handles.</summary>
-    public static StationBounds Bounds(IReadOnlyList<StationLayout> stations)
+    private static StationBounds Bounds(IReadOnlyList<StationLayout> stations)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);

@@ -11,8 +11,8 @@ public static class BootScene
     public static void Build(Scene scene)
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 2.4f, 4.2f);
-        camera.Transform.Rotation = Euler.ToRotation(28f, 180f, 0f);
+        camera.Transform.Position = new Vector3(0f, 2.6f, 5.6f);
+        camera.Transform.Rotation = Euler.ToRotation(20f, 180f, 0f);
         camera.AddComponent<Camera>().FieldOfView = 40f;
         GameScene.Sun();
         RenderSettings.Skybox = Material.SkyGradient(Color.FromHex("#7CC6F2"), Color.FromHex("#FFE7C2"), "Title Sky");

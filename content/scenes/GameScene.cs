@@ -48,7 +48,7 @@ public static class GameScene
         sun.Transform.Rotation = Euler.ToRotation(new Vector3(55f, 205f, 0f));
         var light = sun.AddComponent<Light>();
         light.Color = new Color(1f, 0.96f, 0.9f);
-        light.Intensity = 0.85f;
-        light.AmbientColor = new Color(0.58f, 0.58f, 0.64f);
+        light.Intensity = 0.62f;
+        light.AmbientColor = new Color(0.5f, 0.5f, 0.56f);
     }
 }

@@ -9,7 +9,7 @@ namespace Hotplate.Content;
 /// </summary>
 public sealed class KitchenControllers
 {
-    public const float InputDelay = 0.025f;
+    private const float InputDelay = 0.025f;
 
     public KitchenControllers(KitchenPrefabs prefabs)
     {

@@ -27,7 +27,6 @@ internal sealed class FrameRenderer : IDisposable
         geometry.UseGameViewport();
         list.Gather(world);
         var main = world.Cameras.Main;
-        Backdrop.Draw(main, world.Rendering.Skybox);
         scene.Draw(world, list, frame);
         ui.Draw(list, geometry, frame);
         Overlay.Draw(world, list, main, times, ui.Font, frame);

@@ -57,7 +57,7 @@ internal sealed unsafe class GpuTextures : IDisposable
             var gpu = Raylib.LoadTextureFromImage(image);
             // Mipmaps keep tiled patterns from shimmering into moiré in the distance.
             Raylib.GenTextureMipmaps(ref gpu);
-            Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
             // Scrolling surfaces move their offset without end, so coordinates must wrap.
             Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
             return gpu;

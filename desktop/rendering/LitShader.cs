@@ -10,6 +10,9 @@ namespace Hearth.Desktop;
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Light is worked out per vertex: the meshes are low-poly with smooth normals, and the fragment stage is where a
+    // software rasteriser spends its time, so it only samples, tints and adds.
+    // The light is folded into the tint, which is exact as long as the texture only multiplies.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
@@ -20,51 +23,50 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 worldPosition;
-        out vec3 worldNormal;
-        out vec2 uv;
-        out vec4 tint;
-        void main()
-        {
-            worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            tint = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string Fragment = """
-        #version 330
-        in vec3 worldPosition;
-        in vec3 worldNormal;
-        in vec2 uv;
-        in vec4 tint;
-        uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         uniform vec3 lightDirection;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform vec3 cameraPosition;
         uniform float lit;
-        out vec4 finalColor;
+        uniform vec4 colDiffuse;
+        out vec2 uv;
+        out vec4 tint;
+        out vec3 glow;
         void main()
         {
-            vec4 base = texture(texture0, uv) * colDiffuse * tint;
-            if (lit < 0.5) { finalColor = base; return; }
-            vec3 n = normalize(worldNormal);
-            if (!gl_FrontFacing) n = -n;
+            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            tint = vertexColor * colDiffuse;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            glow = vec3(0.0);
+            if (lit < 0.5) return;
+            vec3 worldPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            vec3 n = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             vec3 toLight = -normalize(lightDirection);
             vec3 toEye = normalize(cameraPosition - worldPosition);
+            // Surfaces seen from behind (open meshes, mirrored objects) are lit as their front.
+            if (dot(n, toEye) < 0.0) n = -n;
             float facing = dot(n, toLight);
             // Wrapped diffuse keeps the shadow side soft instead of black.
             float diffuse = clamp((facing + 0.45) / 1.45, 0.0, 1.0);
             float skyward = n.y * 0.5 + 0.5;
-            vec3 ambient = ambientColor * mix(0.7, 1.15, skyward);
-            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 32.0) * 0.18 * step(0.0, facing);
+            tint.rgb *= ambientColor * mix(0.7, 1.15, skyward) + lightColor * diffuse;
+            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 24.0) * 0.16 * step(0.0, facing);
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.10;
-            vec3 rgb = base.rgb * (ambient + lightColor * diffuse) + lightColor * highlight + vec3(rim);
-            finalColor = vec4(min(rgb, vec3(1.0)), base.a);
+            glow = lightColor * highlight + vec3(rim);
+        }
+        """;
+
+    private const string Fragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        in vec3 glow;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, uv) * tint;
+            finalColor = vec4(min(base.rgb + glow, vec3(1.0)), base.a);
         }
         """;
 

@@ -7,10 +7,13 @@ namespace Hearth.Desktop;
 /// <summary>
 /// Draws the 3D part of a frame: the main camera, then each camera of its stack over it, each with the renderers,
 /// sprites and particles of the layers in its culling mask. Opaque meshes first (one draw call per mesh and material),
-/// then everything see-through from far to near without writing depth.
+/// near to far with back faces culled, then the sky behind them, then everything see-through from far to near without
+/// writing depth.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
+    private const int CullFront = 0, CullBack = 1;
+
     private readonly LitShader lit = new();
     private readonly GpuMeshes meshes = new();
     private readonly GpuTextures textures = new();
@@ -18,8 +21,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly RlMaterial material;
     private readonly Texture2D white;
     private readonly List<Camera> passes = new();
-    private readonly List<SeeThrough> seeThrough = new();
+    private readonly List<Drawable> opaque = new();
+    private readonly List<Drawable> seeThrough = new();
     private readonly SceneLight light = new();
+    private Material? sky;
 
     public SceneRenderer(ShapeAtlas atlas)
     {
@@ -36,14 +41,19 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         passes.Clear();
         var main = world.Cameras.Main;
-        if (main is null) return;
+        if (main is null)
+        {
+            Backdrop.DrawFlat(world.Rendering.Skybox);
+            return;
+        }
         passes.Add(main);
         foreach (var overlay in main.Stack)
             if (overlay.Exists() && overlay.IsActiveAndEnabled && overlay != main && !passes.Contains(overlay)) passes.Add(overlay);
 
         light.Read(world.Rendering.Sun);
+        sky = world.Rendering.Skybox;
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
         for (var i = 0; i < passes.Count; i++) DrawPass(passes[i], i, list, frame);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
@@ -58,25 +68,35 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawPass(Camera camera, int slice, DrawList list, int frame)
     {
-        GlMatrices.Apply(GlMatrices.Projection(camera, slice, passes.Count), camera.ViewMatrix);
+        var projection = GlMatrices.Projection(camera, slice, passes.Count);
+        var view = camera.ViewMatrix;
+        GlMatrices.Apply(projection, view);
         var eye = camera.Transform.Position;
         lit.SetScene(light.Direction, light.Color, light.Ambient, eye);
         var mask = camera.CullingMask;
         seeThrough.Clear();
 
+        opaque.Clear();
         foreach (var r in list.Renderers)
         {
             if (!LayerMask.Contains(mask, r.GameObject.Layer) || r.sharedMaterial is not { } m) continue;
-            if (m.ShadedColor.A < 0.999f) seeThrough.Add(new SeeThrough(Distance(eye, r.Transform), r));
-            else DrawRenderer(r, m, frame);
+            (m.ShadedColor.A < 0.999f ? seeThrough : opaque).Add(new Drawable(Distance(eye, r.Transform), r));
         }
+        // Near first, so the depth test rejects hidden surfaces before they are shaded.
+        opaque.Sort(Drawable.NearFirst);
+        foreach (var item in opaque)
+        {
+            var r = (Renderer)item.Item;
+            DrawRenderer(r, r.sharedMaterial!, frame);
+        }
+        if (slice == 0) Backdrop.DrawBehind(camera, sky, projection, view);
         foreach (var s in list.Sprites)
-            if (LayerMask.Contains(mask, s.GameObject.Layer)) seeThrough.Add(new SeeThrough(Distance(eye, s.Transform), s));
+            if (LayerMask.Contains(mask, s.GameObject.Layer)) seeThrough.Add(new Drawable(Distance(eye, s.Transform), s));
         foreach (var p in list.Effects)
-            if (LayerMask.Contains(mask, p.GameObject.Layer)) seeThrough.Add(new SeeThrough(Distance(eye, p.Transform), p));
+            if (LayerMask.Contains(mask, p.GameObject.Layer)) seeThrough.Add(new Drawable(Distance(eye, p.Transform), p));
         if (seeThrough.Count == 0) return;
 
-        seeThrough.Sort(SeeThrough.FarFirst);
+        seeThrough.Sort(Drawable.FarFirst);
         var billboard = new Billboard(camera.Transform);
         Rlgl.DisableDepthMask();
         foreach (var item in seeThrough)
@@ -85,17 +105,22 @@ internal sealed unsafe class SceneRenderer : IDisposable
             {
                 case Renderer r:
                     Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableBackfaceCulling();
                     DrawRenderer(r, r.sharedMaterial!, frame);
                     break;
                 case SpriteRenderer s:
+                    // Flat quads show from both sides; the batch draws them with the state current at its flush.
+                    Rlgl.DisableBackfaceCulling();
                     SpriteQuads.Draw(s, billboard, atlas, textures, frame);
                     break;
                 case ParticleEffect p:
+                    Rlgl.DisableBackfaceCulling();
                     SpriteQuads.Draw(p, billboard, atlas);
                     break;
             }
         }
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
@@ -106,8 +131,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.SetSurface(m.MainTextureOffset, m.MainTextureScale, m.Shader is ShaderKind.Lit or ShaderKind.Cookable);
         material.Maps[0].Color = m.ShadedColor.ToRaylib();
         material.Maps[0].Texture = m.MainTexture is { } t ? textures.Get(t, frame) : white;
+        var world = renderer.Transform.LocalToWorld;
+        // A mirroring scale turns the triangles' winding round, so the other side is the back.
+        var mirrored = world.GetDeterminant() < 0;
+        if (mirrored) Rlgl.SetCullFace(CullFront);
         // raylib's matrices hold column vectors; System.Numerics's hold rows.
-        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(renderer.Transform.LocalToWorld));
+        Raylib.DrawMesh(gpu, material, Matrix4x4.Transpose(world));
+        if (mirrored) Rlgl.SetCullFace(CullBack);
     }
 
     private static float Distance(Vector3 eye, Transform t) => Vector3.DistanceSquared(eye, t.Position);
@@ -116,11 +146,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         textures.Dispose();
+        // The material's shader is the lit shader, released on its own below.
+        Raylib.MemFree(material.Maps);
         lit.Dispose();
     }
 
-    private readonly record struct SeeThrough(float Distance, Component Item)
+    /// <summary>Something to draw and its squared distance from the eye.</summary>
+    private readonly record struct Drawable(float Distance, Component Item)
     {
-        public static readonly Comparison<SeeThrough> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+        public static readonly Comparison<Drawable> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+        public static readonly Comparison<Drawable> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);
     }
 }

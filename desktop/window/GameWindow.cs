@@ -60,12 +60,6 @@ public sealed class GameWindow : IDisposable
         Raylib.ToggleBorderlessWindowed();
     }
 
-    /// <summary>Called once a frame: keeps the windowed size and place up to date, to save them on close.</summary>
-    public void Track()
-    {
-        if (!IsFullScreen && !Raylib.IsWindowMinimized()) RememberWindowed();
-    }
-
     private void RememberWindowed()
     {
         var at = Raylib.GetWindowPosition();
@@ -88,7 +82,8 @@ public sealed class GameWindow : IDisposable
         if (!open) return;
         open = false;
         var fullScreen = IsFullScreen;
-        if (!fullScreen) Track();
+        // Asking the window where it is costs a round trip to the display server, so it is done once, here.
+        if (!fullScreen && !Raylib.IsWindowMinimized()) RememberWindowed();
         (windowed with { FullScreen = fullScreen }).Save(dataPath);
         Raylib.CloseWindow();
     }
