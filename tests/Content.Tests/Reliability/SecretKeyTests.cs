@@ -54,7 +54,7 @@ public sealed class SecretKeyTests : IDisposable
         w.World.Scenes.LoadNow(0);
         w.Until(() => w.World.QuitRequested, 20_000, "the player to finish");
 
-        Assert.True(run.Finished, run.Failure);
+        Assert.True(run.Played == 3, run.Failure);
         Assert.Equal((EnvironmentKey, FileAndroidToken, FileIosToken), (settings.MAXKey, settings.AndroidAdjustToken, settings.IOSAdjustToken));
         var records = File.ReadAllText(w.World.Services.Records.Path);
         Assert.Contains("\"operation\":\"set_sdk_key\"", records);

@@ -43,7 +43,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         }
 
         foreach (var s in starts) output.WriteLine(s.ToString());
-        Assert.True(run.Finished, run.Failure ?? $"played {run.Played} of {levels}");
+        Assert.True(run.Played == levels, run.Failure ?? $"played {run.Played} of {levels}");
         Assert.Equal(levels, starts.Count);
         foreach (var kitchen in starts.GroupBy(s => s.Kitchen))
             Assert.True(kitchen.Select(s => (s.Objects, s.Tweens, s.Routines)).Distinct().Count() == 1, $"{kitchen.Key} starts differently: {string.Join("; ", kitchen)}");
