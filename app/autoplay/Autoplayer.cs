@@ -55,6 +55,9 @@ public sealed partial class Autoplayer : Component
         var gameData = levels.gameData;
         yield return Until(() => hud.startPrompt.GameObject.ActiveSelf && gameData.gameState == TemplateState.Start, "the start prompt");
         var level = levels.LevelIndex;
+        // Soak runs read these to see that restarts leave nothing behind.
+        Log.Info($"Autoplay starts level {level} ({levels.CurrentLevel?.Name}) with {World.Current.Scenes.Loaded.Sum(s => s.CountObjects())} objects in the scene, " +
+                 $"{Environment.WorkingSet / (1024 * 1024)} MB resident");
         yield return Tap(ScreenPoints.Of(hud.startPrompt.Transform.GetChild(0)));
         yield return Until(() => InputController.Instance.canInputGet, "play to begin");
         yield return Frames(PauseFrames);
