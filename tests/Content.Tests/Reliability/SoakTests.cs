@@ -56,7 +56,11 @@ public sealed class SoakTests(ITestOutputHelper output)
     private static LevelStart Snapshot(World world) => new(
         LevelManager.Instance.LevelIndex,
         LevelManager.Instance.CurrentLevel?.Name ?? "none",
-        world.Scenes.Loaded.Sum(s => s.CountObjects()),
+        world.Scenes.Loaded.Sum(s => s.GetRootObjects().Sum(o => Lasting(world, o))),
         world.Tweens.RunningCount,
         world.Routines.Count);
+
+    /// <summary>Objects below and at <paramref name="obj"/> that are not on their way out: a win's confetti, say, outlives its level by design.</summary>
+    private static int Lasting(World world, GameObject obj) =>
+        world.Destruction.IsPending(obj) ? 0 : 1 + obj.Transform.Children.Sum(c => Lasting(world, c.GameObject));
 }
