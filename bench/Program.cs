@@ -1,8 +1,18 @@
 using BenchmarkDotNet.Running;
+using Hotplate.Bench;
+using Hotplate.Bench.Desktop;
 using Hotplate.Bench.Drawing;
 
-// The drawing comparison needs the window in this process, which BenchmarkDotNet's runners cannot give it.
+// Besides BenchmarkDotNet's own arguments, plain modes for what needs the window in this process or counts frames
+// rather than timing them: alloc (headless bytes per steady frame, gen-0 over a minute of cooking), startup (stages to
+// the first drawn frame), window-alloc (main-thread bytes per steady windowed frame) and --draw-ratio.
 if (args.Contains("--draw-ratio")) return DrawRatio.Run(args);
-
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-return 0;
+switch (args)
+{
+    case ["alloc"]: return AllocationReport.Run();
+    case ["startup"]: return StartupReport.Run();
+    case ["window-alloc"]: return WindowAllocationReport.Run();
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+}

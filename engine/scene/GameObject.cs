@@ -123,6 +123,13 @@ public sealed class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every match on this object and below it, in scene order; reusing one list allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(bool includeInactive, List<T> results) where T : class
+    {
+        results.Clear();
+        SceneWalk.Collect(this, includeInactive, results);
+    }
+
     /// <summary>First match on this object or one of its ancestors.</summary>
     public T? GetComponentInParent<T>() where T : class
     {

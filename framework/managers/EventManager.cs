@@ -64,9 +64,14 @@ public sealed class EventManager : Singleton<EventManager>
     private static Action? Bind<T>(List<T> receivers, Func<T, Action> bind)
     {
         if (receivers.Count == 0) return null;
-        var actions = new Delegate[receivers.Count];
+        var actions = new Action[receivers.Count];
         for (var i = 0; i < actions.Length; i++) actions[i] = bind(receivers[i]);
-        return (Action?)Delegate.Combine(actions);
+        // One action over the array: combining delegates one by one makes a new multicast delegate per receiver.
+        // A receiver's error leaves the loop, skipping the rest, as a multicast call would.
+        return () =>
+        {
+            foreach (var action in actions) action();
+        };
     }
 
     private GameEvent? AssetOf(EventTypeV _type) => _type switch

@@ -29,8 +29,12 @@ public static class FinderOnScene
 
     private static IEnumerable<T> Walk<T>(List<GameObject> roots, bool includeInactive) where T : class
     {
+        // One buffer for every root: a list per root would make each dispatch allocate with the scene's size.
+        var found = new List<T>();
         foreach (var root in roots)
-            foreach (var found in root.GetComponentsInChildren<T>(includeInactive))
-                yield return found;
+        {
+            root.GetComponentsInChildren(includeInactive, found);
+            foreach (var component in found) yield return component;
+        }
     }
 }

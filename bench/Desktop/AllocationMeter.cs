@@ -1,0 +1,29 @@
+using Hearth;
+
+namespace Hotplate.Bench.Desktop;
+
+/// <summary>Reads the main thread's allocation counter in its per-frame step at two chosen frames; reading it allocates nothing.</summary>
+public sealed class AllocationMeter : Component
+{
+    public int fromFrame;
+    public int toFrame;
+    public long fromBytes;
+    public long toBytes;
+    public int gen0From;
+    public int gen0To;
+
+    protected override void Update()
+    {
+        var frame = Time.FrameCount;
+        if (frame == fromFrame)
+        {
+            fromBytes = GC.GetAllocatedBytesForCurrentThread();
+            gen0From = GC.CollectionCount(0);
+        }
+        else if (frame == toFrame)
+        {
+            toBytes = GC.GetAllocatedBytesForCurrentThread();
+            gen0To = GC.CollectionCount(0);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Hearth;
+using Hearth.Desktop;
+using Hotplate.Content;
+
+namespace Hotplate.Bench.Desktop;
+
+/// <summary>
+/// `window-alloc` mode: plays scene 0 in the window at the frame cap and prints the bytes the main thread allocated over
+/// 600 whole frames (input, simulation, drawing, presenting) after a warm-up of 600, read by a meter component in the
+/// scene. Needs a display.
+/// </summary>
+internal static class WindowAllocationReport
+{
+    private const int WarmUp = 600;
+    private const int Measured = 600;
+
+    public static int Run()
+    {
+        var dataPath = Path.Combine(Path.GetTempPath(), "hotplate-window-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var world = World.Create(new WorldOptions { DataPath = dataPath, ConsoleLog = false });
+            world.Scenes.SetList(GameScenes.Create());
+            using var host = DesktopHost.Open(world, new DesktopOptions { Frames = WarmUp + Measured + 1 });
+            world.Scenes.LoadNow(0);
+            var meter = new GameObject("allocation meter").AddComponent<AllocationMeter>();
+            meter.fromFrame = WarmUp;
+            meter.toFrame = WarmUp + Measured;
+            host.Run();
+            var bytes = meter.toBytes - meter.fromBytes;
+            Console.WriteLine($"{Measured} windowed frames after {WarmUp}: {bytes} B on the main thread ({bytes / (double)Measured:0.0} B per frame), " +
+                              $"{meter.gen0To - meter.gen0From} gen-0 collections");
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(dataPath, recursive: true); } catch (IOException) { }
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using Hearth;
+using Hotplate.App;
+using Hotplate.Bench.Tweens;
+using Hotplate.Content;
+using Orvane.Managers;
+using Orvane.Scriptable;
+
+namespace Hotplate.Bench.Game;
+
+/// <summary>
+/// The real game scene headless at the fixed step on one level. With <c>autoplay</c> the app's built-in player plays it
+/// through the pointer over and over: it wins each time (every piece placed), and just before it taps "next" the saved
+/// level is set back, so the restart loads the same level. Without, the session taps "tap to start" itself and then
+/// leaves the game alone: the kitchen in play, nothing touched. The session's checks between frames allocate nothing.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    public const float Step = 1f / 60f;
+
+    private readonly BenchWorld bench = new();
+    private readonly ScriptedPointer pointer;
+    private bool wasHeld;
+
+    public GameSession(int level, bool autoplay)
+    {
+        Level = level;
+        var saves = Path.Combine(World.DataPath, "saves");
+        Directory.CreateDirectory(saves);
+        File.WriteAllText(Path.Combine(saves, "SAVES.json"), $"{{ \"Int|Level\": {level} }}");
+        var scenes = GameScenes.Create();
+        if (autoplay) scenes = AutoplayScenes.With(scenes, new AutoplayRun(AutoplayPlan.Parse("win", out _)!, int.MaxValue));
+        else World.Pointer.Source = new ScriptedPointer();
+        World.Scenes.SetList(scenes);
+        World.Scenes.LoadNow(GoToGameScene.GameSceneIndex);
+        pointer = (ScriptedPointer)World.Pointer.Source!;
+        Hud = EngineObject.FindAnyOfType<GameHud>()!;
+        if (!autoplay) TapToStart();
+    }
+
+    public World World => bench.World;
+    public int Level { get; }
+    public GameHud Hud { get; }
+
+    /// <summary>Every station is cooking: from the cook button until the timer ends the level.</summary>
+    public bool IsCooking
+    {
+        get
+        {
+            var stations = GridController.Instance.grids;
+            if (stations.Count == 0) return false;
+            for (var i = 0; i < stations.Count; i++)
+                if (!stations[i].canCook) return false;
+            return MainManager.Instance.gameData.gameState == TemplateState.Play;
+        }
+    }
+
+    /// <summary>The player let go of the end screen's button: the next frame reads the release and restarts the level.</summary>
+    public bool RestartIsNext { get; private set; }
+
+    /// <summary>One frame, with the level pinned and the restart watch kept up to date.</summary>
+    public void Frame()
+    {
+        World.Step(Step);
+        var held = pointer.IsHeld;
+        var endScreen = Hud.endScreen.ActiveSelf;
+        // The player has seen the level go up and is pressing "next": set it back before the release restarts.
+        if (endScreen && held && !wasHeld && LevelManager.Instance.LevelIndex != Level) LevelManager.Instance.LevelIndex = Level;
+        RestartIsNext = endScreen && wasHeld && !held;
+        wasHeld = held;
+    }
+
+    private void TapToStart()
+    {
+        FramesUntil(static s => s.Hud.startPrompt.GameObject.ActiveSelf);
+        pointer.Press(Hud.startPrompt.Transform.GetChild(0).GetComponent<RectTransform>()!.ScreenRect.Center);
+        Frame();
+        pointer.Release();
+        FramesUntil(static s => InputController.Instance.canInputGet);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="maxFrames"/>.</summary>
+    public void FramesUntil(Func<GameSession, bool> condition, int maxFrames = 20_000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition(this)) return;
+            Frame();
+        }
+        throw new InvalidOperationException($"The game did not get there in {maxFrames} frames (level {LevelManager.Instance.LevelIndex}).");
+    }
+
+    public void Dispose() => bench.Dispose();
+}
