@@ -5,8 +5,9 @@ using Orvane.Scriptable;
 namespace Hotplate.Bench.Game;
 
 /// <summary>
-/// The busiest shipped level's content: one <c>Instantiate</c> of its template with the
-/// copy's creation steps, destroyed again at the end of the frame; and a full level restart as the player gets it from
+/// The busiest shipped level's content: one <c>Instantiate</c> of its template with the copy's creation steps, destroyed
+/// again at the end of the frame, followed by one idle frame of the game (see <see cref="GameFrameBenchmarks"/>) so the
+/// start-up queue and the tweens let go of the copy; and a full level restart as the player gets it from
 /// the end screen's button: the frame that reads the release (restart event, old content destroyed, the level loaded
 /// anew, its creation steps) and the new content's first frame (start-up steps and first per-frame steps).
 /// </summary>
@@ -23,7 +24,7 @@ public class LevelBenchmarks
         template = game.World.Resources.Load<Level>($"Levels/{GameFrameBenchmarks.BusiestLevel}")!.prefab!;
     }
 
-    [Benchmark(Description = "Instantiate level 12, destroyed at the frame's end")]
+    [Benchmark(Description = "Instantiate level 12, destroyed at the frame's end, then an idle frame")]
     public void Instantiate()
     {
         var copy = EngineObject.Instantiate(template, template.Transform.Position, template.Transform.Rotation);
@@ -31,6 +32,8 @@ public class LevelBenchmarks
         game.World.FinishFrame();
         // The copy's overlay camera stacked itself on the main camera; the level's end would empty the stack.
         Camera.Main!.Stack.Clear();
+        // A frame lets the start-up queue and the tweens drop what the copy left there, as play would.
+        game.Frame();
     }
 
     [GlobalSetup(Target = nameof(Restart))]

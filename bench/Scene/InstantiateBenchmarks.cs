@@ -8,7 +8,8 @@ namespace Hotplate.Bench.Scene;
 /// <summary>
 /// <c>Instantiate</c> of a large synthetic template: stations of ten objects each with renderers, colliders, a particle
 /// effect and a component wired into its subtree. Each invoke copies the template into the live scene, runs the copy's
-/// creation steps, then destroys it at the end of the frame, as unloading level content does.
+/// creation steps, then destroys it at the end of the frame, as unloading level content does, and runs one frame of the
+/// otherwise empty scene.
 /// </summary>
 [MemoryDiagnoser]
 public class InstantiateBenchmarks
@@ -31,12 +32,14 @@ public class InstantiateBenchmarks
     [GlobalCleanup]
     public void Cleanup() => world.Dispose();
 
-    [Benchmark(Description = "Instantiate, then destroyed at the frame's end")]
+    [Benchmark(Description = "Instantiate, destroyed at the frame's end, then an empty frame")]
     public void InstantiateAndDestroy()
     {
         var copy = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
         EngineObject.Destroy(copy);
         world.World.FinishFrame();
+        // An empty frame lets the start-up queue drop the destroyed copy, as the next frame of play would.
+        world.World.Step(1f / 60f);
     }
 
     internal static GameObject BuildTemplate(int objects)
