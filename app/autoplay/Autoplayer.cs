@@ -55,6 +55,9 @@ public sealed partial class Autoplayer : Component
         var gameData = levels.gameData;
         yield return Until(() => hud.startPrompt.GameObject.ActiveSelf && gameData.gameState == TemplateState.Start, "the start prompt");
         var level = levels.LevelIndex;
+        // Soak runs read these to see that restarts leave nothing behind.
+        Log.Info($"Autoplay starts level {level} ({levels.CurrentLevel?.Name}) with {World.Current.Scenes.Loaded.Sum(s => s.CountObjects())} objects in the scene, " +
+                 $"{Environment.WorkingSet / (1024 * 1024)} MB resident");
         yield return Tap(ScreenPoints.Of(hud.startPrompt.Transform.GetChild(0)));
         yield return Until(() => InputController.Instance.canInputGet, "play to begin");
         yield return Frames(PauseFrames);
@@ -79,8 +82,9 @@ public sealed partial class Autoplayer : Component
         var won = gameData.gameState == TemplateState.Win;
         if (won != win) Fail($"the level ended in a {(won ? "win" : "loss")}");
         if (win) yield return UntilRealTime(() => levels.LevelIndex == level + 1, "the level number to go up");
-        if (run.Played + 1 == run.Levels) yield break;
+        // Like a person, it takes in the end screen (the accuracy fills in 0.8 s) before pressing on or stopping.
         yield return Frames(EndScreenFrames);
+        if (run.Played + 1 == run.Levels) yield break;
         yield return Tap(ScreenPoints.Of(hud.endButton));
         yield return Until(() => !hud.endScreen.ActiveSelf, "the next level");
     }

@@ -6,28 +6,34 @@ using Hotplate.Content;
 namespace Hotplate.Bench.Drawing;
 
 /// <summary>
-/// The drawing goal, measured in one window and one run: whole game frames (simulate, draw, present) of the app's
-/// scene against a bare raylib loop drawing the same meshes, uncapped, in alternating rounds so drift hits both alike.
+/// The drawing goal, measured in one window and one run: whole game frames (simulate, draw, present) of the game scene
+/// at its busiest level against a bare raylib loop drawing the same meshes, uncapped, in alternating rounds so drift hits both alike.
 /// Needs a display: run under xvfb-run. BenchmarkDotNet cannot own a window from its child processes, so this is a
 /// plain timed loop: <c>dotnet run -c Release --project bench -- --draw-ratio [--frames N]</c>.
 /// </summary>
 public static class DrawRatio
 {
     private const int Rounds = 10;
+    private const int Level = 12;
+    private const int GameSceneIndex = 1;
 
     public static int Run(string[] args)
     {
         var frames = args.SkipWhile(a => a != "--frames").Skip(1).Select(int.Parse).FirstOrDefault(120);
         var data = Path.Combine(Path.GetTempPath(), "hotplate-draw-bench-" + Guid.NewGuid().ToString("N"));
+        // Start at the busiest shipped level.
+        Directory.CreateDirectory(Path.Combine(data, "saves"));
+        File.WriteAllText(Path.Combine(data, "saves", "SAVES.json"), $"{{\"Int|Level\": {Level}}}");
         using var world = World.Create(new WorldOptions { DataPath = data, Seed = 1, ConsoleLog = true });
         world.Scenes.SetList(GameScenes.Create());
         try
         {
             using var host = DesktopHost.Open(world, new DesktopOptions { WindowSize = (540, 960) });
-            world.Scenes.LoadNow(1);
-            // Lift the frame cap: both loops should run as fast as the machine draws.
-            world.TargetFrameRate = 1_000_000;
+            world.Scenes.LoadNow(GameSceneIndex);
             Repeat(120, host.RunFrame);
+            // Lift the frame cap the game set: both loops should run as fast as the machine draws.
+            world.TargetFrameRate = 1_000_000;
+            Repeat(60, host.RunFrame);
             using var bare = new BareDrawLoop(world);
             Repeat(120, bare.Frame);
 
@@ -75,7 +81,7 @@ public static class DrawRatio
         double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
         // Each round's pair ran back to back, so its ratio is the least disturbed by other load on the machine.
         var ratio = Median(game.Zip(baseline, (g, b) => g / b));
-        Console.WriteLine($"Drawing benchmark: {Rounds} rounds of {frames} frames each, 540x960 window, {bare.DrawCalls} meshes ({bare.Meshes.Count} distinct)");
+        Console.WriteLine($"Drawing benchmark: level {Level} waiting for the first tap, {Rounds} rounds of {frames} frames each, 540x960 window, {bare.DrawCalls} meshes ({bare.Meshes.Count} distinct)");
         Console.WriteLine($"  game frame   median {Median(game):0.000} ms   rounds {string.Join(" ", game.Select(v => v.ToString("0.000")))}");
         Console.WriteLine($"  bare raylib  median {Median(baseline):0.000} ms   rounds {string.Join(" ", baseline.Select(v => v.ToString("0.000")))}");
         Console.WriteLine($"  ratio game / bare, median over rounds = {ratio:0.00} (goal at most 1.25)");

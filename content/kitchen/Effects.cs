@@ -101,6 +101,7 @@ public static class Effects
         burst.StartColor = Palette.Spark;
         burst.EndColor = Palette.Spark.WithAlpha(0f);
         burst.Shape = ShapeKind.Star;
+        DoneBadge.AddTo(template.Transform);
         return template;
     }
 

@@ -24,6 +24,8 @@ public static class TrayBuilder
         tray.selectedColor = Palette.PlateSelected;
 
         tray.plate = Parts.Solid(Selectable.PlateName, obj.Transform, KitchenMeshes.Plate, KitchenMaterials.Plate, new Vector3(0f, 0.03f, 0f));
+        // The selection tints the plate; every tray's plate starts from the one shared plate material.
+        tray.plate.GameObject.AddComponent<MaterialCloner>();
         Parts.Solid("Rim", tray.plate.Transform, KitchenMeshes.PlateRim, KitchenMaterials.PlateRim, new Vector3(0f, 0.03f, 0f), layer: KitchenLayers.Selection);
         Pieces(obj.Transform, look, layout.Slots);
         tray.GetSelectables();

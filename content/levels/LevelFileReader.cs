@@ -23,8 +23,11 @@ public static class LevelFileReader
     {
         if (bytes.Length > MaxBytes) throw new LevelFileException(path, $"it is larger than {MaxBytes} bytes");
         if (!System.Text.Unicode.Utf8.IsValid(bytes)) throw new LevelFileException(path, "it is not UTF-8 text");
+        // Editors that write a byte-order mark make a file that is still the designer's level.
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(System.Text.Encoding.UTF8.Preamble)) json = json[System.Text.Encoding.UTF8.Preamble.Length..];
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(bytes, options); }
+        try { doc = JsonDocument.Parse(json, options); }
         catch (JsonException e) { throw new LevelFileException(path, $"it is not valid JSON ({e.Message})", e); }
         using (doc)
         {
@@ -107,8 +110,9 @@ public static class LevelFileReader
             var seen = new HashSet<string>();
             foreach (var p in o.EnumerateObject())
             {
-                if (!allowed.Contains(p.Name)) throw Fail($"{where} has an unknown member \"{p.Name}\"");
-                if (!seen.Add(p.Name)) throw Fail($"{where} has \"{p.Name}\" twice");
+                var name = Unescaped(() => p.Name, where);
+                if (!allowed.Contains(name)) throw Fail($"{where} has an unknown member \"{name}\"");
+                if (!seen.Add(name)) throw Fail($"{where} has \"{name}\" twice");
             }
         }
 
@@ -127,7 +131,14 @@ public static class LevelFileReader
         }
 
         public string Text(JsonElement e, string where) =>
-            e.ValueKind == JsonValueKind.String ? e.GetString()! : throw Fail($"{where} must be text");
+            e.ValueKind == JsonValueKind.String ? Unescaped(() => e.GetString()!, where) : throw Fail($"{where} must be text");
+
+        // An escaped lone surrogate ("\uD800") is well-formed JSON, yet no text: the parser refuses it only when asked for it.
+        private string Unescaped(Func<string> read, string where)
+        {
+            try { return read(); }
+            catch (InvalidOperationException) { throw Fail($"{where} holds an escaped text that is not valid Unicode"); }
+        }
 
         public bool Boolean(JsonElement e, string where) => e.ValueKind switch
         {

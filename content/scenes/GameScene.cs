@@ -20,7 +20,7 @@ public static class GameScene
         var prefabs = new KitchenPrefabs();
         LevelLoader.Register(world.Resources, prefabs);
 
-        MainCamera();
+        var camera = MainCamera();
         Sun();
         var flow = new GameFlow(LevelLoader.CountLevels(world.Resources));
         var controllers = new KitchenControllers(prefabs);
@@ -30,15 +30,21 @@ public static class GameScene
         controllers.Views.closeButton = hud.exitButton.GameObject;
         SceneBindings.Bind(flow, controllers, hud);
         new GameObject("Keys").AddComponent<EscapeKey>().quitDialog = hud.quitDialog;
+        CoinCounterBuilder.Build(hud, flow.GameData);
+        TutorialHandsBuilder.Build(hud);
+        EndScreenFeedbackBuilder.Build(hud);
+        WinConfetti.Build(camera);
+        ServicesBuilder.Build();
     }
 
-    private static void MainCamera()
+    private static Camera MainCamera()
     {
         var obj = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = LevelBuilder.FieldOfView;
         camera.CullingMask = KitchenLayers.MainCameraMask;
         obj.AddComponent<CameraBrain>().DefaultBlendDuration = BlendSeconds;
+        return camera;
     }
 
     /// <summary>Soft warm light from above the player's right shoulder.</summary>

@@ -5,50 +5,60 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// The baseline of the drawing benchmark: the meshes a world shows, drawn the plainest way raylib offers
-/// (its default material and shader with the meshes' colours and textures, its own 3D camera, nothing else), in the already open window. It snapshots the
-/// scene once, so a frame costs only clearing, the draw calls and presenting.
+/// (its default material and shader with the meshes' colours and textures, its own 3D camera for the main camera and
+/// each camera stacked on it, nothing else), in the already open window. It snapshots the scene once, so a frame costs
+/// only clearing, the draw calls and presenting.
 /// </summary>
 public sealed unsafe class BareDrawLoop : IDisposable
 {
-    private readonly List<(RlMesh mesh, Matrix4x4 transform, RlColor color, Texture2D texture)> draws = new();
+    private readonly List<(Camera3D camera, List<(RlMesh mesh, Matrix4x4 transform, RlColor color, Texture2D texture)> draws)> passes = new();
     private readonly Dictionary<Texture, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly RlMaterial material = Raylib.LoadMaterialDefault();
-    private readonly Camera3D camera;
 
     public BareDrawLoop(World world)
     {
+        var main = world.Cameras.Main ?? throw new InvalidOperationException("The baseline needs a main camera to look through.");
         var uploaded = new Dictionary<Mesh, RlMesh>(ReferenceEqualityComparer.Instance);
-        foreach (var r in world.Scenes.FindAll<Renderer>(false))
+        var renderers = world.Scenes.FindAll<Renderer>(false);
+        foreach (var camera in main.Stack.Where(c => c.Exists() && c.IsActiveAndEnabled).Prepend(main))
         {
-            if (!r.Enabled || r.DrawnMesh is not { } mesh || r.sharedMaterial is not { } m || mesh.VertexCount > ushort.MaxValue + 1) continue;
-            if (!uploaded.TryGetValue(mesh, out var gpu)) uploaded.Add(mesh, gpu = Upload(mesh));
-            var texture = m.MainTexture is { } image ? TextureOf(image) : material.Maps[0].Texture;
-            draws.Add((gpu, Matrix4x4.Transpose(r.Transform.LocalToWorld), m.ShadedColor.ToRaylib(), texture));
+            var draws = new List<(RlMesh, Matrix4x4, RlColor, Texture2D)>();
+            foreach (var r in renderers)
+            {
+                if (!r.Enabled || !LayerMask.Contains(camera.CullingMask, r.GameObject.Layer)) continue;
+                if (r.DrawnMesh is not { } mesh || r.sharedMaterial is not { } m || mesh.VertexCount > ushort.MaxValue + 1) continue;
+                if (!uploaded.TryGetValue(mesh, out var gpu)) uploaded.Add(mesh, gpu = Upload(mesh));
+                var texture = m.MainTexture is { } image ? TextureOf(image) : material.Maps[0].Texture;
+                draws.Add((gpu, Matrix4x4.Transpose(r.Transform.LocalToWorld), m.ShadedColor.ToRaylib(), texture));
+            }
+            var t = camera.Transform;
+            passes.Add((new Camera3D(t.Position, t.Position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective), draws));
+            DrawCalls += draws.Count;
         }
         Meshes = uploaded.Values.ToList();
-        var main = world.Cameras.Main ?? throw new InvalidOperationException("The baseline needs a main camera to look through.");
-        var t = main.Transform;
-        camera = new Camera3D(t.Position, t.Position + t.Forward, t.Up, main.FieldOfView, CameraProjection.Perspective);
     }
 
     /// <summary>Distinct meshes uploaded.</summary>
     public IReadOnlyList<RlMesh> Meshes { get; }
 
-    public int DrawCalls => draws.Count;
+    public int DrawCalls { get; }
 
-    /// <summary>One frame: clear, draw every mesh once, present (with whatever frame cap is set).</summary>
+    /// <summary>One frame: clear, draw every mesh once per camera that shows it, present (with whatever frame cap is set).</summary>
     public void Frame()
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new RlColor(94, 184, 242, 255));
-        Raylib.BeginMode3D(camera);
-        foreach (var (mesh, transform, color, texture) in draws)
+        foreach (var (camera, draws) in passes)
         {
-            material.Maps[0].Color = color;
-            material.Maps[0].Texture = texture;
-            Raylib.DrawMesh(mesh, material, transform);
+            Raylib.BeginMode3D(camera);
+            foreach (var (mesh, transform, color, texture) in draws)
+            {
+                material.Maps[0].Color = color;
+                material.Maps[0].Texture = texture;
+                Raylib.DrawMesh(mesh, material, transform);
+            }
+            Raylib.EndMode3D();
         }
-        Raylib.EndMode3D();
         Raylib.EndDrawing();
     }
 

@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Hearth.Desktop;
 
-/// <summary>Draws one whole frame: bars, backdrop, the cameras, the UI and, when toggled, the debug overlay.</summary>
+/// <summary>Draws one whole frame: bars, backdrop, the cameras, the UI, the publisher SDK's overlay while it shows and, when toggled, the debug overlay.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly ShapeAtlas atlas = new();
@@ -29,6 +29,7 @@ internal sealed class FrameRenderer : IDisposable
         var main = world.Cameras.Main;
         scene.Draw(world, list, frame);
         ui.Draw(list, geometry, frame);
+        PublisherOverlayPanel.Draw(world.Services.PublisherOverlay, ui.Font);
         Overlay.Draw(world, list, main, times, ui.Font, frame);
         // Leave raylib's own state as it expects it for the end of the frame.
         Rlgl.Viewport(0, 0, geometry.RenderWidth, geometry.RenderHeight);

@@ -73,8 +73,10 @@ public sealed partial class World : IDisposable
     private void AttachLogs()
     {
         if (Options.ConsoleLog) ownSinks.Add(new ConsoleLogSink(Options.VerboseConsole));
-        ownSinks.Add(new FileLogSink(Path.Combine(DataPath, "logs", "hotplate.log")));
+        var file = new FileLogSink(Path.Combine(DataPath, "logs", "hotplate.log"));
+        ownSinks.Add(file);
         foreach (var sink in ownSinks) Log.AddSink(sink);
+        if (file.Failure is not null) Log.Warn($"Couldn't open the log file '{file.Path}' ({file.Failure}); logging goes on without it.");
     }
 
     /// <summary>Steps 1 to 8 of a frame, with <paramref name="realDelta"/> seconds of real time since the last.</summary>

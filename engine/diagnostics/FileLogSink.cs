@@ -1,21 +1,48 @@
+using System.Text;
+
 namespace Hearth;
 
-/// <summary>Appends "ISO-time LEVEL text" lines to a log file, flushed line by line so a crash loses nothing written.</summary>
+/// <summary>
+/// Appends "ISO-time LEVEL text" lines to a log file, each written straight through so a crash loses nothing written.
+/// A log file that cannot be opened or written (read-only folder, full disk) never stops the game: its lines still reach
+/// the other sinks, and <see cref="Failure"/> says why this one is missing them.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter writer;
+    private readonly FileStream? stream;
 
     public FileLogSink(string path)
     {
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-        writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         Path = path;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            // Unbuffered, so a failed write leaves nothing behind to be retried with the next line.
+            stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failure = e.Message;
+        }
     }
 
     public string Path { get; }
 
-    public void Write(DateTimeOffset time, LogLevel level, string text) =>
-        writer.WriteLine($"{time:yyyy-MM-ddTHH:mm:ss.fffzzz} {Log.LevelWord(level)} {text}");
+    /// <summary>Why the file could not be opened, or null when it is open.</summary>
+    public string? Failure { get; }
 
-    public void Dispose() => writer.Dispose();
+    public void Write(DateTimeOffset time, LogLevel level, string text)
+    {
+        if (stream is null) return;
+        try
+        {
+            stream.Write(Encoding.UTF8.GetBytes($"{time:yyyy-MM-ddTHH:mm:ss.fffzzz} {Log.LevelWord(level)} {text}{Environment.NewLine}"));
+        }
+        catch (IOException)
+        {
+            // A full disk: the line is lost from this file only.
+        }
+    }
+
+    public void Dispose() => stream?.Dispose();
 }

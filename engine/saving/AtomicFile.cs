@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Hearth;
@@ -24,6 +25,34 @@ public static partial class AtomicFile
             throw;
         }
         FlushFolder(folder);
+        RemoveLeftovers(folder, Path.GetFileName(path));
+    }
+
+    /// <summary>
+    /// A process killed while writing leaves its temporary file behind, one per crash; the next commit of the same file
+    /// removes those of processes that are gone (a live one may still be writing its own).
+    /// </summary>
+    private static void RemoveLeftovers(string folder, string fileName)
+    {
+        foreach (var temp in Directory.EnumerateFiles(folder, $".{fileName}.*.tmp"))
+        {
+            var pid = Path.GetFileName(temp)[(fileName.Length + 2)..^4];
+            if (!int.TryParse(pid, out var id) || id == Environment.ProcessId || IsRunning(id)) continue;
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     /// <summary>On Unix the rename is durable only once the folder itself is flushed.</summary>

@@ -11,37 +11,37 @@ public sealed class SaveDocument
     public const int MaxDepth = 64;
 
     private readonly List<KeyValuePair<string, SaveValue>> members = new();
+    // Position of each member, so reading a file of many thousands of members stays linear.
+    private readonly Dictionary<string, int> positions = new(StringComparer.Ordinal);
 
     public int Count => members.Count;
 
     /// <summary>A snapshot of the member names in document order.</summary>
     public List<string> Keys() => members.ConvertAll(m => m.Key);
 
-    public bool Contains(string key) => IndexOf(key) >= 0;
+    public bool Contains(string key) => positions.ContainsKey(key);
 
-    public SaveValue? Get(string key) => IndexOf(key) is var i and >= 0 ? members[i].Value : null;
+    public SaveValue? Get(string key) => positions.TryGetValue(key, out var i) ? members[i].Value : null;
 
     /// <summary>Replaces the member in place, or appends it.</summary>
     public void Set(string key, SaveValue value)
     {
-        var i = IndexOf(key);
-        if (i >= 0) members[i] = new(key, value);
-        else members.Add(new(key, value));
+        if (positions.TryGetValue(key, out var i))
+        {
+            members[i] = new(key, value);
+            return;
+        }
+        positions[key] = members.Count;
+        members.Add(new(key, value));
     }
 
+    /// <summary>Removes the member; the last member goes without moving any other.</summary>
     public bool Remove(string key)
     {
-        var i = IndexOf(key);
-        if (i < 0) return false;
+        if (!positions.Remove(key, out var i)) return false;
         members.RemoveAt(i);
+        for (var j = i; j < members.Count; j++) positions[members[j].Key] = j;
         return true;
-    }
-
-    private int IndexOf(string key)
-    {
-        for (var i = 0; i < members.Count; i++)
-            if (members[i].Key == key) return i;
-        return -1;
     }
 
     public byte[] ToJson()
@@ -80,19 +80,19 @@ public sealed class SaveDocument
                 throw new SaveDocumentDamagedException(pathForErrors, "it does not hold a JSON object");
             while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
             {
-                var key = reader.GetString()!;
+                var key = Text(ref reader, pathForErrors);
                 reader.Read();
                 var value = reader.TokenType switch
                 {
                     JsonTokenType.True => SaveValue.Of(true),
                     JsonTokenType.False => SaveValue.Of(false),
                     JsonTokenType.Null => SaveValue.Null,
-                    JsonTokenType.String => SaveValue.Of(reader.GetString()),
+                    JsonTokenType.String => SaveValue.Of(Text(ref reader, pathForErrors)),
                     JsonTokenType.Number => SaveValue.OfNumber(Encoding.UTF8.GetString(reader.ValueSpan)),
                     _ => throw new SaveDocumentDamagedException(pathForErrors, $"member \"{key}\" holds a nested value"),
                 };
                 if (doc.Contains(key)) throw new SaveDocumentDamagedException(pathForErrors, $"member \"{key}\" appears twice");
-                doc.members.Add(new(key, value));
+                doc.Set(key, value);
             }
             if (reader.TokenType != JsonTokenType.EndObject) throw new SaveDocumentDamagedException(pathForErrors, "the object is not closed");
             if (reader.Read()) throw new SaveDocumentDamagedException(pathForErrors, "there is text after the object");
@@ -102,6 +102,19 @@ public sealed class SaveDocument
             throw new SaveDocumentDamagedException(pathForErrors, $"it is not valid JSON ({e.Message})", e);
         }
         return doc;
+    }
+
+    /// <summary>An escaped lone surrogate ("\uD800") is well-formed JSON, yet no text: the reader refuses it only here.</summary>
+    private static string Text(ref Utf8JsonReader reader, string pathForErrors)
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new SaveDocumentDamagedException(pathForErrors, "it holds an escaped text that is not valid Unicode");
+        }
     }
 
     /// <summary>The text of a float as JSON writes it: shortest round-trip form, invariant culture.</summary>

@@ -49,29 +49,47 @@ public sealed class SaveFacility(string folder)
     /// <summary>
     /// Moves a damaged file aside as NAME.json.damaged-TIME, logs one error naming it and the fault, and puts the last good copy
     /// (NAME.json.bak) back in its place when that copy reads and passes <paramref name="check"/> (which throws
-    /// <see cref="SaveDocumentDamagedException"/> to refuse it). True when a good copy was restored; false leaves no file.
+    /// <see cref="SaveDocumentDamagedException"/> to refuse it). True when such a good copy was found: <paramref name="check"/>
+    /// has then seen it, so a caller can play on from it even where the folder would not let it be put back. A folder that
+    /// refuses the move (read-only) leaves the damaged file where it is, untouched; false with the move done leaves no file.
     /// </summary>
     public bool Recover(string name, string fault, Action<SaveReader>? check = null)
     {
         var path = PathOf(name);
         var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
-        if (File.Exists(path)) File.Move(path, aside, overwrite: true);
-        var backup = path + ".bak";
-        var restored = false;
-        if (File.Exists(backup))
+        string? moveFailure = null, restoreFailure = null;
+        if (File.Exists(path))
         {
-            try
-            {
-                var bytes = File.ReadAllBytes(backup);
-                var copy = SaveDocument.Parse(bytes, backup);
-                check?.Invoke(new SaveReader(backup, copy));
-                AtomicFile.Write(path, bytes);
-                restored = true;
-            }
-            catch (SaveDocumentDamagedException) { }
+            try { File.Move(path, aside, overwrite: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { moveFailure = e.Message; }
         }
-        Log.Error($"Save file '{path}' is damaged ({fault}); kept it as '{Path.GetFileName(aside)}' and " +
-                  (restored ? "went on from the last good copy." : "went on from the defaults."));
-        return restored;
+        var goodCopy = ReadGoodCopy(path + ".bak", check);
+        if (goodCopy is not null && moveFailure is null)
+        {
+            try { AtomicFile.Write(path, goodCopy); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { restoreFailure = e.Message; }
+        }
+        var from = goodCopy is not null ? "went on from the last good copy" : "went on from the defaults";
+        var done = moveFailure is not null ? $"couldn't keep it aside ({moveFailure}), so it stays as it is, and {from}"
+            : restoreFailure is not null ? $"kept it as '{Path.GetFileName(aside)}' and {from}, but couldn't put it back ({restoreFailure})"
+            : $"kept it as '{Path.GetFileName(aside)}' and {from}";
+        Log.Error($"Save file '{path}' is damaged ({fault}); {done}.");
+        return goodCopy is not null;
+    }
+
+    private static byte[]? ReadGoodCopy(string backup, Action<SaveReader>? check)
+    {
+        try
+        {
+            if (!File.Exists(backup)) return null;
+            var bytes = File.ReadAllBytes(backup);
+            var copy = SaveDocument.Parse(bytes, backup);
+            check?.Invoke(new SaveReader(backup, copy));
+            return bytes;
+        }
+        catch (Exception e) when (e is SaveDocumentDamagedException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

@@ -8,6 +8,14 @@ public sealed class DestructionQueue
 
     public int PendingCount => pending.Count;
 
+    /// <summary>Whether a destruction of <paramref name="target"/> has been asked for and has not yet taken effect.</summary>
+    public bool IsPending(EngineObject target)
+    {
+        foreach (var (t, _) in pending)
+            if (ReferenceEquals(t, target)) return true;
+        return false;
+    }
+
     internal void Request(EngineObject? target, float delay)
     {
         if (target is null || target.IsDestroyed) return;

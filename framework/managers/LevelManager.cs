@@ -6,8 +6,9 @@ using Orvane.Utility;
 namespace Orvane.Managers;
 
 /// <summary>
-/// Keeps the saved level number (from 1), announces it at every start-up through "Load" and "LoadComplete", creates and
-/// removes level content when scene response lists ask, and adds one to the number 10 ms of real time after a win.
+/// Keeps the saved level number (from 1; a saved number below 1 is reported and set back to 1), announces it at every
+/// start-up through "Load" and "LoadComplete", creates and removes level content when scene response lists ask, and adds
+/// one to the number 10 ms of real time after a win.
 /// </summary>
 public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
 {
@@ -59,6 +60,13 @@ public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
     {
         if (!gameData.HasKey(settings.levelSaveName))
             gameData.AddSaveValue(new TVariable(settings.levelSaveName, TVariable.VariableType.Int, 1));
+        // No level file is numbered below 1: such a number (a damaged save, a count run past its range) would leave
+        // every start without a kitchen.
+        else if (gameData.GetVariable(settings.levelSaveName) is { type: TVariable.VariableType.Int, @int: < 1 and var level })
+        {
+            Log.Error($"The saved level number {level} is below 1; the game goes on from level 1.");
+            gameData.SetSave(settings.levelSaveName, 1);
+        }
         return true;
     }
 

@@ -7,8 +7,10 @@ namespace Orvane.Managers;
 /// <summary>
 /// Links lists of <see cref="TVariable"/> to the engine's save facility. A store is one JSON file (NAME.json) whose members are
 /// named kind, <see cref="seperator"/>, variable name ("Int|Level") in the order they were first written, each holding a JSON
-/// boolean, number, string or null. A damaged store (unreadable JSON, a value of the wrong kind, a key without its kind) is
-/// moved aside with one error line and the game goes on from the last good copy, else from the defaults.
+/// boolean, number, string or null. A damaged store (unreadable JSON, a value of the wrong kind, a key without its kind, a
+/// default's variable under another kind) is moved aside with one error line and the game goes on from the last good copy,
+/// else from the defaults. A write the disk or folder refuses (full, read-only) is logged as one error and leaves the file
+/// as it was; play goes on in memory.
 /// </summary>
 public static class SaveManager
 {
@@ -16,12 +18,11 @@ public static class SaveManager
     public const char seperator = '|';
 
     /// <summary>Writes every variable of the list into store <paramref name="_name"/>, replacing members in place; other members stay.</summary>
-    public static void Save(List<TVariable> _saves, string _name)
-    {
-        var writer = OpenWriter(_name);
-        foreach (var variable in _saves) Write(writer, variable);
-        writer.Commit();
-    }
+    public static void Save(List<TVariable> _saves, string _name) =>
+        Commit(_name, writer =>
+        {
+            foreach (var variable in _saves) Write(writer, variable);
+        });
 
     /// <summary>
     /// The store's content as a new list, in document order. A missing store is first made from the default saves of the main
@@ -30,45 +31,74 @@ public static class SaveManager
     public static List<TVariable> Load(string name)
     {
         var saves = World.Current.Saves;
-        if (!SaveAvailable(name)) Save(Defaults(), name);
+        if (!SaveAvailable(name)) return SaveDefaults(name);
         try
         {
             return Read(saves.OpenReader(name));
         }
         catch (SaveDocumentDamagedException damaged)
         {
-            // Recovery only restores a copy that passes the same reading, so the second read cannot be damaged.
-            saves.Recover(name, damaged.Fault, reader => Read(reader));
+            // Recovery only restores a copy that passes the same reading; the copy read here is played even when the
+            // folder would not let it be put back.
+            List<TVariable>? goodCopy = null;
+            saves.Recover(name, damaged.Fault, reader => goodCopy = Read(reader));
+            if (goodCopy is not null) return goodCopy;
         }
-        if (!SaveAvailable(name)) Save(Defaults(), name);
-        return Read(saves.OpenReader(name));
+        // A damaged file the folder would not let go of stays; the defaults are played without writing over it.
+        return SaveAvailable(name) ? Defaults() : SaveDefaults(name);
     }
 
     /// <summary>Deletes every member of store <paramref name="_name"/>; the file stays and holds an empty object.</summary>
-    public static void ResetSaves(string _name)
-    {
-        var writer = OpenWriter(_name);
-        foreach (var key in writer.Keys()) writer.Delete(key);
-        writer.Commit();
-    }
+    public static void ResetSaves(string _name) =>
+        Commit(_name, writer =>
+        {
+            foreach (var key in Enumerable.Reverse(writer.Keys())) writer.Delete(key);
+        });
 
     /// <summary>Whether the file of store <paramref name="_name"/> exists.</summary>
     public static bool SaveAvailable(string _name) => World.Current.Saves.Exists(_name + ".json");
 
     /// <summary>Makes the store hold exactly <paramref name="_saves"/>, in list order, with one commit.</summary>
-    internal static void Replace(List<TVariable> _saves, string _name)
-    {
-        var writer = OpenWriter(_name);
-        var stored = new Dictionary<string, SaveValue>();
-        foreach (var key in writer.Keys())
+    internal static void Replace(List<TVariable> _saves, string _name) =>
+        Commit(_name, writer =>
         {
-            stored[key] = writer.Document.Get(key)!.Value;
-            writer.Delete(key);
+            var stored = new Dictionary<string, SaveValue>();
+            // Last first: removing the last member moves no other, so rewriting a store of many members stays linear.
+            foreach (var key in Enumerable.Reverse(writer.Keys()))
+            {
+                stored[key] = writer.Document.Get(key)!.Value;
+                writer.Delete(key);
+            }
+            foreach (var variable in _saves)
+                if (!Write(writer, variable) && stored.TryGetValue(KeyOf(variable), out var earlier))
+                    writer.Document.Set(KeyOf(variable), earlier);
+        });
+
+    /// <summary>
+    /// Opens the store, applies <paramref name="change"/> and commits it. False, with one error line, when the file cannot be
+    /// written; the commit is atomic, so the file then keeps its earlier content byte for byte.
+    /// </summary>
+    private static bool Commit(string name, Action<SaveWriter> change)
+    {
+        try
+        {
+            var writer = OpenWriter(name);
+            change(writer);
+            writer.Commit();
+            return true;
         }
-        foreach (var variable in _saves)
-            if (!Write(writer, variable) && stored.TryGetValue(KeyOf(variable), out var earlier))
-                writer.Document.Set(KeyOf(variable), earlier);
-        writer.Commit();
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SaveDocumentDamagedException)
+        {
+            Log.Error($"Couldn't write save file '{World.Current.Saves.PathOf(name)}' ({e.Message}); it keeps its earlier content.");
+            return false;
+        }
+    }
+
+    /// <summary>The default saves, written as a new store; kept in memory only when the store cannot be written.</summary>
+    private static List<TVariable> SaveDefaults(string name)
+    {
+        var defaults = Defaults();
+        return Commit(name, writer => defaults.ForEach(v => Write(writer, v))) ? Read(World.Current.Saves.OpenReader(name)) : defaults;
     }
 
     private static string KeyOf(TVariable variable) => $"{variable.type}{seperator}{variable.name}";
@@ -95,12 +125,16 @@ public static class SaveManager
     private static List<TVariable> Read(SaveReader reader)
     {
         var list = new List<TVariable>();
+        var declared = DeclaredKinds();
         foreach (var key in reader.Keys())
         {
             var pieces = key.Split(seperator);
             if (pieces.Length < 2 || pieces[0].Length == 0)
                 throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not named kind{seperator}name");
             var kind = pieces[0].ConvertToVariableType();
+            // Play reads a default's variable as the default's kind, so any other kind would fail there instead of here.
+            if (declared.TryGetValue(pieces[1], out var expected) && expected != kind)
+                throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not of its default's kind ({expected})");
             object? value = kind switch
             {
                 TVariable.VariableType.Float => reader.ReadFloat(key),
@@ -129,4 +163,14 @@ public static class SaveManager
     }
 
     private static List<TVariable> Defaults() => new(MainManager.Instance.gameData.defaultSaves);
+
+    /// <summary>The kind of each default save by name (the first of a name), or none without a main manager.</summary>
+    private static Dictionary<string, TVariable.VariableType> DeclaredKinds()
+    {
+        var kinds = new Dictionary<string, TVariable.VariableType>(StringComparer.Ordinal);
+        if (MainManager.Instance is { } main)
+            foreach (var v in main.gameData.defaultSaves)
+                if (v.name is not null) kinds.TryAdd(v.name, v.type);
+        return kinds;
+    }
 }

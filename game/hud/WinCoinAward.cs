@@ -4,7 +4,7 @@ using Orvane.Managers;
 
 /// <summary>
 /// The game's coin award: a won level pays <see cref="CoinsPerStar"/> coins for every star it lit, flown from the
-/// station in view (from the first station when the overview is shown).
+/// middle of the station in view (of the first station when the overview is shown).
 /// </summary>
 public sealed class WinCoinAward : Component, IWin
 {
@@ -24,6 +24,9 @@ public sealed class WinCoinAward : Component, IWin
         var stations = FindAllOfType<PlaceBase>();
         var shown = ViewController.Instance._selectedView;
         var station = stations.Find(s => s.placeView == shown) ?? stations.FirstOrDefault();
-        return station?.Transform.Position ?? Vector3.Zero;
+        if (station is null) return Vector3.Zero;
+        // A grill's object sits at a corner of its grid; its collider covers the whole station.
+        var box = station.GetComponent<BoxCollider>();
+        return box is null ? station.Transform.Position : station.Transform.TransformPoint(box.Center);
     }
 }

@@ -1,22 +1,28 @@
 using SaveStress;
 
-// saver DIR          : commit SAVES in a loop, printing each committed number
-// kill-loop RUNS DIR : start savers, kill each at a random moment, check what the next start reads
+// saver DIR               : commit SAVES in a loop, printing each committed number
+// kill-loop RUNS DIR      : start savers, kill each at a random moment, check what the next start reads
+// game-saver DIR          : start the game's managers, then save a level and coins through the game data in a loop
+// game-check DIR          : start the game's managers and print what they read
+// game-kill-loop KILLS DIR: start game savers, kill each at a random moment, check what the next game start reads
 return args switch
 {
     ["saver", var dir] => Saver.Run(dir),
     ["kill-loop", var runs, var dir] when int.TryParse(runs, out var n) => Report(KillLoop.Run(n, dir, typeof(Saver).Assembly.Location)),
+    ["game-saver", var dir] => GameSaver.Run(dir, checkOnly: false),
+    ["game-check", var dir] => GameSaver.Run(dir, checkOnly: true),
+    ["game-kill-loop", var kills, var dir] when int.TryParse(kills, out var n) => Report(GameKillLoop.Run(n, dir, typeof(Saver).Assembly.Location)),
     _ => Usage(),
 };
 
-static int Report(KillLoopResult result)
+static int Report(object result)
 {
     Console.WriteLine(result);
-    return result.Lost == 0 ? 0 : 1;
+    return result is KillLoopResult { Lost: 0 } or GameKillLoopResult { Lost: 0, Errors: 0 } ? 0 : 1;
 }
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: SaveStress saver DIR | SaveStress kill-loop RUNS DIR");
+    Console.Error.WriteLine("usage: SaveStress saver DIR | kill-loop RUNS DIR | game-saver DIR | game-check DIR | game-kill-loop KILLS DIR");
     return 2;
 }

@@ -11,9 +11,10 @@ public sealed class TestWorld : IDisposable
 {
     public const float Step = 1f / 60f;
 
-    public TestWorld(int seed = 1, string? resourcePath = null)
+    /// <param name="dataPath">A data folder prepared by the test (a mount, a read-only folder); a fresh temporary one when null.</param>
+    public TestWorld(int seed = 1, string? resourcePath = null, string? dataPath = null)
     {
-        DataPath = Path.Combine(Path.GetTempPath(), "hotplate-test-" + Guid.NewGuid().ToString("N"));
+        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hotplate-test-" + Guid.NewGuid().ToString("N"));
         World = World.Create(new WorldOptions { DataPath = DataPath, Seed = seed, ConsoleLog = false, ResourcePath = resourcePath });
         Log.AddSink(Logs);
         World.Pointer.Source = Pointer;

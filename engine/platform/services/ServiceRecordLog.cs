@@ -18,7 +18,8 @@ public sealed class ServiceRecordLog(string path)
     public void Append(string service, string operation, params ReadOnlySpan<(string name, object value)> fields)
     {
         var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        // Records are read by people in a plain file, not embedded in HTML, so "+" and friends stay as they are.
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteString("time", DateTimeOffset.UtcNow.ToString("o"));

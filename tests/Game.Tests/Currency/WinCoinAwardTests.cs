@@ -23,13 +23,14 @@ public sealed class WinCoinAwardTests : IDisposable
 
     public void Dispose() => w.Dispose();
 
-    private void PlaceSausagesAndCook(int pieces)
+    private void PlaceSausagesAndCook(int pieces, Action? beforeCooking = null)
     {
         k.Play();
         k.Focus(k.Grill);
         k.Pick(k.SausageTray);
         for (var i = 0; i < pieces; i++) k.Hold(k.GrillPoint(-2.5f + 0.8f * i), frames: 3);
         Assert.Equal(pieces, k.Grill.items.Count);
+        beforeCooking?.Invoke();
         w.Seconds(0.2f);
         k.Press(k.Hud.CookButton);
         w.Until(() => k.Flow.GameData.gameState != Orvane.Scriptable.TemplateState.Play, maxFrames: 400, what: "the end of cooking");
@@ -49,6 +50,17 @@ public sealed class WinCoinAwardTests : IDisposable
         w.Seconds(0.6f);
         Assert.Equal("20", counter.number.Text);
         Assert.Empty(w.Errors);
+    }
+
+    [Fact]
+    public void The_coins_start_from_the_middle_of_the_station_collider_not_from_its_origin()
+    {
+        // The shipped grills stand at a corner of their grid, with the collider across the grid.
+        var box = k.Grill.GetComponent<BoxCollider>()!;
+        PlaceSausagesAndCook(3, () => box.Center = new Vector3(1.5f, 0f, 0.5f));
+        var coin = counter.manager.Transform.GetChild(counter.manager.Transform.ChildCount - 1);
+        var middle = k.ScreenPoint(k.Grill.Transform.TransformPoint(box.Center));
+        Assert.InRange(Vector2.Distance(middle, new Vector2(coin.Position.X, coin.Position.Y)), 0f, 5f);
     }
 
     [Fact]

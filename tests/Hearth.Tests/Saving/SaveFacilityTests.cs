@@ -49,6 +49,22 @@ public sealed class SaveFacilityTests : IDisposable
         Assert.Equal(["SAVES.json", "SAVES.json.bak"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void A_commit_removes_temporary_files_of_writers_that_are_gone_and_keeps_those_of_live_ones()
+    {
+        Directory.CreateDirectory(folder);
+        var gone = Path.Combine(folder, ".SAVES.json.2147483646.tmp");
+        // A process that always runs: init on Unix, System on Windows.
+        var live = Path.Combine(folder, $".SAVES.json.{(OperatingSystem.IsWindows() ? 4 : 1)}.tmp");
+        File.WriteAllText(gone, "{\"Int|Lev");
+        File.WriteAllText(live, "{");
+        var writer = saves.OpenWriter("SAVES");
+        writer.Write("Int|Level", 1);
+        writer.Commit();
+        Assert.False(File.Exists(gone));
+        Assert.True(File.Exists(live));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("../escape")]
@@ -78,6 +94,7 @@ public sealed class SaveFacilityTests : IDisposable
     [InlineData("{\"a\":{\"b\":1}}")]
     [InlineData("{\"a\":1} x")]
     [InlineData("\uFEFF")]
+    [InlineData("{\"a\":\"\\uD800\"}")]
     public void Damaged_documents_are_reported_as_such(string text)
     {
         Directory.CreateDirectory(folder);

@@ -21,6 +21,15 @@ public sealed class MainThreadContextTests : IDisposable
         }
     }
 
+    /// <summary>Waits, in real time, until the timer has posted its continuation to the current context.</summary>
+    private static void WaitForPost()
+    {
+        var context = Assert.IsType<MainThreadContext>(SynchronizationContext.Current);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (context.PendingCount == 0 && clock.ElapsedMilliseconds < 5000) Thread.Sleep(1);
+        Assert.Equal(1, context.PendingCount);
+    }
+
     [Fact]
     public void Awaited_continuations_run_on_the_main_thread_from_the_frame_loop()
     {
@@ -28,7 +37,7 @@ public sealed class MainThreadContextTests : IDisposable
         w.Build(_ => waiter = new GameObject("w").AddComponent<Waiter>());
         var thread = Environment.CurrentManagedThreadId;
         waiter.WaitBriefly();
-        Thread.Sleep(50);
+        WaitForPost();
         Assert.False(waiter.done);
         w.Frames();
         Assert.True(waiter.done);
@@ -41,7 +50,7 @@ public sealed class MainThreadContextTests : IDisposable
         Waiter waiter = null!;
         w.Build(_ => waiter = new GameObject("w").AddComponent<Waiter>());
         waiter.WaitBriefly();
-        Thread.Sleep(50);
+        WaitForPost();
         var type = SynchronizationContext.Current!.GetType();
         var fresh = (SynchronizationContext)Activator.CreateInstance(type, BindingFlags.Instance | BindingFlags.NonPublic, null,
             [Environment.CurrentManagedThreadId], null)!;

@@ -66,10 +66,12 @@ public sealed class GameFlowTests
         var clock = Stopwatch.StartNew();
         EventManager.Instance.Call(EventTypeV.Win);
         Assert.Equal(1, LevelManager.Instance.LevelIndex);
+        // Pump the main-thread queue without stepping frames, so a slow timer on a busy machine cannot push game time past the end delay.
+        var context = Assert.IsType<MainThreadContext>(SynchronizationContext.Current);
         while (LevelManager.Instance.LevelIndex == 1 && clock.ElapsedMilliseconds < 5000)
         {
             Thread.Sleep(1);
-            w.Frames();
+            context.Pump();
         }
         Assert.InRange(clock.ElapsedMilliseconds, 9, 4999);
         Assert.Equal("""{"Int|Level": 2}""", SavedText(w));

@@ -70,8 +70,10 @@ public sealed class SequenceTests
         TimeManager.CountTime(0f, 1f).OnStart(() => calls.Add("count start")).OnUpdate(t => calls.Add($"count {t}"));
         Assert.Empty(calls);
 
-        w.Frames();
-        Assert.Equal(["start", "main", "complete", "count start", "count 0"], calls);
+        RunUntil(w, () => calls.Contains("complete") && calls.Contains("count 0"), Stopwatch.StartNew());
+        // The two runs wait on real time, so only the order within each run is fixed.
+        Assert.Equal(["start", "main", "complete"], calls.Where(c => !c.StartsWith("count")));
+        Assert.Equal(["count start", "count 0"], calls.Where(c => c.StartsWith("count")));
     }
 
     [Fact]

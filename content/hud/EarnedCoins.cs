@@ -1,0 +1,16 @@
+using System.Globalization;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>The end screen's "+30": what the won level paid, ten coins per lit star, written each time the screen shows.</summary>
+public sealed class EarnedCoins : Component
+{
+    public TextLabel label = null!;
+
+    protected override void OnEnable()
+    {
+        var stars = WinCoinAward.LitStars(StarRatingController.Instance.Rating, StarUIController.Instance.starPoses);
+        label.Text = "+" + (stars * WinCoinAward.CoinsPerStar).ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>What a tutorial hand points at: the level's first station, its first tray or its first grill.</summary>
+public enum HandTarget
+{
+    FirstStation,
+    FirstTray,
+    FirstGrill,
+}
+
+/// <summary>
+/// Keeps a tutorial hand's fingertip on the middle of its target (of its collider) on the screen, through whichever camera draws the target
+/// (the strip's for a tray) and while the cameras move. Targets are level content, looked up again when a new level
+/// replaces them.
+/// </summary>
+public sealed class TutorialHand : Component
+{
+    public HandTarget target;
+    [NotCopied] private Transform? aim;
+
+    protected override void OnEnable() => Follow();
+
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
+        if (!aim.Exists()) aim = Find(target);
+        var camera = target == HandTarget.FirstTray ? SelectionReciever.Instance.selectionCam : Camera.Main;
+        if (aim is null || camera is null) return;
+        var box = aim.GetComponent<BoxCollider>();
+        var p = camera.WorldToScreenPoint(box is null ? aim.Position : aim.TransformPoint(box.Center));
+        Transform.Position = new Vector3(p.X, p.Y, 0f);
+    }
+
+    private static Transform? Find(HandTarget target) => target switch
+    {
+        HandTarget.FirstStation => FindAllOfType<PlaceBase>().FirstOrDefault()?.Transform,
+        HandTarget.FirstTray => FindAllOfType<Selectable>().FirstOrDefault()?.Transform,
+        _ => FindAllOfType<GrillPlace>().FirstOrDefault()?.Transform,
+    };
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// The pointing hands of the first level in the HUD, over the kitchen and under the end screen: one tapping the first
+/// station, one tapping the first tray on the strip, one rubbing to and fro over the grill. All three start hidden; the
+/// tutorial shows them one at a time.
+/// </summary>
+public static class TutorialHandsBuilder
+{
+    // The fingertip of the hand shape, as a share of its box from the bottom left: the point the hand's position sets.
+    private static readonly Vector2 Fingertip = new(0.4f, 0.97f);
+    private static readonly Vector2 HandSize = new(220f);
+    private static readonly Vector3 ShadowOffset = new(9f, -9f, 0f);
+    private static readonly Color Shadow = new(0.2f, 0.12f, 0.1f, 0.4f);
+    private const float TapDepth = 34f;
+    private const float TapSeconds = 0.45f;
+    private const float RubReach = 120f;
+    private const float RubSeconds = 0.8f;
+
+    public static TutorialController Build(GameHud hud)
+    {
+        var obj = new GameObject("Tutorial", hud.Transform);
+        obj.Transform.SiblingIndex = hud.endScreen.Transform.SiblingIndex;
+        var tutorial = obj.AddComponent<TutorialController>();
+        tutorial.selectPlaceHand = Tapping("Focus Hand", obj.Transform, HandTarget.FirstStation);
+        tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray);
+        tutorial.placeItemsHand = Rubbing("Place Hand", obj.Transform, HandTarget.FirstGrill);
+        return tutorial;
+    }
+
+    private static GameObject Tapping(string name, Transform parent, HandTarget target)
+    {
+        var (hand, motion) = Hand(name, parent, target);
+        motion.TweenLocalMove(new Vector3(0f, -TapDepth, 0f), TapSeconds).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
+        return hand;
+    }
+
+    private static GameObject Rubbing(string name, Transform parent, HandTarget target)
+    {
+        var (hand, motion) = Hand(name, parent, target);
+        motion.LocalPosition = new Vector3(-RubReach, 0f, 0f);
+        motion.TweenLocalMove(new Vector3(RubReach, 0f, 0f), RubSeconds).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
+        return hand;
+    }
+
+    // The hand object follows its target; its "Motion" child carries the tap or rub, with a soft shadow under the hand.
+    private static (GameObject Hand, Transform Motion) Hand(string name, Transform parent, HandTarget target)
+    {
+        var hand = new GameObject(name, parent);
+        hand.AddComponent<TutorialHand>().target = target;
+        var motion = new GameObject("Motion", hand.Transform).Transform;
+        Pointer("Shadow", motion, Shadow, ShadowOffset);
+        Pointer("Pointer", motion, Color.White, Vector3.Zero);
+        hand.SetActive(false);
+        return (hand, motion);
+    }
+
+    private static void Pointer(string name, Transform motion, Color color, Vector3 offset)
+    {
+        var image = new GameObject(name, motion).AddComponent<Image>();
+        image.Shape = ShapeKind.Hand;
+        image.Color = color;
+        image.RectTransform.Size = HandSize;
+        image.RectTransform.Pivot = Fingertip;
+        image.Transform.LocalPosition = offset;
+    }
+}

@@ -1,0 +1,70 @@
+using Hearth;
+using Hotplate.Content;
+using TestKit;
+
+namespace Content.Tests.Playthrough;
+
+/// <summary>The shipped end screen after a win and after a loss: ribbon and shine, accuracy, coins earned, confetti.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class EndScreenTests
+{
+    private static GameObject Panel(GameDriver game) => game.Hud.endTitle.Transform.Parent!.GameObject;
+
+    private static GameObject Part(GameDriver game, string name) => Panel(game).Transform.Find(name)!.GameObject;
+
+    private static TextLabel Label(GameObject obj, string child) => obj.Transform.Find(child)!.GetComponent<TextLabel>()!;
+
+    private static Image Shine(GameDriver game) =>
+        Part(game, "Win Banner").GetComponentsInChildren<Image>(includeInactive: true).Single(i => i.GameObject.Name == "Shine");
+
+    private static bool IsConfetti(ParticleEffect effect) => effect.Transform.Parent?.GameObject.Name == "Confetti";
+
+    private static void PlayLevelOne(GameDriver game, int pieces)
+    {
+        game.Start();
+        var grill = game.Station<GrillPlace>();
+        game.Focus(grill);
+        game.Pick(game.Trays[0]);
+        game.DragOverCells(grill, pieces);
+        game.World.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+    }
+
+    [Fact]
+    public void A_win_throws_confetti_then_shows_the_ribbon_with_its_shine_full_accuracy_and_thirty_coins()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        PlayLevelOne(game, pieces: 4);
+        w.Until(() => game.Levels.gameData.gameState == Orvane.Scriptable.TemplateState.Win, what: "the win");
+        w.Frames();
+        Assert.Contains(EngineObject.FindAllOfType<ParticleEffect>(), IsConfetti);
+
+        w.Until(() => game.Hud.endScreen.ActiveSelf, what: "the end screen");
+        Assert.True(Part(game, "Win Banner").ActiveSelf);
+        Assert.Equal(Color.White, game.Hud.endTitle.Color);
+        Assert.Equal("+30", Label(Part(game, "Coins Earned"), "Amount").Text);
+        w.Seconds(0.25f);
+        Assert.True(Shine(game).Enabled, "the shine shows while it crosses the ribbon");
+        w.Seconds(0.7f);
+        Assert.False(Shine(game).Enabled, "the shine is hidden once it has passed the ribbon");
+        Assert.Equal("%100\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
+        Assert.Empty(w.Errors);
+    }
+
+    [Fact]
+    public void A_loss_shows_its_accuracy_without_ribbon_coins_or_confetti()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        PlayLevelOne(game, pieces: 1);
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
+        w.Seconds(1f);
+
+        Assert.False(Part(game, "Win Banner").ActiveSelf);
+        Assert.False(Part(game, "Coins Earned").ActiveSelf);
+        Assert.Equal(Palette.HudText, game.Hud.endTitle.Color);
+        Assert.Equal("%25\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
+        Assert.DoesNotContain(EngineObject.FindAllOfType<ParticleEffect>(), IsConfetti);
+    }
+}

@@ -1,0 +1,75 @@
+using System.Text.Json;
+using Hearth;
+using Hotplate.Content;
+using Orvane.Scriptable;
+using TestKit;
+
+namespace Content.Tests.Playthrough;
+
+/// <summary>The shipped game's level reports and coin balance, played through the pointer from a fresh data folder.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class ReportsAndCoinsTests
+{
+    /// <summary>The publisher's reports in services/events.jsonl, as "game_start" or "level_start 1 3".</summary>
+    private static List<string> PublisherReports(TestWorld w) => File.ReadLines(w.World.Services.Records.Path)
+        .Select(line => JsonDocument.Parse(line).RootElement)
+        .Where(record => record.GetProperty("service").GetString() == ServiceNames.PublisherAnalytics)
+        .Select(record => record.TryGetProperty("level", out var level)
+            ? $"{record.GetProperty("operation").GetString()} {level.GetInt32()} {record.GetProperty("attempt").GetInt32()}"
+            : record.GetProperty("operation").GetString()!)
+        .ToList();
+
+    private static void PlayLevelOne(GameDriver game, bool win)
+    {
+        game.Start();
+        var grill = game.Station<GrillPlace>();
+        game.Focus(grill);
+        game.Pick(game.Trays[0]);
+        if (win) game.DragOverCells(grill, 4);
+        else game.HoldOverCell(grill, 0, frames: 3);
+        game.CookToTheEnd();
+        Assert.Equal(win ? TemplateState.Win : TemplateState.Lose, game.Levels.gameData.gameState);
+    }
+
+    [Fact]
+    public void Lose_lose_win_reports_attempts_1_3_5_after_one_game_start_and_saves_thirty_coins()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        Assert.Equal("0", game.Hud.coinLabel.Text);
+        Assert.Contains("\"Int|Coins\": 0", File.ReadAllText(game.SavesPath));
+
+        PlayLevelOne(game, win: false);
+        game.Press(game.Hud.endButton);
+        PlayLevelOne(game, win: false);
+        game.Press(game.Hud.endButton);
+        PlayLevelOne(game, win: true);
+        game.WaitForSavedLevel(2);
+
+        Assert.Equal(
+            ["game_start", "level_start 1 1", "level_fail 1 1", "level_start 1 3", "level_fail 1 3", "level_start 1 5", "level_complete 1 5"],
+            PublisherReports(w));
+        // Four of four pieces light all three stars: thirty coins, saved at the win and shown once the coins have landed.
+        var saves = File.ReadAllText(game.SavesPath);
+        Assert.Contains("\"Int|Coins\": 30", saves);
+        Assert.Contains("\"Int|Level\": 2", saves);
+        Assert.Equal("30", game.Hud.coinLabel.Text);
+        Assert.False(w.World.Services.PublisherOverlay.IsVisible);
+        Assert.Empty(w.Errors);
+        Assert.Empty(w.Warnings);
+    }
+
+    [Fact]
+    public void The_balance_outlives_the_scene_and_a_new_scene_reports_game_start_again()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        PlayLevelOne(game, win: true);
+        game.WaitForSavedLevel(2);
+
+        w.World.Scenes.Load(GoToGameScene.GameSceneIndex);
+        w.Frames(2);
+        Assert.Equal("30", game.Hud.coinLabel.Text);
+        Assert.Equal(["game_start", "level_start 1 1", "level_complete 1 1", "game_start"], PublisherReports(w));
+    }
+}
