@@ -44,8 +44,10 @@ public static class DrawRatio
                 game.Add(Time(frames, host.RunFrame));
                 baseline.Add(Time(frames, bare.Frame));
             }
+            // The delegate is made before the count starts: making it is the measurement's allocation, not the frames'.
+            Action frame = host.RunFrame;
             var before = GC.GetAllocatedBytesForCurrentThread();
-            Repeat(600, host.RunFrame);
+            Repeat(600, frame);
             var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0;
             Report(game, baseline, bare, frames);
             Console.WriteLine($"  game frames allocate {allocated:0.#} bytes each on the main thread (600 frames after warm-up)");
