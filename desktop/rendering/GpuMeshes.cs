@@ -5,8 +5,9 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// The engine's meshes on the graphics card, uploaded on first draw. A mesh whose geometry changed is refreshed in
-/// place through the buffer update call when its size stayed the same (morphing meshes do this every changed frame),
-/// and uploaded anew otherwise. Meshes not drawn for a while are released.
+/// place through the buffer update call when its size stayed the same, and uploaded anew otherwise. A morph moves only
+/// positions and normals, so only those two buffers are sent again (morphing meshes do this every changed frame).
+/// Meshes not drawn for a while are released.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
@@ -16,6 +17,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     {
         public RlMesh Gpu;
         public int Version;
+        public int LayoutVersion;
         public int LastDrawn;
         public bool Dynamic;
     }
@@ -83,6 +85,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         Raylib.UploadMesh(ref gpu, entry.Dynamic);
         entry.Gpu = gpu;
         entry.Version = mesh.Version;
+        entry.LayoutVersion = mesh.LayoutVersion;
     }
 
     private static void Refresh(EngineMesh mesh, Entry entry)
@@ -101,18 +104,22 @@ internal sealed unsafe class GpuMeshes : IDisposable
         var vertexFloats = mesh.VertexCount * 3;
         MeshData.CopyPositions(mesh, gpu.Vertices);
         Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertexFloats * sizeof(float), 0);
-        MeshData.CopyUvs(mesh, gpu.TexCoords);
-        Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
         MeshData.CopyNormals(mesh, gpu.Normals);
         Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, vertexFloats * sizeof(float), 0);
-        if (gpu.Colors != null)
+        if (entry.LayoutVersion != mesh.LayoutVersion)
         {
-            MeshData.CopyColors(mesh, gpu.Colors);
-            Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, mesh.VertexCount * 4, 0);
+            MeshData.CopyUvs(mesh, gpu.TexCoords);
+            Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
+            if (gpu.Colors != null)
+            {
+                MeshData.CopyColors(mesh, gpu.Colors);
+                Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, mesh.VertexCount * 4, 0);
+            }
+            MeshData.CopyIndices(mesh, gpu.Indices);
+            Raylib.UpdateMeshBuffer(gpu, 6, gpu.Indices, mesh.Triangles.Length * sizeof(ushort), 0);
         }
-        MeshData.CopyIndices(mesh, gpu.Indices);
-        Raylib.UpdateMeshBuffer(gpu, 6, gpu.Indices, mesh.Triangles.Length * sizeof(ushort), 0);
         entry.Version = mesh.Version;
+        entry.LayoutVersion = mesh.LayoutVersion;
     }
 
     public void Dispose()
