@@ -71,6 +71,14 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     private static void Upload(EngineMesh mesh, Entry entry)
     {
+        entry.Gpu = Upload(mesh, entry.Dynamic);
+        entry.Version = mesh.Version;
+        entry.LayoutVersion = mesh.LayoutVersion;
+    }
+
+    /// <summary>The mesh on the card, in buffers made for updates when <paramref name="dynamic"/>.</summary>
+    public static RlMesh Upload(EngineMesh mesh, bool dynamic)
+    {
         var gpu = new RlMesh { VertexCount = mesh.VertexCount, TriangleCount = mesh.Triangles.Length / 3 };
         gpu.AllocVertices();
         gpu.AllocNormals();
@@ -82,10 +90,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         MeshData.CopyUvs(mesh, gpu.TexCoords);
         MeshData.CopyColors(mesh, gpu.Colors);
         MeshData.CopyIndices(mesh, gpu.Indices);
-        Raylib.UploadMesh(ref gpu, entry.Dynamic);
-        entry.Gpu = gpu;
-        entry.Version = mesh.Version;
-        entry.LayoutVersion = mesh.LayoutVersion;
+        Raylib.UploadMesh(ref gpu, dynamic);
+        return gpu;
     }
 
     private static void Refresh(EngineMesh mesh, Entry entry)

@@ -49,7 +49,8 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
     }
 
-    private static Texture2D Upload(EngineTexture texture)
+    /// <summary>The texture on the card as the game draws it: mipmapped, bilinear, wrapping.</summary>
+    public static Texture2D Upload(EngineTexture texture)
     {
         fixed (byte* pixels = texture.Pixels)
         {

@@ -15,10 +15,10 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<Graphic> graphics = new(256);
     private readonly LabelLayouts layouts = new();
 
-    public UiRenderer(ShapeAtlas atlas)
+    public UiRenderer(ShapeAtlas atlas, GameFont font)
     {
         this.atlas = atlas;
-        Font = new GameFont();
+        Font = font;
     }
 
     public GameFont Font { get; }
