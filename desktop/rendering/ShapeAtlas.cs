@@ -22,13 +22,12 @@ internal sealed unsafe class ShapeAtlas : IDisposable
     {
         var texture = Raylib.LoadTextureFromImage(painted);
         Raylib.UnloadImage(painted);
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         Texture = texture;
     }
 
-    /// <summary>Every shape's cell painted into a white, grey-and-alpha image in raylib's memory, ready for the constructor.</summary>
+    /// <summary>Every shape's cell painted into a white, grey-and-alpha image in raylib's memory with its mipmaps, ready for the constructor.</summary>
     public static RlImage Paint()
     {
         var rows = (Shapes.Length + 1 + Columns - 1) / Columns;
@@ -37,7 +36,9 @@ internal sealed unsafe class ShapeAtlas : IDisposable
         new Span<byte>(pixels, width * height * 2).Clear();
         // The cells are independent: paint them side by side.
         Parallel.For(0, Shapes.Length + 1, i => PaintCell(pixels, width, i));
-        return new RlImage { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var chain = MipChain.Build(pixels, width, height, 2, PixelFormat.UncompressedGrayAlpha);
+        Raylib.MemFree(pixels);
+        return chain;
     }
 
     public Texture2D Texture { get; }

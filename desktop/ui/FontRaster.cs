@@ -4,7 +4,7 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// The half of loading the UI font that needs no graphics context: the glyphs rasterised from a TrueType file and
-/// packed tightly into one white image whose alpha is the glyphs' coverage. It runs on a worker while the window
+/// packed tightly into one white image whose alpha is the glyphs' coverage, with its mipmaps. It runs on a worker while the window
 /// opens; <see cref="GameFont"/> uploads the result.
 /// </summary>
 internal sealed unsafe class FontRaster : IDisposable
@@ -83,7 +83,8 @@ internal sealed unsafe class FontRaster : IDisposable
             Raylib.UnloadImage(image);
             Glyphs[i].Image = default;
         }
-        Atlas = new RlImage { Data = pixels, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        Atlas = MipChain.Build(pixels, AtlasWidth, height, 2, PixelFormat.UncompressedGrayAlpha);
+        Raylib.MemFree(pixels);
     }
 
     /// <summary>A font drawing from <paramref name="texture"/> (the uploaded atlas) that takes the glyphs and boxes over: unloading it frees them.</summary>

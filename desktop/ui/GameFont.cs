@@ -27,7 +27,6 @@ internal sealed class GameFont : IDisposable
         using (raster)
         {
             var texture = Raylib.LoadTextureFromImage(raster.Atlas);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Font = raster.HandOver(texture);
         }
