@@ -17,6 +17,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameRenderer renderer;
     private readonly FrameTimes times = new();
     private readonly WindowKeys keys = new();
+    private readonly YoungHeapBudget heap = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
     private int frameRate;
@@ -105,6 +106,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
 
         world.FinishFrame();
+        heap.AfterFrame();
     }
 
     private void HandleShortcuts()
