@@ -76,7 +76,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
         entry.LayoutVersion = mesh.LayoutVersion;
     }
 
-    /// <summary>The mesh on the card, in buffers made for updates when <paramref name="dynamic"/>.</summary>
+    /// <summary>
+    /// The mesh on the card, in buffers made for updates when <paramref name="dynamic"/>. Only a dynamic mesh keeps
+    /// raylib's copy of its vertex arrays, to stage updates in; the card (here the driver's memory) holds the rest.
+    /// </summary>
     public static RlMesh Upload(EngineMesh mesh, bool dynamic)
     {
         var gpu = new RlMesh { VertexCount = mesh.VertexCount, TriangleCount = mesh.Triangles.Length / 3 };
@@ -91,6 +94,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         MeshData.CopyColors(mesh, gpu.Colors);
         MeshData.CopyIndices(mesh, gpu.Indices);
         Raylib.UploadMesh(ref gpu, dynamic);
+        if (!dynamic) FreeArrays(ref gpu);
         return gpu;
     }
 
@@ -126,6 +130,18 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
         entry.Version = mesh.Version;
         entry.LayoutVersion = mesh.LayoutVersion;
+    }
+
+    private static void FreeArrays(ref RlMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.TexCoords);
+        Raylib.MemFree(gpu.Colors);
+        // Unloading frees these pointers again, and freeing none is harmless. The indices stay: drawing reads their
+        // pointer to choose indexed triangles.
+        gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
+        gpu.Colors = null;
     }
 
     public void Dispose()
