@@ -69,6 +69,8 @@ resident() {
 
 echo "== resident memory after ${play} s: the game played by the built-in player, and the bare window, side by side =="
 rm -rf "$work/data"
+# A player's data folder after a first game: the device id made on first use loads OpenSSL (3.4 MB), once.
+"$app" --data-dir "$work/data" --headless --autoplay win --levels 1 >/dev/null 2>&1
 "$app" --data-dir "$work/data" --autoplay win --levels 1000 >/dev/null 2>&1 & pid=$!
 "$bench" bare-window --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
 sleep "$play"
