@@ -26,6 +26,12 @@ public static class AppCommand
             CustomParser = r => Parsed(r, AutoplayPlan.Parse(r.Tokens[0].Value, out var e), e),
         };
         var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels (default: one level per plan entry)." };
+        var checkLevels = new Option<string?>("--check-levels")
+        {
+            HelpName = "DIR",
+            Arity = ArgumentArity.ZeroOrOne,
+            Description = "Check the level files in DIR (default: the shipped levels), print each problem and exit; non-zero on any problem.",
+        };
 
         frames.Validators.Add(r => RequirePositive(r, frames));
         levels.Validators.Add(r => RequirePositive(r, levels));
@@ -38,7 +44,7 @@ public static class AppCommand
 
         var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
         {
-            dataDir, headless, frames, seed, screenshot, window, autoplay, levels,
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, checkLevels,
         };
         root.Validators.Add(r =>
         {
@@ -46,8 +52,11 @@ public static class AppCommand
             if (isHeadless && r.GetResult(screenshot) is not null) r.AddError("--screenshot needs a window; it cannot be used with --headless.");
             if (isHeadless && r.GetResult(window) is not null) r.AddError("--window sizes the window; it cannot be used with --headless.");
             if (r.GetResult(levels) is not null && r.GetResult(autoplay) is null) r.AddError("--levels counts autoplayed levels; give --autoplay PLAN with it.");
+            if (r.GetResult(checkLevels) is not null && r.GetResult(autoplay) is not null) r.AddError("--check-levels checks and exits; it cannot be used with --autoplay.");
         });
-        root.SetAction(parse => launch(new LaunchOptions
+        root.SetAction(parse => parse.GetResult(checkLevels) is not null
+            ? LevelCheckCommand.Run(parse.GetValue(checkLevels), parse.InvocationConfiguration.Output)
+            : launch(new LaunchOptions
         {
             DataDir = parse.GetValue(dataDir),
             Headless = parse.GetValue(headless),

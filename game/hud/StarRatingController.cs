@@ -10,7 +10,8 @@ using Orvane.Utility;
 public sealed class StarRatingController : Singleton<StarRatingController>, IEnd, IRestart
 {
     private const string CookButtonId = "cookButton";
-    private const float WinFrom = 0.33f;
+    /// <summary>The least rating that wins; level checks hold every level to it.</summary>
+    public const float WinFrom = 0.33f;
     private const float SecondBandFrom = 0.66f;
     private static readonly Vector3 PulseScale = new(1.05f, 1.05f, 1.05f);
 
