@@ -32,6 +32,11 @@ public static class AppCommand
             Arity = ArgumentArity.ZeroOrOne,
             Description = "Check the level files in DIR (default: the shipped levels), print each problem and exit; non-zero on any problem.",
         };
+        var level = new Option<string?>("--level")
+        {
+            HelpName = "FILE",
+            Description = "Play this level file alone, from a fresh start with nothing saved; it reloads when the file changes.",
+        };
 
         frames.Validators.Add(r => RequirePositive(r, frames));
         levels.Validators.Add(r => RequirePositive(r, levels));
@@ -44,7 +49,7 @@ public static class AppCommand
 
         var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
         {
-            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, checkLevels,
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, checkLevels, level,
         };
         root.Validators.Add(r =>
         {
@@ -52,7 +57,8 @@ public static class AppCommand
             if (isHeadless && r.GetResult(screenshot) is not null) r.AddError("--screenshot needs a window; it cannot be used with --headless.");
             if (isHeadless && r.GetResult(window) is not null) r.AddError("--window sizes the window; it cannot be used with --headless.");
             if (r.GetResult(levels) is not null && r.GetResult(autoplay) is null) r.AddError("--levels counts autoplayed levels; give --autoplay PLAN with it.");
-            if (r.GetResult(checkLevels) is not null && r.GetResult(autoplay) is not null) r.AddError("--check-levels checks and exits; it cannot be used with --autoplay.");
+            if (r.GetResult(checkLevels) is not null && (r.GetResult(autoplay) ?? r.GetResult(level)) is not null)
+                r.AddError("--check-levels checks and exits; it cannot be used with --autoplay or --level.");
         });
         root.SetAction(parse => parse.GetResult(checkLevels) is not null
             ? LevelCheckCommand.Run(parse.GetValue(checkLevels), parse.InvocationConfiguration.Output)
@@ -66,6 +72,7 @@ public static class AppCommand
             Window = parse.GetValue(window),
             Autoplay = parse.GetValue(autoplay),
             Levels = parse.GetValue(levels),
+            LevelFile = parse.GetValue(level),
         }, parse.InvocationConfiguration.Error));
         return root;
     }
