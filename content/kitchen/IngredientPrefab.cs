@@ -22,8 +22,8 @@ public static class IngredientPrefab
         item.itemMesh = Parts.Food("Mesh", template.Transform, look, new Vector3(0f, Parts.RestingHeight(look.Mesh), 0f));
         item.smokeFXs =
         [
-            Effects.Smoke(template.Transform, new Vector3(-0.15f, 0.25f, 0f)),
-            Effects.Smoke(template.Transform, new Vector3(0.15f, 0.3f, 0.1f)),
+            Effects.Smoke(template.Transform, new Vector3(-0.08f, 0.15f, 0f)),
+            Effects.Smoke(template.Transform, new Vector3(0.08f, 0.18f, 0.05f)),
         ];
         item.ghostPrefab = Ghost(look);
         item.GetGhostCenter();

@@ -42,7 +42,7 @@ public static class LevelBuilder
     }
 
     private static (Vector3 Position, Quaternion Rotation) StationPose(StationLayout station) => station.Kind == StationKind.Grill
-        ? ViewFraming.Frame(GrillBuilder.Centre(station), new Vector3(station.Width + 1.4f, 0.3f, station.Depth + 1.2f), StationPitch, FieldOfView, 0.85f)
+        ? ViewFraming.Frame(GrillBuilder.Centre(station), GrillBuilder.Footprint(station) + new Vector3(1f, 0.3f, 0.8f), StationPitch, FieldOfView, 0.85f)
         : ViewFraming.Frame(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f), StationPitch, FieldOfView, 0.7f);
 
     /// <summary>The floor area the stations cover, grills with their housing and pots with their handles.</summary>
@@ -53,7 +53,7 @@ public static class LevelBuilder
         foreach (var s in stations)
         {
             var (centre, half) = s.Kind == StationKind.Grill
-                ? (GrillBuilder.Centre(s), new Vector2(s.Width + 0.45f, s.Depth + 0.45f) / 2f)
+                ? (GrillBuilder.Centre(s), new Vector2(GrillBuilder.Footprint(s).X, GrillBuilder.Footprint(s).Z) / 2f)
                 : (PotBuilder.Centre(s), new Vector2(PotBuilder.Size.X + 0.3f, PotBuilder.Size.Z) / 2f);
             var at = new Vector2(centre.X, centre.Z);
             min = Vector2.Min(min, at - half);
