@@ -99,6 +99,12 @@ public sealed class GameDriver
 
     private static SelectionReciever Receiver => SelectionReciever.Instance;
 
+    /// <summary>Where a point of the kitchen shows through the main camera.</summary>
+    public Vector2 OnScreen(Vector3 world) => OnScreen(Camera.Main!, world);
+
+    /// <summary>Whether a tray shows on the strip, where a tap reaches it.</summary>
+    public bool OnStrip(Selectable tray) => OnScreen(Receiver.selectionCam!, tray.Transform.Position).X is > 60f and < Screen.LogicalWidth - 60f;
+
     private static Vector2 OnScreen(Camera camera, Vector3 world)
     {
         var p = camera.WorldToScreenPoint(world);
