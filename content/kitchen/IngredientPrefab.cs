@@ -31,12 +31,16 @@ public static class IngredientPrefab
     }
 
     // The ghost is placed at the snapped point plus the mesh's offset, so its own mesh sits at its origin.
-    private static GameObject Ghost(IngredientLook look)
+    private static GameObject Ghost(IngredientLook food)
     {
-        var ghost = GameObject.CreateTemplate(look.Name + " Ghost");
+        var ghost = GameObject.CreateTemplate(food.Name + " Ghost");
         var renderer = ghost.AddComponent<MeshRenderer>();
-        renderer.Mesh = look.Mesh;
+        renderer.Mesh = food.Mesh;
         renderer.sharedMaterial = KitchenMaterials.Ghost;
+        var look = ghost.AddComponent<PlacementGhost>();
+        look.body = renderer;
+        look.freeMaterial = KitchenMaterials.Ghost;
+        look.refusedMaterial = KitchenMaterials.GhostRefused;
         return ghost;
     }
 }

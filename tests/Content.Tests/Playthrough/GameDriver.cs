@@ -65,6 +65,12 @@ public sealed class GameDriver
         World.Drag(points.SelectMany(p => Enumerable.Repeat(p, 3)).ToArray());
     }
 
+    public Vector2 CellOnScreen(GrillPlace grill, int cell)
+    {
+        var at = grill.GetComponent<GameGrid>()!.cells[cell].GetPos;
+        return OnScreen(Camera.Main!, new Vector3(at.X, 0f, at.Y));
+    }
+
     public void HoldOverCell(GrillPlace grill, int cell, int frames)
     {
         var at = grill.GetComponent<GameGrid>()!.cells[cell].GetPos;
