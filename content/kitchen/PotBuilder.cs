@@ -12,8 +12,9 @@ public static class PotBuilder
 {
     public const float WaterLow = 0.35f;
     public const float WaterHigh = 1.0f;
-    private const float PieceScale = 0.8f;
-    private const float NoodleScale = 2.1f;
+    // Pieces float larger than they lie on a grill: the pot is wider than a grill cell.
+    private const float PieceScale = 0.72f / Ingredients.PieceSpan;
+    private const float NoodleScale = 1.34f / Ingredients.PieceSpan;
     private static readonly Vector3 ColliderSize = new(1.8f, 1.2f, 1.8f);
 
     public static PotPlace Build(Transform parent, StationLayout layout, KitchenPrefabs prefabs, View view)

@@ -42,6 +42,6 @@ public static class LevelBuilder
     }
 
     private static (Vector3 Position, Quaternion Rotation) StationPose(StationLayout station) => station.Kind == StationKind.Grill
-        ? ViewFraming.Frame(GrillBuilder.Centre(station), new Vector3(station.Width + 1.4f, 0.3f, station.Depth + 1.2f), StationPitch, FieldOfView, 0.85f)
+        ? ViewFraming.Frame(GrillBuilder.Centre(station), GrillBuilder.Footprint(station) + new Vector3(1f, 0.3f, 0.8f), StationPitch, FieldOfView, 0.85f)
         : ViewFraming.Frame(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f), StationPitch, FieldOfView, 0.7f);
 }

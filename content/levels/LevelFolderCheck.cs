@@ -31,6 +31,11 @@ public static class LevelFolderCheck
         return (files.Count, problems);
     }
 
+    // One line per grill and ingredient: the first point where a piece would hang off, and how many more there are.
+    private static IEnumerable<string> Misfits(GameObject kitchen, KitchenPrefabs prefabs) =>
+        GrillFit.Misfits(kitchen, prefabs.Items.Values).GroupBy(m => (m.Grill, m.Ingredient)).Select(g =>
+            $"a piece would not lie wholly on its grill: {g.First()}{(g.Count() > 1 ? $", and at {g.Count() - 1} more points" : "")}");
+
     private static IEnumerable<string> CheckFile(string file, int number, KitchenPrefabs prefabs)
     {
         LevelLayout layout;
@@ -49,7 +54,8 @@ public static class LevelFolderCheck
         var faults = LevelChecker.Faults(layout);
         try
         {
-            LevelLoader.Build(layout, number.ToString(System.Globalization.CultureInfo.InvariantCulture), file, prefabs);
+            var level = LevelLoader.Build(layout, number.ToString(System.Globalization.CultureInfo.InvariantCulture), file, prefabs);
+            faults.AddRange(Misfits(level.prefab!, prefabs));
         }
         catch (LevelFileException e)
         {

@@ -8,7 +8,7 @@ public static class StationFootprint
     public static StationBounds Of(StationLayout station)
     {
         var (centre, half) = station.Kind == StationKind.Grill
-            ? (GrillBuilder.Centre(station), new Vector2(station.Width + 0.45f, station.Depth + 0.45f) / 2f)
+            ? (GrillBuilder.Centre(station), new Vector2(GrillBuilder.Footprint(station).X, GrillBuilder.Footprint(station).Z) / 2f)
             : (PotBuilder.Centre(station), new Vector2(PotBuilder.Size.X + 0.3f, PotBuilder.Size.Z) / 2f);
         var at = new Vector2(centre.X, centre.Z);
         return new StationBounds(at - half, at + half);
