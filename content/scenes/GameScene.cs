@@ -35,6 +35,7 @@ public static class GameScene
         EndScreenFeedbackBuilder.Build(hud);
         WinConfetti.Build(camera);
         ServicesBuilder.Build();
+        SoundBuilder.Build(hud, flow.GameData);
     }
 
     private static Camera MainCamera()
