@@ -15,6 +15,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly GameWindow window;
     private readonly FrameRenderer renderer;
+    private readonly WindowAudio? audio;
     private readonly FrameTimes times = new();
     private readonly WindowKeys keys = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -29,6 +30,7 @@ public sealed class DesktopHost : IDisposable
         this.renderer = renderer;
         world.Pointer.Source = new MousePointer();
         world.Keyboard.Source = keys;
+        audio = WindowAudio.Open(world);
     }
 
     /// <summary>Opens the window for <paramref name="world"/>; a <see cref="DesktopException"/> says why it could not.</summary>
@@ -92,6 +94,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
 
         world.FinishFrame();
+        audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
     }
 
     private void HandleShortcuts()
@@ -108,8 +111,12 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(wanted);
     }
 
+    /// <summary>The sound card's player; none when there is no usable card.</summary>
+    public WindowAudio? Audio => audio;
+
     public void Dispose()
     {
+        audio?.Dispose();
         renderer.Dispose();
         window.Dispose();
     }
