@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
         this.renderer = renderer;
         world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
+        world.Window = window;
         audio = WindowAudio.Open(world);
     }
 
@@ -117,6 +118,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        if (world.Window == window) world.Window = null;
         audio?.Dispose();
         mouse.Dispose();
         renderer.Dispose();

@@ -3,7 +3,7 @@ using Orvane.Scriptable;
 
 namespace Hotplate.Content;
 
-/// <summary>The game scene's sound: music, the cooking loops, a cue for every action, haptic clicks and button clicks.</summary>
+/// <summary>The game scene's sound: music, the cooking loops, a cue for every action, haptic clicks, button clicks, and M to mute.</summary>
 public static class SoundBuilder
 {
     public static void Build(GameHud hud, GameData gameData)
@@ -16,6 +16,7 @@ public static class SoundBuilder
         actions.gameData = gameData;
         actions.coinLabel = hud.coinLabel;
         obj.AddComponent<HapticClicks>();
+        obj.AddComponent<MuteKey>();
         hud.GameObject.AddComponent<ButtonClicks>();
     }
 }
