@@ -16,6 +16,8 @@ public sealed record AudioSettings
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        // A key given twice is a damaged file, not a silent choice of the last one.
+        AllowDuplicateProperties = false,
     };
 
     public bool EffectsOn { get; init; } = true;
