@@ -9,7 +9,7 @@ namespace Hotplate.Content;
 /// </summary>
 public sealed class SoundBank
 {
-    private static readonly Lazy<SoundBank> Shared = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<SoundBank> Shared = new(Synthesize, LazyThreadSafetyMode.ExecutionAndPublication);
     private static Task<SoundBank>? preparing;
     private readonly Dictionary<string, SoundClip> clips;
 
@@ -43,7 +43,8 @@ public sealed class SoundBank
         return written;
     }
 
-    private static SoundBank Build()
+    /// <summary>Makes every cue afresh; the game uses the one shared bank (<see cref="Get"/>), benchmarks time this.</summary>
+    public static SoundBank Synthesize()
     {
         var made = new Dictionary<string, SoundClip>();
         void Add(string name, float[] samples) => made.Add(name, new SoundClip(name, samples));

@@ -66,10 +66,13 @@ public sealed unsafe class WindowAudio : IDisposable
 
     public bool Paused => paused;
 
+    /// <summary>Sound stops while the window is minimised, and while it is in the background unless the player keeps it playing there.</summary>
+    public static bool ShouldPause(bool minimised, bool focused, bool playInBackground) => minimised || !focused && !playInBackground;
+
     /// <summary>Once a frame: pauses or resumes with the window, then refills the buffers the card has played.</summary>
     public void Pump(bool minimised, bool focused)
     {
-        var pause = minimised || !focused && !world.Audio.Settings.PlayInBackground;
+        var pause = ShouldPause(minimised, focused, world.Audio.Settings.PlayInBackground);
         if (pause != paused)
         {
             paused = pause;
