@@ -20,7 +20,7 @@ public static class InterfaceSynth
         var s = Buffer(0.9f);
         Tone(s, 0f, C6, 0.9f, 1f, decay: 4.5f, overtones: 0.15f);
         Tone(s, 0f, C6 * 2.76f, 0.3f, 0.25f, decay: 14f, overtones: 0f);
-        return Normalize(SoftEdges(s, outSeconds: 0.1f), 0.33f);
+        return Normalize(SoftEdges(s, outSeconds: 0.1f), 0.28f);
     }
 
     /// <summary>A coin landing: two bright, inharmonic partials.</summary>

@@ -8,7 +8,7 @@ public static class KitchenSynth
     /// <summary>Fat on a hot plate: bright hiss with a thin crackle, a seamless two-second loop.</summary>
     public static float[] Sizzle()
     {
-        var hiss = HighPass(LowPass(Noise(2.25f, 11), 7000f), 1800f);
+        var hiss = HighPass(LowPass(LowPass(Noise(2.25f, 11), 6000f), 8000f), 1800f);
         var crackle = Noise(2.25f, 12);
         var pops = Noise(2.25f, 13);
         for (var i = 0; i < crackle.Length; i++)
@@ -45,7 +45,7 @@ public static class KitchenSynth
         var s = Buffer(0.12f);
         Sweep(s, 0f, 520f, 170f, 0.11f, 1f);
         Add(s, Shape(LowPass(Noise(0.03f, 31), 900f), u => 1f - u), 0.6f);
-        return Normalize(SoftEdges(s), 0.4f);
+        return Normalize(SoftEdges(s), 0.3f);
     }
 
     /// <summary>A piece taken back: filtered air rising and falling.</summary>

@@ -10,6 +10,8 @@ public sealed class AudioMixer : IAudioDevice
 {
     /// <summary>The shortest fade; a jump in volume would click.</summary>
     public const float MinFadeSeconds = 0.01f;
+    /// <summary>Above this level the mix is bent smoothly towards full scale instead of being cut off there.</summary>
+    public const float LimiterKnee = 0.8f;
     private const float BusRampSeconds = 0.05f;
 
     private readonly VoiceSlots slots = new();
@@ -62,7 +64,10 @@ public sealed class AudioMixer : IAudioDevice
 
     public void StopAll() => slots.FreeAll();
 
-    /// <summary>Fills <paramref name="stereo"/> (left, right, left, ...) with the next frames of the mix, each sample kept within -1 to 1.</summary>
+    /// <summary>
+    /// Fills <paramref name="stereo"/> (left, right, left, ...) with the next frames of the mix. A well-levelled mix stays
+    /// below <see cref="LimiterKnee"/> and passes untouched; peaks above it are softened, so nothing reaches full scale.
+    /// </summary>
     public void Mix(Span<float> stereo)
     {
         stereo.Clear();
@@ -83,7 +88,15 @@ public sealed class AudioMixer : IAudioDevice
             var bus = (int)slots.Bus(v);
             MixVoice(v, stereo, frames, from[bus], to[bus]);
         }
-        for (var i = 0; i < stereo.Length; i++) stereo[i] = Math.Clamp(stereo[i], -1f, 1f);
+        for (var i = 0; i < stereo.Length; i++) stereo[i] = Limit(stereo[i]);
+    }
+
+    private static float Limit(float s)
+    {
+        var size = MathF.Abs(s);
+        if (size <= LimiterKnee) return s;
+        const float room = 1f - LimiterKnee;
+        return MathF.CopySign(LimiterKnee + room * MathF.Tanh((size - LimiterKnee) / room), s);
     }
 
     private void MixVoice(int v, Span<float> stereo, int frames, float gainFrom, float gainTo)

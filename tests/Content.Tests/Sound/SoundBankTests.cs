@@ -52,7 +52,7 @@ public sealed class SoundBankTests
             mixer.Mix(block);
             foreach (var s in block) peak = MathF.Max(peak, MathF.Abs(s));
         }
-        Assert.True(peak < 0.95f, $"the busy kitchen peaks at {peak}");
+        Assert.True(peak < AudioMixer.LimiterKnee, $"the busy kitchen peaks at {peak}, into the limiter");
     }
 
     [Fact]

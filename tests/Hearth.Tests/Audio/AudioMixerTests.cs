@@ -82,6 +82,19 @@ public sealed class AudioMixerTests
         Assert.All(Mix(mixer, 100), s => Assert.InRange(s, -1f, 1f));
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.9f, AudioMixer.LimiterKnee, 0.9f)]
+    [InlineData(-0.9f, -0.9f, -AudioMixer.LimiterKnee)]
+    public void The_limiter_leaves_a_levelled_mix_alone_and_softens_peaks(float level, float atLeast, float atMost)
+    {
+        var mixer = new AudioMixer();
+        mixer.Play(Constant("level", 10, level), AudioBus.Effects, 1f, 1f, 0f);
+        var s = Mix(mixer, 1)[0];
+        Assert.InRange(s, atLeast, atMost);
+        if (MathF.Abs(level) > AudioMixer.LimiterKnee) Assert.NotEqual(level, s);
+    }
+
     [Fact]
     public void Pitch_plays_faster()
     {
