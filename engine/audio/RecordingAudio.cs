@@ -9,13 +9,12 @@ public sealed class RecordingAudio : IAudioDevice
 {
     public const int Capacity = 1024;
 
-    private readonly AudioRequest[] ring = new AudioRequest[Capacity];
+    private readonly RecentRequests<AudioRequest> recent = new(Capacity);
     private readonly VoiceSlots loops = new();
     private readonly float[] busGains = [1f, 1f];
-    private int next;
 
     /// <summary>Requests since the start or the last <see cref="Clear"/>, including those no longer kept.</summary>
-    public int TotalCount { get; private set; }
+    public int TotalCount => recent.TotalCount;
 
     public int PlayingVoices => loops.Live;
 
@@ -49,28 +48,10 @@ public sealed class RecordingAudio : IAudioDevice
     public void StopAll() => loops.FreeAll();
 
     /// <summary>The kept requests, oldest first.</summary>
-    public AudioRequest[] Requests
-    {
-        get
-        {
-            var kept = Math.Min(TotalCount, Capacity);
-            var result = new AudioRequest[kept];
-            var start = (next - kept + Capacity) % Capacity;
-            for (var i = 0; i < kept; i++) result[i] = ring[(start + i) % Capacity];
-            return result;
-        }
-    }
+    public AudioRequest[] Requests => recent.ToArray();
 
-    public void Clear()
-    {
-        TotalCount = 0;
-        next = 0;
-    }
+    /// <summary>Forgets the requests heard so far; loops still sounding keep sounding.</summary>
+    public void Clear() => recent.Clear();
 
-    private void Record(AudioRequest request)
-    {
-        ring[next] = request;
-        next = (next + 1) % Capacity;
-        TotalCount++;
-    }
+    private void Record(AudioRequest request) => recent.Add(request);
 }

@@ -19,11 +19,7 @@ public sealed class KitchenSoundTests
     public void Winning_level_one_hears_each_action_then_the_sizzle_then_coins_and_the_flourish()
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
         game.CookToTheEnd();
         w.Seconds(0.5f);
@@ -42,11 +38,7 @@ public sealed class KitchenSoundTests
     public void Losing_hears_the_sting_and_no_flourish_and_a_removed_piece_whooshes()
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var (game, grill) = OnTheGrillWithPatties(w);
         game.HoldOverCell(grill, 0, frames: 3);
         game.HoldOverCell(grill, 3, frames: 3);
         game.Press(game.Hud.removeToggle);
@@ -91,6 +83,17 @@ public sealed class KitchenSoundTests
         Assert.Contains(Recording(w).Requests, r => r is { Kind: AudioRequestKind.StartLoop, ClipName: Cues.Music });
         w.World.Quit();
         Assert.Equal(0, Recording(w).PlayingVoices);
+    }
+
+    /// <summary>Level 1 started, its grill in view and its tray of patties picked.</summary>
+    private static (GameDriver, GrillPlace) OnTheGrillWithPatties(TestWorld w)
+    {
+        var game = new GameDriver(w);
+        game.Start();
+        var grill = game.Station<GrillPlace>();
+        game.Focus(grill);
+        game.Pick(game.Trays[0]);
+        return (game, grill);
     }
 
     private static RecordingAudio Recording(TestWorld w) => Assert.IsType<RecordingAudio>(w.World.Audio.Device);
