@@ -103,24 +103,31 @@ public sealed class AudioMixer : IAudioDevice
     {
         var samples = slots.Clip(v).Samples;
         var length = samples.Length;
+        // Locals, not the arrays: writes to the output could alias them as far as the compiler knows, so it would reload each.
         var pos = position[v];
         var lvl = level[v];
+        var goal = target[v];
+        var lvlStep = step[v];
+        var speed = rate[v];
+        var (l, r) = (left[v], right[v]);
+        var loop = looping[v];
+        var ending = stopping[v];
         var gainStep = (gainTo - gainFrom) / frames;
         for (var f = 0; f < frames; f++)
         {
             var i = (int)pos;
             var frac = (float)(pos - i);
             var a = samples[i];
-            var b = i + 1 < length ? samples[i + 1] : looping[v] ? samples[0] : 0f;
+            var b = i + 1 < length ? samples[i + 1] : loop ? samples[0] : 0f;
             var s = (a + (b - a) * frac) * lvl * (gainFrom + gainStep * f);
-            stereo[2 * f] += s * left[v];
-            stereo[2 * f + 1] += s * right[v];
+            stereo[2 * f] += s * l;
+            stereo[2 * f + 1] += s * r;
 
-            if (lvl != target[v]) lvl = step[v] > 0f ? MathF.Min(lvl + step[v], target[v]) : MathF.Max(lvl + step[v], target[v]);
-            if (stopping[v] && lvl <= 0f) { slots.Free(v); return; }
-            pos += rate[v];
+            if (lvl != goal) lvl = lvlStep > 0f ? MathF.Min(lvl + lvlStep, goal) : MathF.Max(lvl + lvlStep, goal);
+            if (ending && lvl <= 0f) { slots.Free(v); return; }
+            pos += speed;
             if (pos < length) continue;
-            if (!looping[v]) { slots.Free(v); return; }
+            if (!loop) { slots.Free(v); return; }
             pos -= length;
         }
         position[v] = pos;
