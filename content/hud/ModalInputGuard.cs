@@ -23,6 +23,8 @@ public sealed class ModalInputGuard : Component
 
     private void Apply()
     {
+        // Panels close as the scene goes, perhaps after the input itself.
+        if (!input.Exists()) return;
         var blocked = World.Current.Modals.AnyOpen;
         if (blocked) input.DestroyGhost();
         input.Enabled = !blocked;
