@@ -9,6 +9,9 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter error)
     {
+        if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
+        // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
+        SoundBank.Prepare();
         // A level file played alone saves nothing: its saves live in a scratch folder for the run.
         var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));
         try
@@ -61,7 +64,7 @@ public static class Launcher
     {
         try
         {
-            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, SavesPath = savesPath });
+            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -37,6 +37,8 @@ public static class AppCommand
             HelpName = "FILE",
             Description = "Play this level file alone, from a fresh start with nothing saved; it reloads when the file changes.",
         };
+        var mute = new Option<bool>("--mute") { Description = "Start silent; the remembered sound settings stay as they are." };
+        var exportSounds = new Option<string?>("--export-sounds") { HelpName = "DIR", Description = "Write every sound of the game to DIR as a WAV file named after it, and exit." };
 
         frames.Validators.Add(r => RequirePositive(r, frames));
         levels.Validators.Add(r => RequirePositive(r, levels));
@@ -49,7 +51,7 @@ public static class AppCommand
 
         var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
         {
-            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, checkLevels, level,
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, mute, exportSounds, checkLevels, level,
         };
         root.Validators.Add(r =>
         {
@@ -63,17 +65,19 @@ public static class AppCommand
         root.SetAction(parse => parse.GetResult(checkLevels) is not null
             ? LevelCheckCommand.Run(parse.GetValue(checkLevels), parse.InvocationConfiguration.Output)
             : launch(new LaunchOptions
-        {
-            DataDir = parse.GetValue(dataDir),
-            Headless = parse.GetValue(headless),
-            Frames = parse.GetValue(frames),
-            Seed = parse.GetValue(seed),
-            ScreenshotPath = parse.GetValue(screenshot),
-            Window = parse.GetValue(window),
-            Autoplay = parse.GetValue(autoplay),
-            Levels = parse.GetValue(levels),
-            LevelFile = parse.GetValue(level),
-        }, parse.InvocationConfiguration.Error));
+            {
+                DataDir = parse.GetValue(dataDir),
+                Headless = parse.GetValue(headless),
+                Frames = parse.GetValue(frames),
+                Seed = parse.GetValue(seed),
+                ScreenshotPath = parse.GetValue(screenshot),
+                Window = parse.GetValue(window),
+                Autoplay = parse.GetValue(autoplay),
+                Levels = parse.GetValue(levels),
+                LevelFile = parse.GetValue(level),
+                Mute = parse.GetValue(mute),
+                ExportSoundsTo = parse.GetValue(exportSounds),
+            }, parse.InvocationConfiguration.Error));
         return root;
     }
 
