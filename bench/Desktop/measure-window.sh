@@ -26,6 +26,10 @@ Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
 sleep 1
 export DISPLAY=$display
 hz=$(getconf CLK_TCK)
+# ALSA's null output stands in for a sound card, so the game opens an audio device and its frames mix sound, as a
+# player's do; the bare window has no sound.
+mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
+export HOME=$work/home
 echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)"
 
 echo "== start to first presented frame, from process start (5 pairs, alternating) =="
@@ -42,7 +46,7 @@ echo "== whole launches: start, one frame, teardown (hyperfine) =="
 hyperfine -N --warmup 2 --runs 10 --prepare "rm -rf $work/launch" \
   "$bench bare-window" "$app --data-dir $work/launch --frames 1" 2>&1 | grep -vE '^\s*$'
 
-echo "== main-thread bytes per steady windowed frame (bench window-alloc) =="
+echo "== main-thread bytes per steady windowed frame with sound playing (bench window-alloc) =="
 "$bench" window-alloc
 
 # Thread CPU ticks over the next 10 s, summed as main thread, software rasteriser and the rest, in % of one core.

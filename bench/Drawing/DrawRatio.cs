@@ -19,7 +19,8 @@ namespace Hotplate.Bench.Drawing;
 /// </summary>
 public static class DrawRatio
 {
-    private const int Level = GameFrameBenchmarks.BusiestLevel;
+    // The busiest shipped level: six stations, eight trays, 35 pieces.
+    private const int Level = 30;
     private const int GameSceneIndex = 1;
     private const float Step = 1f / 60f;
     private const double Goal = 1.05;
