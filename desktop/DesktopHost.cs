@@ -18,7 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowAudio? audio;
     private readonly FrameTimes times = new();
     private readonly WindowKeys keys = new();
-    private readonly YoungHeapBudget heap = new();
+    private readonly GarbageBudget heap = new();
     private readonly MousePointer mouse = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;

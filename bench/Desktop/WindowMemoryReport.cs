@@ -10,7 +10,7 @@ namespace Hotplate.Bench.Desktop;
 /// `window-memory` mode: the built-in player plays on and on in the window at the frame cap (win, lose, win, ...), as a
 /// player would see it, and every <c>--every</c> seconds (default 30) a line gives the resident memory, its anonymous
 /// part and the native heap's part, the managed heap (live and not yet collected objects), the bytes allocated so
-/// far and the collections so far, for <c>--seconds</c> seconds (default 1800). Needs a display.
+/// far, the collections so far and their pauses in all, for <c>--seconds</c> seconds (default 1800). Needs a display.
 /// </summary>
 internal static class WindowMemoryReport
 {
@@ -29,7 +29,7 @@ internal static class WindowMemoryReport
             world.Scenes.LoadNow(0);
             var clock = Stopwatch.StartNew();
             var next = every;
-            Console.WriteLine("     s   resident kB  anonymous kB  native heap kB  managed heap kB  allocated kB  gen0 gen1 gen2  levels");
+            Console.WriteLine("     s   resident kB  anonymous kB  native heap kB  managed heap kB  allocated kB  gen0 gen1 gen2  paused ms  levels");
             while (!host.Finished && clock.Elapsed.TotalSeconds < seconds)
             {
                 host.RunFrame();
@@ -51,7 +51,7 @@ internal static class WindowMemoryReport
         var status = File.ReadAllLines("/proc/self/status");
         string Field(string name) => status.FirstOrDefault(l => l.StartsWith(name + ":"))?.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1] ?? "?";
         Console.WriteLine($"{seconds,6:0} {Field("VmRSS"),13} {Field("RssAnon"),13} {NativeHeapKb(),15} {GC.GetTotalMemory(false) / 1024,16} " +
-                          $"{GC.GetTotalAllocatedBytes() / 1024,13} {GC.CollectionCount(0),5} {GC.CollectionCount(1),4} {GC.CollectionCount(2),4} {levels,7}");
+                          $"{GC.GetTotalAllocatedBytes() / 1024,13} {GC.CollectionCount(0),5} {GC.CollectionCount(1),4} {GC.CollectionCount(2),4} {GC.GetTotalPauseDuration().TotalMilliseconds,10:0.0} {levels,7}");
     }
 
     /// <summary>Resident kilobytes of the process's [heap] mapping: what malloc took from the program break (the native libraries, the graphics driver).</summary>

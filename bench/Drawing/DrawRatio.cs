@@ -12,7 +12,7 @@ namespace Hotplate.Bench.Drawing;
 /// shipped level against <see cref="BareDrawLoop"/> drawing the same meshes, uncapped, in alternating rounds so drift
 /// on a shared machine hits both alike. Two frames are measured. Idle: the level waiting for its first tap. Busiest:
 /// the built-in player's level with every station cooking (morphing pieces, smoke and bubbles, the HUD), each round
-/// timing cooking frames and then the bare loop on a snapshot of that same cook. Game time advances a fixed 1/60 s a
+/// timing cooking frames and then the bare loop on a snapshot of that same moment, two rounds a cook. Game time advances a fixed 1/60 s a
 /// frame, so the cook plays the same frames however fast the machine draws them.
 /// Needs a display: run under xvfb-run. BenchmarkDotNet cannot own a window from its child processes, so this is a
 /// plain timed loop: <c>dotnet run -c Release --project bench -- --draw-ratio [--frames N] [--rounds N]</c>.
@@ -24,14 +24,15 @@ public static class DrawRatio
     private const int GameSceneIndex = 1;
     private const float Step = 1f / 60f;
     private const double Goal = 1.05;
-    // The cook runs 240 frames; a round skips the frame that starts it and ends before pieces finish with their bursts.
+    // The cook runs 240 frames: two rounds fit in one after the 10 frames that start it, before pieces finish with their bursts.
     private const int CookFramesSkipped = 10;
+    private const int RoundsPerCook = 2;
 
     public static int Run(string[] args)
     {
         int Option(string name, int fallback) => args.SkipWhile(a => a != name).Skip(1).Select(int.Parse).FirstOrDefault(fallback);
         var frames = Option("--frames", 100);
-        var rounds = Option("--rounds", 7);
+        var rounds = Option("--rounds", 6);
         try
         {
             Console.WriteLine($"Drawing benchmark: level {Level}, 540x960 window, {rounds} rounds of {frames} game frames then {frames} bare frames, median of the rounds' ratios");
@@ -79,7 +80,7 @@ public static class DrawRatio
             var drawCalls = 0;
             for (var round = 0; round < rounds; round++)
             {
-                if (autoplay)
+                if (autoplay && round % RoundsPerCook == 0)
                 {
                     FramesUntil(() => !LevelPin.IsCooking);
                     FramesUntil(() => LevelPin.IsCooking);

@@ -3,12 +3,13 @@ namespace Hearth.Desktop;
 /// <summary>
 /// Keeps the garbage between collections small while the window runs. The collector sizes its youngest generation from
 /// the processor's cache (some 15 MB on a large server part) and, until that fills, every level loaded leaves its
-/// garbage resident: the window's memory climbs for minutes before the first collection and stays at the high mark.
-/// After a frame that brought the total allocated past <see cref="Budget"/> since the last collection, this collects
-/// the youngest generation, which with little alive costs well under a millisecond. Steady frames allocate nothing,
-/// so they never trigger it: collections come only after level loads and similar events.
+/// garbage resident; what survives a young collection (the level that was in play) then waits in the older generations
+/// for a full collection that may be many minutes off, and each high mark stays committed. After a frame that brought
+/// the total allocated past <see cref="Budget"/> since the last collection, this collects the whole heap, which with a
+/// few megabytes alive takes a few milliseconds. Steady frames allocate nothing, so they never trigger it: collections
+/// come only after level loads and similar events.
 /// </summary>
-internal sealed class YoungHeapBudget
+internal sealed class GarbageBudget
 {
     public const long Budget = 2 * 1024 * 1024;
 
@@ -27,7 +28,7 @@ internal sealed class YoungHeapBudget
             return;
         }
         if (allocated - allocatedAtLastCollection < Budget) return;
-        GC.Collect(0);
+        GC.Collect();
         (collectionsSeen, allocatedAtLastCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
 }
