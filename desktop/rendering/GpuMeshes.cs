@@ -7,6 +7,8 @@ namespace Hearth.Desktop;
 /// The engine's meshes on the graphics card, uploaded on first draw. A mesh whose geometry changed is refreshed in
 /// place through the buffer update call when its size stayed the same, and uploaded anew otherwise. A morph moves only
 /// positions and normals, so only those two buffers are sent again (morphing meshes do this every changed frame).
+/// A mesh that changes keeps two sets of buffers and writes the one the last frame did not draw: a software
+/// rasteriser may still be reading that frame's set on other threads, and writing it would wait until it is done.
 /// Meshes not drawn for a while are released.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
@@ -16,10 +18,20 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private sealed class Entry
     {
         public RlMesh Gpu;
-        public int Version;
         public int LayoutVersion;
+        /// <summary>The other set of a changing mesh, drawn before the last change; none (no vertex array) until then.</summary>
+        public RlMesh Spare;
+        public int SpareLayoutVersion;
+        public int Version;
         public int LastDrawn;
         public bool Dynamic;
+
+        public void Unload()
+        {
+            Raylib.UnloadMesh(Gpu);
+            if (Spare.VaoId != 0) Raylib.UnloadMesh(Spare);
+            Spare = default;
+        }
     }
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -56,7 +68,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (frame - entry.LastDrawn > IdleFramesBeforeRelease) idle.Add(mesh);
         foreach (var mesh in idle)
         {
-            Raylib.UnloadMesh(entries[mesh].Gpu);
+            entries[mesh].Unload();
             entries.Remove(mesh);
         }
     }
@@ -105,31 +117,42 @@ internal sealed unsafe class GpuMeshes : IDisposable
             && (gpu.Colors != null) == (mesh.Colors is not null);
         if (!sameShape || !entry.Dynamic)
         {
-            Raylib.UnloadMesh(gpu);
+            entry.Unload();
             // A mesh that changed once will likely change again: keep it in buffers made for updates.
             entry.Dynamic = true;
             Upload(mesh, entry);
             return;
         }
+        if (entry.Spare.VaoId == 0)
+        {
+            entry.Spare = Upload(mesh, dynamic: true);
+            entry.SpareLayoutVersion = mesh.LayoutVersion;
+        }
+        else Update(entry.Spare, mesh, ref entry.SpareLayoutVersion);
+        (entry.Gpu, entry.Spare) = (entry.Spare, entry.Gpu);
+        (entry.LayoutVersion, entry.SpareLayoutVersion) = (entry.SpareLayoutVersion, entry.LayoutVersion);
+        entry.Version = mesh.Version;
+    }
+
+    /// <summary>Writes positions and normals into <paramref name="gpu"/>, and the rest when the mesh's layout changed since that set last had it.</summary>
+    private static void Update(RlMesh gpu, EngineMesh mesh, ref int layoutVersion)
+    {
         var vertexFloats = mesh.VertexCount * 3;
         MeshData.CopyPositions(mesh, gpu.Vertices);
         Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertexFloats * sizeof(float), 0);
         MeshData.CopyNormals(mesh, gpu.Normals);
         Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, vertexFloats * sizeof(float), 0);
-        if (entry.LayoutVersion != mesh.LayoutVersion)
+        if (layoutVersion == mesh.LayoutVersion) return;
+        MeshData.CopyUvs(mesh, gpu.TexCoords);
+        Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
+        if (gpu.Colors != null)
         {
-            MeshData.CopyUvs(mesh, gpu.TexCoords);
-            Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
-            if (gpu.Colors != null)
-            {
-                MeshData.CopyColors(mesh, gpu.Colors);
-                Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, mesh.VertexCount * 4, 0);
-            }
-            MeshData.CopyIndices(mesh, gpu.Indices);
-            Raylib.UpdateMeshBuffer(gpu, 6, gpu.Indices, mesh.Triangles.Length * sizeof(ushort), 0);
+            MeshData.CopyColors(mesh, gpu.Colors);
+            Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, mesh.VertexCount * 4, 0);
         }
-        entry.Version = mesh.Version;
-        entry.LayoutVersion = mesh.LayoutVersion;
+        MeshData.CopyIndices(mesh, gpu.Indices);
+        Raylib.UpdateMeshBuffer(gpu, 6, gpu.Indices, mesh.Triangles.Length * sizeof(ushort), 0);
+        layoutVersion = mesh.LayoutVersion;
     }
 
     private static void FreeArrays(ref RlMesh gpu)
@@ -146,7 +169,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) Raylib.UnloadMesh(entry.Gpu);
+        foreach (var entry in entries.Values) entry.Unload();
         entries.Clear();
     }
 }
