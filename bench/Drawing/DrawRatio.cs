@@ -20,7 +20,7 @@ namespace Hotplate.Bench.Drawing;
 public static class DrawRatio
 {
     // The busiest shipped level: six stations, eight trays, 35 pieces.
-    private const int Level = 30;
+    private const int BusiestLevel = 30;
     private const int GameSceneIndex = 1;
     private const float Step = 1f / 60f;
     private const double Goal = 1.05;
@@ -33,11 +33,13 @@ public static class DrawRatio
         int Option(string name, int fallback) => args.SkipWhile(a => a != name).Skip(1).Select(int.Parse).FirstOrDefault(fallback);
         var frames = Option("--frames", 100);
         var rounds = Option("--rounds", 6);
+        var level = Option("--level", BusiestLevel);
+        var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
         try
         {
-            Console.WriteLine($"Drawing benchmark: level {Level}, 540x960 window, {rounds} rounds of {frames} game frames then {frames} bare frames, median of the rounds' ratios");
-            Measure("idle (waiting for the first tap)", autoplay: false, frames, rounds);
-            Measure("busiest (every station cooking)", autoplay: true, frames, rounds);
+            Console.WriteLine($"Drawing benchmark: level {level}, 540x960 window, {rounds} rounds of {frames} game frames then {frames} bare frames, median of the rounds' ratios");
+            if (only != "busiest") Measure("idle (waiting for the first tap)", autoplay: false, level, frames, rounds);
+            if (only != "idle") Measure("busiest (every station cooking)", autoplay: true, level, frames, rounds);
             return 0;
         }
         catch (DesktopException e)
@@ -47,11 +49,11 @@ public static class DrawRatio
         }
     }
 
-    private static void Measure(string name, bool autoplay, int frames, int rounds)
+    private static void Measure(string name, bool autoplay, int level, int frames, int rounds)
     {
         var data = Path.Combine(Path.GetTempPath(), "hotplate-draw-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(data, "saves"));
-        File.WriteAllText(Path.Combine(data, "saves", "SAVES.json"), $"{{\"Int|Level\": {Level}}}");
+        File.WriteAllText(Path.Combine(data, "saves", "SAVES.json"), $"{{\"Int|Level\": {level}}}");
         try
         {
             using var world = World.Create(new WorldOptions { DataPath = data, Seed = 1, ConsoleLog = false });
@@ -60,7 +62,7 @@ public static class DrawRatio
             world.Scenes.SetList(scenes);
             using var host = DesktopHost.Open(world, new DesktopOptions { WindowSize = (540, 960), FixedStep = Step });
             world.Scenes.LoadNow(GameSceneIndex);
-            var pin = new LevelPin(Level, EngineObject.FindAnyOfType<GameHud>()!);
+            var pin = new LevelPin(level, EngineObject.FindAnyOfType<GameHud>()!);
             void Frame()
             {
                 host.RunFrame();
