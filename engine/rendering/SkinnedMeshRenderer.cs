@@ -6,18 +6,12 @@ namespace Hearth;
 /// Draws a mesh morphed by its blend shapes. Each shape has a weight from 0 to 100; at 100 the vertices and normals
 /// move by the shape's full offsets. The morphed mesh is this renderer's own and is recomputed only when a weight
 /// (or the source mesh) changed, and then only its positions and normals; while every weight is 0 the source mesh
-/// itself is drawn. A weight that creeps (cooking moves it a third of a unit a frame) is redrawn only once it is
-/// <see cref="MorphStep"/> away from the one shown, or at either end: a hundredth of the shape is below a pixel at
-/// any size the game draws, and each morph is a vertex upload for the window.
+/// itself is drawn.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
     private Mesh? sharedMesh;
-    /// <summary>How far, in weight units, a weight moves before the drawn mesh follows it (0 and 100 are always shown exactly).</summary>
-    public const float MorphStep = 1f;
-
     private float[] weights = [];
-    [NotCopied] private float[] shownWeights = [];
     [NotCopied] private Mesh? morphed;
     [NotCopied] private bool morphStale = true;
     [NotCopied] private int morphedFromVersion = -1;
@@ -30,7 +24,6 @@ public sealed class SkinnedMeshRenderer : Renderer
         {
             sharedMesh = value;
             weights = new float[value?.BlendShapeCount ?? 0];
-            shownWeights = new float[weights.Length];
             morphed = null;
             morphStale = true;
         }
@@ -43,7 +36,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         weight = Math.Clamp(weight, 0f, 100f);
         if (weights[index] == weight) return;
         weights[index] = weight;
-        if (index >= shownWeights.Length || Math.Abs(weight - shownWeights[index]) >= MorphStep || weight is 0f or 100f) morphStale = true;
+        morphStale = true;
     }
 
     public float GetBlendShapeWeight(int index)
@@ -67,8 +60,6 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         morphStale = false;
         morphedFromVersion = source.Version;
-        if (shownWeights.Length != weights.Length) shownWeights = new float[weights.Length];
-        weights.CopyTo(shownWeights, 0);
         var any = false;
         foreach (var w in weights) any |= w > 0;
         if (!any)

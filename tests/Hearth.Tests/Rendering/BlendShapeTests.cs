@@ -68,40 +68,6 @@ public sealed class BlendShapeTests : IDisposable
         Assert.NotSame(mesh, morphed);
     }
 
-    // Cooking creeps a weight up a fraction of a unit a frame: the drawn shape follows in whole steps, and ends exactly.
-    [Theory]
-    [InlineData(40.5f, false)]
-    [InlineData(39.2f, false)]
-    [InlineData(41f, true)]
-    [InlineData(38.9f, true)]
-    [InlineData(100f, true)]
-    [InlineData(0f, true)]
-    public void A_creeping_weight_is_shown_once_it_has_moved_a_step(float next, bool redrawn)
-    {
-        var mesh = Patty();
-        var r = Renderer(mesh);
-        r.SetBlendShapeWeight(0, 40);
-        var version = r.DrawnMesh!.Version;
-
-        r.SetBlendShapeWeight(0, next);
-
-        Assert.Equal(redrawn, r.DrawnMesh is not { } drawn || drawn.Version != version || drawn == mesh);
-        Assert.Equal(next, r.GetBlendShapeWeight(0));
-    }
-
-    [Fact]
-    public void Small_moves_add_up_to_a_step()
-    {
-        var r = Renderer(Patty());
-        r.SetBlendShapeWeight(0, 40);
-        var version = r.DrawnMesh!.Version;
-        for (var w = 40.25f; w < 40.9f; w += 0.25f) r.SetBlendShapeWeight(0, w);
-        Assert.Equal(version, r.DrawnMesh!.Version);
-        r.SetBlendShapeWeight(0, 41.1f);
-        var delta = r.SharedMesh!.BlendShapes[0].DeltaVertices;
-        Assert.True(Vector3.Distance(r.SharedMesh.Vertices[1] + delta[1] * 0.411f, r.DrawnMesh!.Vertices[1]) < 1e-5f);
-    }
-
     [Fact]
     public void Two_shapes_in_use_add_their_offsets()
     {
