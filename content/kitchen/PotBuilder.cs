@@ -52,6 +52,9 @@ public static class PotBuilder
 
     public static Vector3 Size => ColliderSize;
 
+    /// <summary>What a pot shows on the counter, centred over its base: the burner, the handles and a lid's knob.</summary>
+    public static readonly Vector3 DrawnSize = new(2.32f, 1.56f, 1.94f);
+
     private static void Body(Transform pot, bool on)
     {
         Parts.Solid("Burner", pot, KitchenMeshes.PotBottom, KitchenMaterials.Burner, new Vector3(0f, 0.05f, 0f), scale: new Vector3(1.2f, 1.25f, 1.2f));
