@@ -24,4 +24,23 @@ public sealed class TrayPlateTests
         Assert.Equal(Palette.Plate, plates[1].sharedMaterial!.Color);
         Assert.Equal(Palette.Plate, KitchenMaterials.Plate.Color);
     }
+
+    // A lone piece drawn at the whole plate's size towered over its plate and its neighbours (level 11's mushroom).
+    [Fact]
+    public void A_lone_piece_on_a_tray_is_drawn_no_larger_than_a_piece_of_a_two_slot_tray()
+    {
+        using var w = new TestWorld();
+        w.Build(_ => { });
+        KitchenLayers.Define(w.World.Layers);
+        var prefabs = new KitchenPrefabs();
+        var strip = new GameObject("Trays").Transform;
+        foreach (var ingredient in Ingredients.Names)
+        {
+            var lone = PieceScale(TrayBuilder.Build(strip, new TrayLayout(ingredient, 1), prefabs));
+            var pair = PieceScale(TrayBuilder.Build(strip, new TrayLayout(ingredient, 2), prefabs));
+            Assert.True(lone <= pair + 1e-5f, $"{ingredient}: a lone piece at {lone}, a pair at {pair}");
+        }
+    }
+
+    private static float PieceScale(Selectable tray) => tray.Transform.Find("Piece 0")!.LocalScale.X;
 }
