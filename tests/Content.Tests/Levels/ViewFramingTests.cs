@@ -50,6 +50,32 @@ public sealed class ViewFramingTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // The framing sees a pot as a box of its drawn size; a part outside that box could show under the top bar.
+    [Fact]
+    public void A_pot_on_or_off_shows_nothing_outside_its_drawn_size()
+    {
+        using var w = new TestWorld();
+        w.Build(_ => { });
+        KitchenLayers.Define(w.World.Layers);
+        var prefabs = new KitchenPrefabs();
+        foreach (var on in new[] { true, false })
+        {
+            var layout = new StationLayout(StationKind.Pot, 0f, 0f, 1, 1, [new PotContent("shrimp", 3)], Noodles: true, On: on);
+            var pot = PotBuilder.Build(new GameObject("Stations").Transform, layout, prefabs, null!);
+            var centre = PotBuilder.Centre(layout) + new Vector3(0f, PotBuilder.DrawnSize.Y / 2f, 0f);
+            foreach (var renderer in pot.GetComponentsInChildren<Renderer>(includeInactive: true).Where(r => Shown(r.Transform, pot.Transform)))
+            {
+                var (min, max) = renderer.DrawnMesh!.CalculateBounds();
+                for (var i = 0; i < 8; i++)
+                {
+                    var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+                    var off = Vector3.Abs(renderer.Transform.TransformPoint(corner) - centre) - PotBuilder.DrawnSize / 2f;
+                    Assert.True(off.X <= 1e-3f && off.Y <= 1e-3f && off.Z <= 1e-3f, $"{renderer.GameObject.Name} of a pot (on: {on}) reaches {off} past its drawn size");
+                }
+            }
+        }
+    }
+
     // The screen rectangle that the station's shown meshes cover.
     private static (float Low, float High, float Left, float Right) Seen(Camera camera, PlaceBase station)
     {
