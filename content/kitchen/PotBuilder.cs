@@ -74,8 +74,8 @@ public static class PotBuilder
     {
         var holder = Parts.Empty(look.Name + " Pieces", water).AddComponent<PotItemHolder>();
         holder.referenceItem = kind;
-        // Floating: the pieces dip a little into the water and show above it.
-        var height = Parts.RestingHeight(look.Mesh, PieceScale) * 0.75f;
+        // Floating: the pieces rest on the water's top and show above it.
+        var height = KitchenMeshes.WaterDisc.CalculateBounds().Max.Y + Parts.RestingHeight(look.Mesh, PieceScale);
         for (var i = 0; i < pieces; i++)
         {
             var angle = MathF.Tau * i / pieces + 0.4f;
