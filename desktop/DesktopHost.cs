@@ -15,8 +15,10 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly GameWindow window;
     private readonly FrameRenderer renderer;
+    private readonly WindowAudio? audio;
     private readonly FrameTimes times = new();
     private readonly WindowKeys keys = new();
+    private readonly GarbageBudget heap = new();
     private readonly MousePointer mouse = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
@@ -30,15 +32,30 @@ public sealed class DesktopHost : IDisposable
         this.renderer = renderer;
         world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
+        world.Window = window;
+        audio = WindowAudio.Open(world);
     }
 
     /// <summary>Opens the window for <paramref name="world"/>; a <see cref="DesktopException"/> says why it could not.</summary>
     public static DesktopHost Open(World world, DesktopOptions options)
     {
-        var window = GameWindow.Open(options, world.DataPath);
+        // Rasterising the font and painting the shapes need no window, so workers do them while the window opens.
+        var font = Task.Run(() => GameFont.Rasterise(world.Resources.Root));
+        var shapes = Task.Run(ShapeAtlas.Paint);
+        GameWindow window;
         try
         {
-            return new DesktopHost(world, options, window, new FrameRenderer());
+            window = GameWindow.Open(options, world.DataPath);
+        }
+        catch
+        {
+            font.Result?.Dispose();
+            Raylib.UnloadImage(shapes.Result);
+            throw;
+        }
+        try
+        {
+            return new DesktopHost(world, options, window, new FrameRenderer(shapes.Result, font.Result));
         }
         catch
         {
@@ -76,7 +93,7 @@ public sealed class DesktopHost : IDisposable
         HandleShortcuts();
         ApplyFrameRate();
         var now = clock.Elapsed;
-        var delta = FramesDrawn == 0 ? 1f / frameRate : (float)(now - lastFrame).TotalSeconds;
+        var delta = options.FixedStep ?? (FramesDrawn == 0 ? 1f / frameRate : (float)(now - lastFrame).TotalSeconds);
         lastFrame = now;
         times.Frame(delta);
 
@@ -93,6 +110,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
 
         world.FinishFrame();
+        audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+        heap.AfterFrame();
     }
 
     private void HandleShortcuts()
@@ -109,8 +128,13 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(wanted);
     }
 
+    /// <summary>The sound card's player; none when there is no usable card.</summary>
+    public WindowAudio? Audio => audio;
+
     public void Dispose()
     {
+        if (world.Window == window) world.Window = null;
+        audio?.Dispose();
         mouse.Dispose();
         renderer.Dispose();
         window.Dispose();

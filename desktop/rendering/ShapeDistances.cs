@@ -1,16 +1,19 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hearth.Desktop;
 
 /// <summary>
 /// Signed distances (pixels, negative inside) of the flat shapes, in a 256-pixel cell centred on the origin with y
-/// pointing down the image. Coverage from a distance gives edges that stay smooth at any drawn size.
+/// pointing down the image. Coverage from a distance gives edges that stay smooth at any drawn size. Each function is
+/// compiled optimised from its first call, since the atlas calls them for every pixel once, at start-up.
 /// </summary>
 internal static class ShapeDistances
 {
     public const float Half = 120f;
     public const float CornerRadius = 96f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Of(ShapeKind shape, Vector2 p) => shape switch
     {
         ShapeKind.Rectangle => Box(p, new Vector2(Half)),
@@ -22,15 +25,19 @@ internal static class ShapeDistances
         ShapeKind.Minus => Segment(p, new(-86, 0), new(86, 0)) - 28f,
         ShapeKind.Hand => Hand(p),
         ShapeKind.Flame => Flame(p),
+        ShapeKind.Gear => Gear(p),
+        ShapeKind.Plus => MathF.Min(Segment(p, new(-86, 0), new(86, 0)), Segment(p, new(0, -86), new(0, 86))) - 28f,
         _ => Box(p, new Vector2(Half)),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Box(Vector2 p, Vector2 half)
     {
         var q = Vector2.Abs(p) - half;
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var pa = p - a;
@@ -40,6 +47,7 @@ internal static class ShapeDistances
     }
 
     /// <summary>A five-pointed star, point up in y-up space, outer radius r, inner radius r * inner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Star(Vector2 p, float r, float inner)
     {
         var k1 = new Vector2(0.809016994f, -0.587785252f);
@@ -55,6 +63,7 @@ internal static class ShapeDistances
     }
 
     /// <summary>A hand pointing up with its index finger, a cuff at the wrist.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Hand(Vector2 p)
     {
         var finger = Segment(p, new(-24, -92), new(-24, 10)) - 22f;
@@ -66,7 +75,21 @@ internal static class ShapeDistances
         return MathF.Min(hand, cuff);
     }
 
+    /// <summary>A cog: eight square teeth round a wheel with a hole in the middle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static float Gear(Vector2 p)
+    {
+        const float sector = MathF.Tau / 8f;
+        var nearest = MathF.Round(MathF.Atan2(p.Y, p.X) / sector) * sector;
+        var (sin, cos) = MathF.SinCos(-nearest);
+        var q = new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+        var tooth = Box(q - new Vector2(98f, 0f), new Vector2(18f, 16f)) - 6f;
+        var wheel = MathF.Min(p.Length() - 84f, tooth);
+        return MathF.Max(wheel, 34f - p.Length());
+    }
+
     /// <summary>A flame: a rounded body drawn up to a point, with a smaller flick on each side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Flame(Vector2 p)
     {
         var body = Teardrop(p, new(0, 40), 72f, new(0, -Half));
@@ -76,6 +99,7 @@ internal static class ShapeDistances
     }
 
     /// <summary>A disc of <paramref name="radius"/> at <paramref name="centre"/> narrowing to a point at <paramref name="tip"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Teardrop(Vector2 p, Vector2 centre, float radius, Vector2 tip)
     {
         var length = (centre - tip).Length();

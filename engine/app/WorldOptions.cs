@@ -6,10 +6,16 @@ public sealed record WorldOptions
     /// <summary>Folder for saves, logs, settings and service records; the platform default when null.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>Folder of the save documents; "saves" in the data folder when null. A one-off run points it elsewhere to keep the player's saves untouched.</summary>
+    public string? SavesPath { get; init; }
+
     /// <summary>Folder of packaged resources; "resources" next to the executable when null.</summary>
     public string? ResourcePath { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>Start silent without touching the remembered sound settings.</summary>
+    public bool Mute { get; init; }
 
     /// <summary>Also write info lines to the console (warnings and errors always go to standard error).</summary>
     public bool VerboseConsole { get; init; }
