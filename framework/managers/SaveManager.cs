@@ -8,7 +8,7 @@ namespace Orvane.Managers;
 /// Links lists of <see cref="TVariable"/> to the engine's save facility. A store is one JSON file (NAME.json) whose members are
 /// named kind, <see cref="seperator"/>, variable name ("Int|Level") in the order they were first written, each holding a JSON
 /// boolean, number, string or null. A damaged store (unreadable JSON, a value of the wrong kind, a key without its kind, a
-/// default's variable under another kind) is moved aside with one error line and the game goes on from the last good copy,
+/// default's name whose first variable is of another kind) is moved aside with one error line and the game goes on from the last good copy,
 /// else from the defaults. A write the disk or folder refuses (full, read-only) is logged as one error and leaves the file
 /// as it was; play goes on in memory.
 /// </summary>
@@ -126,14 +126,17 @@ public static class SaveManager
     {
         var list = new List<TVariable>();
         var declared = DeclaredKinds();
+        var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in reader.Keys())
         {
             var pieces = key.Split(seperator);
             if (pieces.Length < 2 || pieces[0].Length == 0)
                 throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not named kind{seperator}name");
             var kind = pieces[0].ConvertToVariableType();
-            // Play reads a default's variable as the default's kind, so any other kind would fail there instead of here.
-            if (declared.TryGetValue(pieces[1], out var expected) && expected != kind)
+            // Play reads a default's variable as the default's kind through a lookup by name, which finds the first of the
+            // name: that one must be of the default's kind, or play would fail there instead of here. Later ones of another
+            // kind are variables of their own.
+            if (named.Add(pieces[1]) && declared.TryGetValue(pieces[1], out var expected) && expected != kind)
                 throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not of its default's kind ({expected})");
             object? value = kind switch
             {
