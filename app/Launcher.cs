@@ -9,14 +9,24 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter error)
     {
-        if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
-        using (world)
+        // The lock comes first: a second copy must not read or write anything in the folder.
+        if (!TryLockDataFolder(options, error, out var folderLock)) return ExitCodes.StartFailed;
+        if (folderLock is null) return AlreadyRunning(options, error);
+        using (folderLock)
         {
-            var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
-            world.Scenes.SetList(autoplay is null ? GameScenes.Create() : AutoplayScenes.With(GameScenes.Create(), autoplay));
-            var code = options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
-            return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
+            if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
+            using (world) return RunWorld(world, options, error, folderLock);
         }
+    }
+
+    private static int RunWorld(World world, LaunchOptions options, TextWriter error, DataFolderLock folderLock)
+    {
+        if (folderLock.NotHeldBecause is { } unlocked)
+            Log.Warn($"The data folder '{world.DataPath}' could not be locked ({unlocked}); a second copy of the game would not be stopped.");
+        var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
+        world.Scenes.SetList(autoplay is null ? GameScenes.Create() : AutoplayScenes.With(GameScenes.Create(), autoplay));
+        var code = options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
+        return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
     }
 
     private static int AutoplayFailed(TextWriter error, string why)
@@ -24,6 +34,31 @@ public static class Launcher
         error.WriteLine($"The built-in player gave up: {why}.");
         return ExitCodes.AutoplayFailed;
     }
+
+    private static bool TryLockDataFolder(LaunchOptions options, TextWriter error, out DataFolderLock? folderLock)
+    {
+        try
+        {
+            folderLock = DataFolderLock.TryTake(DataPath(options));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"Cannot use the data folder '{options.DataDir ?? DataFolder.PlatformDefault()}': {e.Message}");
+            folderLock = null;
+            return false;
+        }
+    }
+
+    private static int AlreadyRunning(LaunchOptions options, TextWriter error)
+    {
+        var message = $"Hotplate is already running with the data folder '{DataPath(options)}'. Close that copy first, or start this one with another --data-dir.";
+        error.WriteLine(message);
+        if (!options.Headless) MessageWindow.Show("Hotplate is already running", message, options.Frames, options.ScreenshotPath);
+        return ExitCodes.AlreadyRunning;
+    }
+
+    private static string DataPath(LaunchOptions options) => Path.GetFullPath(options.DataDir ?? DataFolder.PlatformDefault());
 
     private static bool TryCreateWorld(LaunchOptions options, TextWriter error, out World world)
     {

@@ -14,14 +14,17 @@ public static partial class NoFollowFile
     /// <exception cref="IOException">The path is a symbolic link, or the file cannot be opened.</exception>
     public static FileStream OpenAppend(string path)
     {
-        var stream = new FileStream(Open(path, FileAccess.Write), FileAccess.Write, bufferSize: 0);
+        var stream = new FileStream(Open(path, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), FileAccess.Write, bufferSize: 0);
         stream.Seek(0, SeekOrigin.End);
         return stream;
     }
 
-    /// <summary>A handle on <paramref name="path"/>, made when missing, with <paramref name="access"/>.</summary>
+    /// <summary>
+    /// A handle on <paramref name="path"/>, made when missing, with <paramref name="access"/>. <paramref name="share"/> holds
+    /// for a file made here; an existing one is opened without locks of its own.
+    /// </summary>
     /// <exception cref="IOException">The path is a symbolic link, or the file cannot be opened.</exception>
-    public static SafeFileHandle Open(string path, FileAccess access)
+    public static SafeFileHandle Open(string path, FileAccess access, FileShare share)
     {
         switch (FileKinds.Of(path))
         {
@@ -32,7 +35,7 @@ public static partial class NoFollowFile
         try
         {
             // Making a new file never follows a link: an exclusive create fails on any link, dangling or not.
-            return File.OpenHandle(path, FileMode.CreateNew, access, FileShare.ReadWrite | FileShare.Delete);
+            return File.OpenHandle(path, FileMode.CreateNew, access, share);
         }
         catch (IOException) when (File.Exists(path) || FileKinds.Of(path) == FileKind.SymbolicLink)
         {
