@@ -9,11 +9,14 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter error)
     {
+        if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
         // The lock comes first: a second copy must not read or write anything in the folder.
         if (!TryLockDataFolder(options, error, out var folderLock)) return ExitCodes.StartFailed;
         if (folderLock is null) return AlreadyRunning(options, error);
         using (folderLock)
         {
+            // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
+            SoundBank.Prepare();
             if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
             using (world) return RunWorld(world, options, error, folderLock);
         }
@@ -64,7 +67,7 @@ public static class Launcher
     {
         try
         {
-            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed });
+            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -15,8 +15,10 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly GameWindow window;
     private readonly FrameRenderer renderer;
+    private readonly WindowAudio? audio;
     private readonly FrameTimes times = new();
     private readonly WindowKeys keys = new();
+    private readonly MousePointer mouse = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
     private int frameRate;
@@ -27,8 +29,10 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.window = window;
         this.renderer = renderer;
-        world.Pointer.Source = new MousePointer();
+        world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
+        world.Window = window;
+        audio = WindowAudio.Open(world);
     }
 
     /// <summary>Opens the window for <paramref name="world"/>; a <see cref="DesktopException"/> says why it could not.</summary>
@@ -92,6 +96,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
 
         world.FinishFrame();
+        audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
     }
 
     private void HandleShortcuts()
@@ -108,8 +113,14 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(wanted);
     }
 
+    /// <summary>The sound card's player; none when there is no usable card.</summary>
+    public WindowAudio? Audio => audio;
+
     public void Dispose()
     {
+        if (world.Window == window) world.Window = null;
+        audio?.Dispose();
+        mouse.Dispose();
         renderer.Dispose();
         window.Dispose();
     }

@@ -7,7 +7,7 @@ namespace Hearth.Desktop;
 /// The native window: opened at the asked-for or remembered size and place, resizable, high-DPI aware, F11 for full
 /// screen (borderless, so the monitor keeps its mode). On close it saves where it was for the next start.
 /// </summary>
-public sealed class GameWindow : IDisposable
+public sealed class GameWindow : IWindowControl, IDisposable
 {
     private readonly string dataPath;
     private WindowSettings windowed;
@@ -47,6 +47,15 @@ public sealed class GameWindow : IDisposable
     }
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool FullScreen
+    {
+        get => IsFullScreen;
+        set
+        {
+            if (value != IsFullScreen) ToggleFullScreen();
+        }
+    }
 
     /// <summary>The close button was pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();

@@ -7,12 +7,16 @@ namespace Hearth;
 /// with the canvas object left at the origin unscaled, every element's world position is in logical pixels.
 /// Elements are drawn in scene order below the canvas (later ones on top).
 /// <para>In its per-frame step the canvas reads the pointer for its buttons: the topmost button under a press holds
-/// it, and clicks if the release comes inside it. It consumes nothing, so the scene sees every press too.</para>
+/// it, and clicks if the release comes inside it. It consumes nothing, so the scene sees every press too. While a
+/// <see cref="Modal"/> panel shows, only the buttons inside the top panel take presses.</para>
 /// </summary>
 public sealed class Canvas : Component
 {
     [NotCopied] private readonly List<Button> buttons = new();
     [NotCopied] private Button? pressed;
+
+    /// <summary>Raised after a button below this canvas clicked through the pointer, for feedback such as a click sound.</summary>
+    public event Action<Button>? Clicked;
 
     /// <summary>The canvas's own rectangle: the logical screen, pivot bottom left. Set up on first use, so elements can be laid out while the scene is still being built.</summary>
     public RectTransform RectTransform
@@ -35,13 +39,17 @@ public sealed class Canvas : Component
         Collect(GameObject, into);
     }
 
-    /// <summary>The topmost interactable button on an active object whose rectangle holds <paramref name="screenPoint"/>.</summary>
+    /// <summary>
+    /// The topmost interactable button on an active object whose rectangle holds <paramref name="screenPoint"/>; while a
+    /// modal panel shows, the topmost such button inside it.
+    /// </summary>
     public Button? ButtonAt(Vector2 screenPoint)
     {
         buttons.Clear();
         Collect(GameObject, buttons);
+        var modals = World.Current.Modals;
         for (var i = buttons.Count - 1; i >= 0; i--)
-            if (buttons[i].Interactable && buttons[i].Contains(screenPoint)) return buttons[i];
+            if (buttons[i].Interactable && buttons[i].Contains(screenPoint) && modals.Admits(buttons[i])) return buttons[i];
         return null;
     }
 
@@ -58,7 +66,9 @@ public sealed class Canvas : Component
             var button = pressed;
             pressed = null;
             button.held = false;
-            if (button.IsActiveAndEnabled && button.Interactable && button.Contains(pointer.Position)) button.Click();
+            if (!button.IsActiveAndEnabled || !button.Interactable || !button.Contains(pointer.Position) || !World.Current.Modals.Admits(button)) return;
+            button.Click();
+            Clicked?.Invoke(button);
         }
     }
 
