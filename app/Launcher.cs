@@ -11,25 +11,56 @@ public static class Launcher
     {
         if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
         // The lock comes first: a second copy must not read or write anything in the folder.
-        if (!TryLockDataFolder(options, error, out var folderLock)) return ExitCodes.StartFailed;
-        if (folderLock is null) return AlreadyRunning(options, error);
-        using (folderLock)
+        if (!DataFolderGuard.TryLock(options, error, out var folderLock)) return ExitCodes.StartFailed;
+        if (folderLock is null) return DataFolderGuard.AlreadyRunning(options, error);
+        using (folderLock) return RunLocked(options, error, folderLock);
+    }
+
+    private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLock folderLock)
+    {
+        // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
+        SoundBank.Prepare();
+        // A level file played alone saves nothing: its saves live in a scratch folder for the run.
+        var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
-            SoundBank.Prepare();
-            if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
-            using (world) return RunWorld(world, options, error, folderLock);
+            if (!TryCreateWorld(options, scratchSaves, error, out var world)) return ExitCodes.StartFailed;
+            using (world)
+            {
+                DataFolderGuard.WarnIfUnlocked(folderLock, world);
+                if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
+                var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
+                var scenes = GameScenes.Create(oneFile);
+                world.Scenes.SetList(autoplay is null ? scenes : AutoplayScenes.With(scenes, autoplay));
+                // A designer goes straight to the kitchen, past the title card.
+                var first = oneFile is null ? 0 : GoToGameScene.GameSceneIndex;
+                var code = options.Headless ? RunHeadless(world, options, first) : RunWindowed(world, options, first, error);
+                return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
+            }
+        }
+        finally
+        {
+            if (scratchSaves is not null)
+                try { Directory.Delete(scratchSaves, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 
-    private static int RunWorld(World world, LaunchOptions options, TextWriter error, DataFolderLock folderLock)
+    private static bool TryOpenLevelFile(LaunchOptions options, TextWriter error, out LevelFileSession? oneFile)
     {
-        if (folderLock.NotHeldBecause is { } unlocked)
-            Log.Warn($"The data folder '{world.DataPath}' could not be locked ({unlocked}); a second copy of the game would not be stopped.");
-        var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
-        world.Scenes.SetList(autoplay is null ? GameScenes.Create() : AutoplayScenes.With(GameScenes.Create(), autoplay));
-        var code = options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
-        return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
+        oneFile = null;
+        if (options.LevelFile is not { } path) return true;
+        try
+        {
+            oneFile = LevelFileSession.Open(path);
+            Log.Info($"Playing the level file '{oneFile.Path}' alone; nothing is saved, and it reloads when it changes.");
+            return true;
+        }
+        catch (LevelFileException e)
+        {
+            Log.Error(e.Message);
+            if (!World.Current.Options.ConsoleLog) error.WriteLine(e.Message);
+            return false;
+        }
     }
 
     private static int AutoplayFailed(TextWriter error, string why)
@@ -38,36 +69,11 @@ public static class Launcher
         return ExitCodes.AutoplayFailed;
     }
 
-    private static bool TryLockDataFolder(LaunchOptions options, TextWriter error, out DataFolderLock? folderLock)
+    private static bool TryCreateWorld(LaunchOptions options, string? savesPath, TextWriter error, out World world)
     {
         try
         {
-            folderLock = DataFolderLock.TryTake(DataPath(options));
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error.WriteLine($"Cannot use the data folder '{options.DataDir ?? DataFolder.PlatformDefault()}': {e.Message}");
-            folderLock = null;
-            return false;
-        }
-    }
-
-    private static int AlreadyRunning(LaunchOptions options, TextWriter error)
-    {
-        var message = $"Hotplate is already running with the data folder '{DataPath(options)}'. Close that copy first, or start this one with another --data-dir.";
-        error.WriteLine(message);
-        if (!options.Headless) MessageWindow.Show("Hotplate is already running", message, options.Frames, options.ScreenshotPath);
-        return ExitCodes.AlreadyRunning;
-    }
-
-    private static string DataPath(LaunchOptions options) => Path.GetFullPath(options.DataDir ?? DataFolder.PlatformDefault());
-
-    private static bool TryCreateWorld(LaunchOptions options, TextWriter error, out World world)
-    {
-        try
-        {
-            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute });
+            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -78,17 +84,17 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(World world, LaunchOptions options)
+    private static int RunHeadless(World world, LaunchOptions options, int firstScene)
     {
         Log.Info($"Hotplate starting headless in {world.DataPath}");
-        world.Scenes.LoadNow(0);
+        world.Scenes.LoadNow(firstScene);
         var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
         world.Quit();
         Log.Info($"Hotplate ended after {ran} frames");
         return ExitCodes.Ok;
     }
 
-    private static int RunWindowed(World world, LaunchOptions options, TextWriter error)
+    private static int RunWindowed(World world, LaunchOptions options, int firstScene, TextWriter error)
     {
         var desktop = new DesktopOptions
         {
@@ -100,7 +106,7 @@ public static class Launcher
         {
             using var host = DesktopHost.Open(world, desktop);
             Log.Info($"Hotplate starting in a window; data in {world.DataPath}");
-            world.Scenes.LoadNow(0);
+            world.Scenes.LoadNow(firstScene);
             var ran = host.Run();
             Log.Info($"Hotplate ended after {ran} frames");
             return ExitCodes.Ok;

@@ -9,6 +9,8 @@ public static class ExitCodes
     public const int StartFailed = 2;
     /// <summary>The built-in player could not play the levels it was asked to.</summary>
     public const int AutoplayFailed = 3;
+    /// <summary>The level check found a problem in a level file.</summary>
+    public const int LevelProblems = 4;
     /// <summary>Another copy of the game holds the data folder.</summary>
-    public const int AlreadyRunning = 4;
+    public const int AlreadyRunning = 5;
 }

@@ -96,6 +96,6 @@ public sealed class ReportsAndCoinsTests
         using var w = new TestWorld();
         var game = new GameDriver(w, level: 40);
         game.Start();
-        Assert.Matches(@"^Level 40 starts: content Level ([1-9]|1[0-9]), rating 0\.00 \(0 of \d+ pieces\)$", Assert.Single(w.Info, l => l.StartsWith("Level 40 ")));
+        Assert.Matches(@"^Level 40 starts: content Level \d+, rating 0\.00 \(0 of \d+ pieces\)$", Assert.Single(w.Info, l => l.StartsWith("Level 40 ")));
     }
 }

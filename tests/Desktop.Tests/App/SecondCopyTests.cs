@@ -15,7 +15,7 @@ public sealed class SecondCopyTests : IDisposable
 
     private void AssertRefusedUntouched(AppProcess.Result run)
     {
-        Assert.True(run.ExitCode == 4, $"exit {run.ExitCode}: {run.Error}");
+        Assert.True(run.ExitCode == 5, $"exit {run.ExitCode}: {run.Error}");
         Assert.Contains($"Hotplate is already running with the data folder '{Data}'", run.Error);
         Assert.Equal([DataFolderLock.FileName], Directory.GetFileSystemEntries(Data).Select(Path.GetFileName));
     }
