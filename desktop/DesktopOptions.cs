@@ -13,4 +13,10 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     public string Title { get; init; } = "Hotplate";
+
+    /// <summary>
+    /// Game seconds each frame advances, whatever the frame really took; none follows the clock. Benchmarks use it so
+    /// that a scene plays the same frames however fast the machine draws them.
+    /// </summary>
+    public float? FixedStep { get; init; }
 }

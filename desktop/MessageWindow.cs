@@ -31,7 +31,7 @@ public static class MessageWindow
             return false;
         }
         if (!Raylib.IsWindowReady()) return false;
-        using (var font = new GameFont())
+        using (var font = new GameFont(GameFont.Rasterise(Path.Combine(AppContext.BaseDirectory, "resources"))))
         {
             Raylib.SetTargetFPS(30);
             var lines = Wrap(font.Font, text, Width - 2 * Margin);
