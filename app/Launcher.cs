@@ -42,7 +42,7 @@ public static class Launcher
 
     private static int RunHeadless(World world, LaunchOptions options)
     {
-        Log.Info($"Hotplate starting headless in {world.DataPath}");
+        Log.Info($"Hotplate {AppVersion.Text} starting headless in {world.DataPath}");
         world.Scenes.LoadNow(0);
         var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
         world.Quit();
@@ -58,10 +58,11 @@ public static class Launcher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         };
+        // The first line of the log names the version, before the window can log anything of its own.
+        Log.Info($"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");
         try
         {
             using var host = DesktopHost.Open(world, desktop);
-            Log.Info($"Hotplate starting in a window; data in {world.DataPath}");
             world.Scenes.LoadNow(0);
             var ran = host.Run();
             Log.Info($"Hotplate ended after {ran} frames");
