@@ -57,6 +57,7 @@ public static class Launcher
             WindowSize = options.Window is { } size ? (size.Width, size.Height) : null,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null },
         };
         // The first line of the log names the version, before the window can log anything of its own.
         Log.Info($"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");

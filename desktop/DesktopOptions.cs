@@ -12,5 +12,8 @@ public sealed record DesktopOptions
     /// <summary>PNG file that gets the last drawn frame.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Whether the window's size and place are remembered for the next start; one-off runs leave them as they were.</summary>
+    public bool RememberWindow { get; init; } = true;
+
     public string Title { get; init; } = "Hotplate";
 }

@@ -36,7 +36,7 @@ public static class AppProcess
         return new Result(process.ExitCode, output.Result, error.Result);
     }
 
-    private static string? FindOnPath(string program)
+    public static string? FindOnPath(string program)
     {
         foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {
