@@ -58,6 +58,7 @@ public static class Launcher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null },
+            IconPath = Path.Combine(world.Resources.Root, "icon", "hotplate.png"),
         };
         // The first line of the log names the version, before the window can log anything of its own.
         Log.Info($"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");

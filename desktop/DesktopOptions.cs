@@ -16,4 +16,7 @@ public sealed record DesktopOptions
     public bool RememberWindow { get; init; } = true;
 
     public string Title { get; init; } = "Hotplate";
+
+    /// <summary>PNG (RGBA) shown as the window's icon; none keeps the system's.</summary>
+    public string? IconPath { get; init; }
 }

@@ -79,6 +79,23 @@ public sealed partial class XServer : IDisposable
         XSendEvent(display, id, false, 0, message);
     });
 
+    /// <summary>The window's icon as the desktop reads it: its size and its pixels as 0xAARRGGBB, row by row.</summary>
+    public (int Width, int Height, uint[] Pixels) Icon(string window)
+    {
+        (int, int, uint[]) icon = (0, 0, []);
+        WithDisplay(window, (display, id) =>
+        {
+            var atom = XInternAtom(display, "_NET_WM_ICON", false);
+            XGetWindowProperty(display, id, atom, 0, 1 << 20, false, 0, out _, out _, out var count, out _, out var data);
+            if (count < 2) return;
+            var longs = new nint[count];
+            Marshal.Copy(data, longs, 0, longs.Length);
+            XFree(data);
+            icon = ((int)longs[0], (int)longs[1], longs.Skip(2).Select(v => (uint)v).ToArray());
+        });
+        return icon;
+    }
+
     private void SetState(string window, int state) => WithDisplay(window, (display, id) =>
     {
         var wmState = XInternAtom(display, "WM_STATE", false);
@@ -120,6 +137,13 @@ public sealed partial class XServer : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSendEvent(nint display, nint window, [MarshalAs(UnmanagedType.Bool)] bool propagate, nint eventMask, nint[] message);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length,
+        [MarshalAs(UnmanagedType.Bool)] bool delete, nint type, out nint actualType, out int format, out nint count, out nint after, out nint data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFree(nint data);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XMapWindow(nint display, nint window);

@@ -35,6 +35,22 @@ public sealed partial class WindowLifeTests : IDisposable
     }
 
     [XWindowFact]
+    public void The_window_shows_the_games_own_icon()
+    {
+        using var app = x.StartApp("--data-dir", Data, "--frames", "30");
+        var (width, height, pixels) = x.Icon(x.WaitForWindow());
+        Ended(app);
+
+        var painted = PngImage.Read(Path.Combine(AppContext.BaseDirectory, "resources", "icon", "hotplate.png"));
+        Assert.Equal((painted.Width, painted.Height), (width, height));
+        foreach (var (px, py) in new[] { (128, 128), (128, 40), (40, 200), (5, 5) })
+        {
+            var (r, g, b) = painted.Pixel(px, py);
+            Assert.Equal((uint)(r << 16 | g << 8 | b), pixels[py * width + px] & 0xFFFFFF);
+        }
+    }
+
+    [XWindowFact]
     public void Only_the_players_own_changes_to_the_window_are_remembered()
     {
         var settings = temp.File("data/settings/window.json");
