@@ -39,6 +39,7 @@ public static class HudBuilder
         hud.startPrompt = StartPrompt(root);
         EndScreenBuilder.Build(root, hud, stars);
         hud.quitDialog = QuitDialogBuilder.Build(root);
+        SaveFailureNoticeBuilder.Build(root);
 
         manager.removeToggle = hud.removeToggle.GameObject;
         manager.exitButton = hud.exitButton.GameObject;
