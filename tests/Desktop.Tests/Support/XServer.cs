@@ -22,7 +22,7 @@ public sealed partial class XServer : IDisposable
         })!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        Display = ":" + server.StandardOutput.ReadLine()!.Trim();
+        Display = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start.")).Trim();
     }
 
     public static bool Available => AppProcess.FindOnPath("Xvfb") is not null && AppProcess.FindOnPath("xdotool") is not null;
