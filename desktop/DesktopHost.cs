@@ -18,6 +18,7 @@ public sealed class DesktopHost : IDisposable
     private readonly FrameRenderer renderer;
     private readonly FrameTimes times = new();
     private readonly WindowKeys keys = new();
+    private readonly MousePointer mouse = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
     private int frameRate;
@@ -28,7 +29,7 @@ public sealed class DesktopHost : IDisposable
         this.options = options;
         this.window = window;
         this.renderer = renderer;
-        world.Pointer.Source = new MousePointer();
+        world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
     }
 
@@ -130,6 +131,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        mouse.Dispose();
         renderer.Dispose();
         window.Dispose();
     }

@@ -26,6 +26,9 @@ public static class EndScreenBuilder
         hud.endButtonLabel = Ui.Label("Label", face.Transform, "Next", 76f, Color.White, Vector2.Zero, size);
         hud.endButton = button.GameObject.AddComponent<Button>();
         hud.endScreen = dim.GameObject;
+        // Nothing behind the result reacts; Enter presses next or retry, Esc asks whether to quit.
+        var modal = dim.GameObject.AddComponent<Modal>();
+        modal.defaultButton = hud.endButton;
         dim.GameObject.SetActive(false);
     }
 

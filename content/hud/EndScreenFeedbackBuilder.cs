@@ -6,7 +6,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// What the end screen adds to its stars: on a win a ribbon behind the title with a shine sweeping across it and the
-/// coins the level paid; after every level the accuracy, a bar filling to the rating with "%75" over "Accuracy".
+/// coins the level paid; on a loss grey stars only and how many more pieces would have won; after every level the
+/// accuracy, a bar filling to the rating with "%75" over "Accuracy".
 /// </summary>
 public static class EndScreenFeedbackBuilder
 {
@@ -24,12 +25,31 @@ public static class EndScreenFeedbackBuilder
         var banner = WinBanner(panel, hud.endTitle.Transform.SiblingIndex);
         Accuracy(panel);
         var coins = Coins(panel);
+        var missing = Missing(panel);
 
         var title = hud.endTitle;
+        var stars = hud.GetComponent<StarUIController>()!;
         hud.GameObject.AddComponent<OnWinEvent>().Response!
-            .Add(banner, static b => b.SetActive(true)).Add(coins, static c => c.SetActive(true)).Add(title, static t => t.Color = Color.White);
+            .Add(banner, static b => b.SetActive(true)).Add(coins, static c => c.SetActive(true)).Add(title, static t => t.Color = Color.White)
+            .Add(missing, static m => m.SetActive(false));
+        // A first star may light below the winning rating; a loss shows none of the stars it did not earn.
         hud.GameObject.AddComponent<OnLoseEvent>().Response!
-            .Add(banner, static b => b.SetActive(false)).Add(coins, static c => c.SetActive(false)).Add(title, static t => t.Color = Palette.HudText);
+            .Add(banner, static b => b.SetActive(false)).Add(coins, static c => c.SetActive(false)).Add(title, static t => t.Color = Palette.HudText)
+            .Add(missing, static m => m.SetActive(true)).Add(stars, static s => UnlightEndStars(s));
+    }
+
+    private static void UnlightEndStars(StarUIController stars)
+    {
+        foreach (var star in stars.endStars) star.GetChild(0).GameObject.SetActive(false);
+    }
+
+    // Where a win shows its coins, a loss says how many more pieces would have won.
+    private static GameObject Missing(Transform panel)
+    {
+        var label = Ui.Label("Missing Pieces", panel, "", 46f, Palette.HudAccent, new Vector2(0f, -200f), new Vector2(800f, 84f));
+        label.GameObject.AddComponent<MissingPieces>().label = label;
+        label.GameObject.SetActive(false);
+        return label.GameObject;
     }
 
     // Drawn just before the title, so the title stands on it.

@@ -5,16 +5,17 @@ using Orvane.Utility;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The game scene's HUD. The top row holds the level label, the coin counter, the star bar and the exit button; the
-/// cook button and the remove toggle stand above the tray strip on the right. The elements that slide rest exactly one
-/// slide (400 pixels) outside the screen: the star bar above it, the buttons to its right.
+/// The game scene's HUD. The top row holds the level label, the coin counter, the star bar (with the mark where a win
+/// begins) and the exit button; the cook button and, above it, the remove toggle stand over the tray strip on the
+/// right. The elements that slide rest exactly one slide (400 pixels) outside the screen: the star bar above it, the
+/// buttons to its right. The top left corner is left free for a settings button.
 /// </summary>
 public static class HudBuilder
 {
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
     private static readonly Vector2 ExitButtonIn = new(985f, 1695f);
-    private static readonly Vector2 RemoveToggleIn = new(975f, 640f);
+    private static readonly Vector2 RemoveToggleIn = new(880f, 660f);
     private static readonly Vector2 CookButtonIn = new(880f, 470f);
     private static readonly Vector2 StarBarIn = new(470f, 1695f);
     private static readonly Vector2 StarBarSize = new(660f, 56f);
@@ -33,8 +34,7 @@ public static class HudBuilder
         hud.coinLabel = CoinCounter(root);
         hud.starBar = StarBar(root, stars);
         hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, ExitButtonIn + new Vector2(Slide, 0f), 130f);
-        hud.removeToggle = Ui.IconButton("Remove Toggle", root, ShapeKind.Minus, Palette.HudBlue, RemoveToggleIn + new Vector2(Slide, 0f), 150f);
-        Ui.Label("Caption", hud.removeToggle.Transform, "Remove", 38f, Color.White, new Vector2(0f, -98f), new Vector2(220f, 50f));
+        hud.removeToggle = RemoveToggle(root);
         hud.cookButton = CookButton(root);
         hud.startPrompt = StartPrompt(root);
         EndScreenBuilder.Build(root, hud, stars);
@@ -71,6 +71,7 @@ public static class HudBuilder
         var bar = Ui.Pill("Star Bar", root, Palette.HudPanel.WithAlpha(0.7f), StarBarIn + new Vector2(0f, Slide), StarBarSize, Ui.ScreenCorner);
         var fill = Ui.Pill("Fill", bar.Transform, Palette.StarFill, Vector2.Zero, StarBarSize - new Vector2(14f));
         fill.FillAmount = 0f;
+        WinMark(bar.Transform);
         var sparkle = Ui.Shape("Sparkle", bar.Transform, ShapeKind.Star, Color.White, new Vector2(-StarBarSize.X / 2f, 0f), new Vector2(48f));
         sparkle.GameObject.SetActive(false);
         stars.inGameStarsPanel = bar.GameObject;
@@ -79,6 +80,18 @@ public static class HudBuilder
         stars.starPoses = StarPoses;
         stars.stars = StarPoses.Select((pose, i) => Marker(bar.Transform, i, (pose - 0.5f) * StarBarSize.X)).ToArray();
         return bar.GameObject;
+    }
+
+    /// <summary>A tick across the bar at the winning rating, with a "WIN" tag under it.</summary>
+    private static void WinMark(Transform bar)
+    {
+        var x = (StarRatingController.WinFrom - 0.5f) * StarBarSize.X;
+        var tagSize = new Vector2(104f, 46f);
+        var mark = Ui.Group("Win Mark", bar, new Vector2(x, 0f), new Vector2(tagSize.X, StarBarSize.Y));
+        Ui.Pill("Tick", mark.Transform, Palette.HudText, Vector2.Zero, new Vector2(8f, StarBarSize.Y + 20f));
+        var tag = Ui.Pill("Tag", mark.Transform, Palette.HudText, new Vector2(0f, -StarBarSize.Y / 2f - tagSize.Y / 2f - 6f), tagSize);
+        Ui.Label("Label", tag.Transform, "WIN", 34f, Color.White, Vector2.Zero, tagSize);
+        mark.GameObject.AddComponent<WinMarker>().tag = tag;
     }
 
     // Child 0 is the unlit star, child 1 the lit one drawn over it.
@@ -98,6 +111,23 @@ public static class HudBuilder
         Ui.Label("Label", face.Transform, "COOK!", 70f, Color.White, new Vector2(40f, 0f), size);
         var flame = Ui.Shape("Flame", face.Transform, ShapeKind.Flame, Palette.Flame, new Vector2(-120f, 4f), new Vector2(90f, 100f));
         Ui.Shape("Core", flame.Transform, ShapeKind.Flame, Palette.Spark, new Vector2(0f, -12f), new Vector2(50f, 58f));
+        return back.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>A pill like the cook button, above it, with its caption inside, so neither hides the other.</summary>
+    private static Button RemoveToggle(Transform root)
+    {
+        var size = new Vector2(360f, 120f);
+        var back = Ui.Pill("Remove Toggle", root, RemoveToggleLook.PlaceBack, RemoveToggleIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
+        var face = Ui.Pill("Face", back.Transform, RemoveToggleLook.PlaceFace, new Vector2(0f, 10f), size);
+        var disc = Ui.Shape("Disc", face.Transform, ShapeKind.Circle, Color.White, new Vector2(-118f, 0f), new Vector2(76f));
+        var icon = Ui.Shape("Icon", disc.Transform, ShapeKind.Minus, RemoveToggleLook.PlaceFace, Vector2.Zero, new Vector2(46f));
+        var caption = Ui.Label("Caption", face.Transform, RemoveToggleLook.PlaceCaption, 50f, Color.White, new Vector2(48f, 0f), new Vector2(250f, 100f));
+        var look = back.GameObject.AddComponent<RemoveToggleLook>();
+        look.back = back;
+        look.face = face;
+        look.icon = icon;
+        look.caption = caption;
         return back.GameObject.AddComponent<Button>();
     }
 

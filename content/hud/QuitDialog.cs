@@ -2,27 +2,14 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>
-/// Asks before the game quits. While it is open the placement input is switched off, so pressing its buttons does
-/// not also press the kitchen behind it.
-/// </summary>
+/// <summary>Asks before the game quits. It is a modal panel, so while it is open nothing behind it takes presses.</summary>
 public sealed class QuitDialog : Component
 {
     public bool IsOpen => GameObject.ActiveSelf;
 
-    public void Open()
-    {
-        if (IsOpen) return;
-        GameObject.SetActive(true);
-        InputController.Instance.Enabled = false;
-    }
+    public void Open() => GameObject.SetActive(true);
 
-    public void Close()
-    {
-        if (!IsOpen) return;
-        GameObject.SetActive(false);
-        InputController.Instance.Enabled = true;
-    }
+    public void Close() => GameObject.SetActive(false);
 
     public void Quit() => Application.Quit();
 }

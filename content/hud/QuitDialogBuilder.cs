@@ -3,7 +3,7 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>The quit question over a dimmed screen: stay or quit.</summary>
+/// <summary>The quit question over a dimmed screen: stay (Esc) or quit (Enter).</summary>
 public static class QuitDialogBuilder
 {
     public static QuitDialog Build(Transform root)
@@ -15,7 +15,11 @@ public static class QuitDialogBuilder
         panel.CornerRadius = 56f;
         Ui.Label("Question", panel.Transform, "Quit Hotplate?", 80f, Palette.HudText, new Vector2(0f, 110f), new Vector2(740f, 120f));
         Choice(panel.Transform, "Stay", Palette.HudGreen, -180f).onClick.Add(dialog, static d => d.Close());
-        Choice(panel.Transform, "Quit", Palette.HudRed, 180f).onClick.Add(dialog, static d => d.Quit());
+        var quit = Choice(panel.Transform, "Quit", Palette.HudRed, 180f);
+        quit.onClick.Add(dialog, static d => d.Quit());
+        var modal = dim.GameObject.AddComponent<Modal>();
+        modal.defaultButton = quit;
+        modal.onCancel.Add(dialog, static d => d.Close());
         dim.GameObject.SetActive(false);
         return dialog;
     }

@@ -29,7 +29,10 @@ public static class GameScene
         controllers.Rating.cookButton = hud.cookButton.GameObject;
         controllers.Views.closeButton = hud.exitButton.GameObject;
         SceneBindings.Bind(flow, controllers, hud);
-        new GameObject("Keys").AddComponent<EscapeKey>().quitDialog = hud.quitDialog;
+        var keys = new GameObject("Keys");
+        keys.AddComponent<EscapeKey>().quitDialog = hud.quitDialog;
+        keys.AddComponent<ModalInputGuard>().input = controllers.Input;
+        hud.endScreen.GetComponent<Modal>()!.onCancel.Add(hud.quitDialog, static d => d.Open());
         CoinCounterBuilder.Build(hud, flow.GameData);
         TutorialHandsBuilder.Build(hud);
         EndScreenFeedbackBuilder.Build(hud);

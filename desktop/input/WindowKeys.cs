@@ -17,18 +17,22 @@ public sealed class WindowKeys : IKeySource
         Array.Clear(wentDown);
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
             for (var i = 0; i < Keys.Length; i++)
-                if ((int)ToRaylib(Keys[i]) == code) wentDown[i] = true;
+                if ((int)ToRaylib(Keys[i]) == code || (int)AlsoRaylib(Keys[i]) == code) wentDown[i] = true;
     }
 
-    public bool IsHeld(Key key) => Raylib.IsKeyDown(ToRaylib(key));
+    public bool IsHeld(Key key) => Raylib.IsKeyDown(ToRaylib(key)) || Raylib.IsKeyDown(AlsoRaylib(key));
 
     public bool WentDown(Key key) => wentDown[(int)key];
 
     private static KeyboardKey ToRaylib(Key key) => key switch
     {
         Key.Escape => KeyboardKey.Escape,
+        Key.Enter => KeyboardKey.Enter,
         Key.F3 => KeyboardKey.F3,
         Key.F11 => KeyboardKey.F11,
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),
     };
+
+    // The keypad's Enter does what Enter does.
+    private static KeyboardKey AlsoRaylib(Key key) => key == Key.Enter ? KeyboardKey.KpEnter : ToRaylib(key);
 }

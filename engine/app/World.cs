@@ -55,6 +55,8 @@ public sealed partial class World : IDisposable
     public LayerTable Layers { get; } = new();
     public WorldTime Time { get; }
     public PointerState Pointer { get; } = new();
+    /// <summary>The UI panels that take all input while they show.</summary>
+    public ModalStack Modals { get; } = new();
     public RoutineRunner Routines { get; }
     public DestructionQueue Destruction { get; } = new();
     public GameRandom Random { get; }

@@ -7,7 +7,7 @@ namespace Hearth;
 /// whose ray hits something decides, the main camera's overlays first (the one drawn on top first), then the main camera,
 /// each testing the nearest hit on its own culling mask (less the "Ignore Raycast" layer). While held, the pressed object hears once that the pointer left
 /// its collider; at the release it hears of it wherever the pointer is. Steps go to the enabled components of the
-/// collider's object that override them.
+/// collider's object that override them. While a modal UI panel shows, presses go to no collider.
 /// </summary>
 internal sealed class ColliderPointerSteps
 {
@@ -19,7 +19,7 @@ internal sealed class ColliderPointerSteps
         var pointer = world.Pointer;
         if (pointer.Down)
         {
-            pressed = ColliderUnder(world, pointer.Position);
+            pressed = world.Modals.AnyOpen ? null : ColliderUnder(world, pointer.Position);
             left = false;
             if (pressed is not null) Send(pressed.GameObject, static c => c.OnPointerDown(), "OnPointerDown");
         }

@@ -2,10 +2,15 @@ using System.Numerics;
 
 namespace Hearth;
 
-/// <summary>The primary pointer as read at the start of the frame.</summary>
+/// <summary>
+/// The primary pointer as read at the start of the frame. A press that began and ended between two readings is not
+/// lost: it is held for one frame and released on the next.
+/// </summary>
 public sealed class PointerState
 {
     private bool wasHeld;
+    private bool releaseOwed;
+    private bool tapWaiting;
 
     public IPointerSource? Source { get; set; }
 
@@ -20,11 +25,39 @@ public sealed class PointerState
 
     internal void Read()
     {
-        var (held, position) = Source?.Read() ?? (false, Position);
-        Down = held && !wasHeld;
-        Up = !held && wasHeld;
-        Held = held;
+        var (held, pressed, position) = Source?.Read() ?? (false, false, Position);
         Position = position;
-        wasHeld = held;
+        var tap = (pressed || tapWaiting) && !held;
+        tapWaiting = false;
+        if (releaseOwed)
+        {
+            // The frame after a tap: it ends now; a tap that came meanwhile waits for the next frame.
+            releaseOwed = false;
+            tapWaiting = tap;
+            Set(down: false, isHeld: false, up: true);
+        }
+        else if (tap && wasHeld)
+        {
+            // Released and tapped again since the last frame: the hold ends now, the tap follows.
+            tapWaiting = true;
+            Set(down: false, isHeld: false, up: true);
+        }
+        else if (tap)
+        {
+            releaseOwed = true;
+            Set(down: true, isHeld: true, up: false);
+        }
+        else
+        {
+            Set(down: held && !wasHeld, isHeld: held, up: !held && wasHeld);
+        }
+    }
+
+    private void Set(bool down, bool isHeld, bool up)
+    {
+        Down = down;
+        Held = isHeld;
+        Up = up;
+        wasHeld = isHeld;
     }
 }

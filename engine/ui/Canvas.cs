@@ -7,7 +7,8 @@ namespace Hearth;
 /// with the canvas object left at the origin unscaled, every element's world position is in logical pixels.
 /// Elements are drawn in scene order below the canvas (later ones on top).
 /// <para>In its per-frame step the canvas reads the pointer for its buttons: the topmost button under a press holds
-/// it, and clicks if the release comes inside it. It consumes nothing, so the scene sees every press too.</para>
+/// it, and clicks if the release comes inside it. It consumes nothing, so the scene sees every press too. While a
+/// <see cref="Modal"/> panel shows, only the buttons inside the top panel take presses.</para>
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -35,13 +36,17 @@ public sealed class Canvas : Component
         Collect(GameObject, into);
     }
 
-    /// <summary>The topmost interactable button on an active object whose rectangle holds <paramref name="screenPoint"/>.</summary>
+    /// <summary>
+    /// The topmost interactable button on an active object whose rectangle holds <paramref name="screenPoint"/>; while a
+    /// modal panel shows, the topmost such button inside it.
+    /// </summary>
     public Button? ButtonAt(Vector2 screenPoint)
     {
         buttons.Clear();
         Collect(GameObject, buttons);
+        var modals = World.Current.Modals;
         for (var i = buttons.Count - 1; i >= 0; i--)
-            if (buttons[i].Interactable && buttons[i].Contains(screenPoint)) return buttons[i];
+            if (buttons[i].Interactable && buttons[i].Contains(screenPoint) && modals.Admits(buttons[i])) return buttons[i];
         return null;
     }
 
@@ -58,7 +63,8 @@ public sealed class Canvas : Component
             var button = pressed;
             pressed = null;
             button.held = false;
-            if (button.IsActiveAndEnabled && button.Interactable && button.Contains(pointer.Position)) button.Click();
+            if (button.IsActiveAndEnabled && button.Interactable && button.Contains(pointer.Position) && World.Current.Modals.Admits(button))
+                button.Click();
         }
     }
 

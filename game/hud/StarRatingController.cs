@@ -10,7 +10,8 @@ using Orvane.Utility;
 public sealed class StarRatingController : Singleton<StarRatingController>, IEnd, IRestart
 {
     private const string CookButtonId = "cookButton";
-    private const float WinFrom = 0.33f;
+    /// <summary>The lowest rating that wins (a single-precision 0.33, not a third).</summary>
+    public const float WinFrom = 0.33f;
     private const float SecondBandFrom = 0.66f;
     private static readonly Vector3 PulseScale = new(1.05f, 1.05f, 1.05f);
 
@@ -72,8 +73,12 @@ public sealed class StarRatingController : Singleton<StarRatingController>, IEnd
             UIManager.Instance.OpenStartButton(false);
         }
 
+        // A pulse already running goes on: a second one would start from mid-swing and end there, off the rest scale.
         if (r >= 1f)
-            cookButton.Transform.TweenScale(PulseScale, 0.3f).SetId(CookButtonId).SetLoops(1000, LoopKind.Yoyo);
+        {
+            if (!Tween.IsTweening(CookButtonId))
+                cookButton.Transform.TweenScale(PulseScale, 0.3f).SetId(CookButtonId).SetLoops(1000, LoopKind.Yoyo);
+        }
         else
             Tween.Complete(CookButtonId);
     }

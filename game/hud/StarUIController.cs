@@ -18,6 +18,8 @@ public sealed class StarUIController : Singleton<StarUIController>, IPlay, IEnd
     public Transform[] stars = [];
     public float[] starPoses = [];
     public Transform[] endStars = [];
+    // Go-out punches still running per star; a star lit again meanwhile drops them, or they would switch it off.
+    [NotCopied] private int[] fading = [];
 
     public void UpdateUI(float value)
     {
@@ -47,6 +49,7 @@ public sealed class StarUIController : Singleton<StarUIController>, IPlay, IEnd
 
     private void UpdateStars(float value)
     {
+        if (fading.Length != stars.Length) fading = new int[stars.Length];
         for (var i = 0; i < stars.Length; i++)
         {
             var lit = value >= starPoses[i];
@@ -60,13 +63,24 @@ public sealed class StarUIController : Singleton<StarUIController>, IPlay, IEnd
         var s = GetActiveStar(stars[index]);
         if (isActive)
         {
-            if (s.ActiveInHierarchy) return;
+            if (s.ActiveInHierarchy && fading[index] == 0) return;
+            if (fading[index] > 0)
+            {
+                Tween.Kill(s.Transform);
+                fading[index] = 0;
+                s.Transform.LocalScale = Vector3.One;
+            }
             s.SetActive(true);
             s.Transform.TweenPunchScale(StarPunch, 0.1f, 10, 1f).OnComplete(() => s.Transform.LocalScale = Vector3.One);
         }
         else
         {
-            s.Transform.TweenPunchScale(-StarPunch, 0.1f, 10, 1f).OnComplete(() => s.SetActive(false));
+            fading[index]++;
+            s.Transform.TweenPunchScale(-StarPunch, 0.1f, 10, 1f).OnComplete(() =>
+            {
+                fading[index]--;
+                s.SetActive(false);
+            });
         }
     }
 

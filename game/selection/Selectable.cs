@@ -27,6 +27,7 @@ public class Selectable : Component
     {
         foreach (var tray in FindAllOfType<Selectable>())
             if (tray != this) tray.Deselect();
+        StopHighlight();
         plate.material!.TweenColor(selectedColor, 0.1f).SetEase(Ease.OutSine);
         Transform.TweenScale(new Vector3(1.1f), 0.1f).SetEase(Ease.OutSine);
         var input = InputController.Instance;
@@ -40,8 +41,16 @@ public class Selectable : Component
     {
         var input = InputController.Instance;
         if (input.selected == selectedItem) input.selected = null;
+        StopHighlight();
         Transform.TweenScale(Vector3.One, 0.05f).SetEase(Ease.InSine);
         plate.material!.TweenColor(unselectedColor, 0.05f).SetEase(Ease.InSine);
+    }
+
+    // The raise and the lowering take different times: one still running would finish after the other and win.
+    private void StopHighlight()
+    {
+        Tween.Kill(Transform);
+        Tween.Kill(plate.material!);
     }
 
     public void Placed()

@@ -44,6 +44,8 @@ public sealed class EndScreenTests
         Assert.True(Part(game, "Win Banner").ActiveSelf);
         Assert.Equal(Color.White, game.Hud.endTitle.Color);
         Assert.Equal("+30", Label(Part(game, "Coins Earned"), "Amount").Text);
+        Assert.All(StarUIController.Instance.endStars, s => Assert.True(s.GetChild(0).GameObject.ActiveInHierarchy));
+        Assert.False(Part(game, "Missing Pieces").ActiveSelf);
         w.Seconds(0.25f);
         Assert.True(Shine(game).Enabled, "the shine shows while it crosses the ribbon");
         w.Seconds(0.7f);
@@ -53,7 +55,7 @@ public sealed class EndScreenTests
     }
 
     [Fact]
-    public void A_loss_shows_its_accuracy_without_ribbon_coins_or_confetti()
+    public void A_loss_shows_its_accuracy_without_ribbon_coins_confetti_or_a_gold_star_and_says_what_was_missing()
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
@@ -61,6 +63,10 @@ public sealed class EndScreenTests
         w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
         w.Seconds(1f);
 
+        // One of four pieces lights the first star (at a quarter) but does not win (from 0.33).
+        Assert.All(StarUIController.Instance.endStars, s => Assert.False(s.GetChild(0).GameObject.ActiveInHierarchy));
+        Assert.True(Part(game, "Missing Pieces").ActiveSelf);
+        Assert.Equal("1 more piece would have won", Part(game, "Missing Pieces").GetComponent<TextLabel>()!.Text);
         Assert.False(Part(game, "Win Banner").ActiveSelf);
         Assert.False(Part(game, "Coins Earned").ActiveSelf);
         Assert.Equal(Palette.HudText, game.Hud.endTitle.Color);

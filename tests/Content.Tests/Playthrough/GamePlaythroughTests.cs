@@ -69,8 +69,9 @@ public sealed class GamePlaythroughTests
         game.CookToTheEnd();
         Assert.Equal(TemplateState.Lose, game.Levels.gameData.gameState);
         Assert.Equal(("So close!", "Retry"), (game.Hud.endTitle.Text, game.Hud.endButtonLabel.Text));
-        // The first star comes at a quarter, below the third that wins.
-        Assert.Equal([true, false, false], StarUIController.Instance.endStars.Select(s => s.GetChild(0).GameObject.ActiveSelf));
+        // The first star comes at a quarter, below the third that wins: the bar lit it, the lose screen shows it grey.
+        Assert.Equal([true, false, false], StarUIController.Instance.stars.Select(s => s.GetChild(1).GameObject.ActiveSelf));
+        Assert.Equal([false, false, false], StarUIController.Instance.endStars.Select(s => s.GetChild(0).GameObject.ActiveSelf));
 
         game.Press(game.Hud.endButton);
         w.Frames();

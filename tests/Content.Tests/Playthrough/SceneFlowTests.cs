@@ -64,9 +64,41 @@ public sealed class SceneFlowTests
         Assert.True(w.World.QuitRequested);
     }
 
-    private static void PressEsc(TestWorld w, ScriptedKeys keys)
+    [Fact]
+    public void The_end_screen_takes_all_input_esc_asks_whether_to_quit_and_enter_presses_its_button()
     {
-        keys.Pressed = Key.Escape;
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var keys = new ScriptedKeys();
+        w.World.Keyboard.Source = keys;
+        game.Start();
+        var grill = game.Station<GrillPlace>();
+        game.Focus(grill);
+        game.Pick(game.Trays[0]);
+        game.DragOverCells(grill, 1);
+        game.CookToTheEnd();
+        Assert.True(game.Views.Focused);
+        Assert.False(game.Input.Enabled);
+
+        game.Press(game.Hud.exitButton);
+        PressKey(w, keys, Key.Escape);
+        Assert.True(game.Views.Focused, "neither the exit button nor Esc moves the camera behind the end screen");
+        Assert.True(game.Hud.quitDialog.IsOpen);
+        PressKey(w, keys, Key.Escape);
+        Assert.False(game.Hud.quitDialog.IsOpen);
+        Assert.True(game.Hud.endScreen.ActiveSelf);
+
+        PressKey(w, keys, Key.Enter);
+        Assert.False(game.Hud.endScreen.ActiveSelf);
+        Assert.True(game.Input.Enabled);
+        Assert.Empty(w.Errors);
+    }
+
+    private static void PressEsc(TestWorld w, ScriptedKeys keys) => PressKey(w, keys, Key.Escape);
+
+    private static void PressKey(TestWorld w, ScriptedKeys keys, Key key)
+    {
+        keys.Pressed = key;
         w.Frames();
         keys.Pressed = null;
         w.Frames();

@@ -120,6 +120,21 @@ public sealed class StarRatingControllerTests : IDisposable
     }
 
     [Fact]
+    public void A_second_refresh_at_full_rating_keeps_the_one_pulse_so_the_button_stops_at_its_resting_scale()
+    {
+        Build(3, 0.3f, 0.6f, 1f);
+        var button = rating.cookButton.Transform;
+        rating.ItemsPlaced = 3;
+        w.Seconds(0.15f);
+        rating.ItemsPlaced = 3;
+        w.Seconds(0.1f);
+
+        rating.ItemsPlaced = 2;
+        Assert.False(Tween.IsTweening("cookButton"));
+        Assert.Equal(Vector3.One, button.LocalScale);
+    }
+
+    [Fact]
     public void Restart_empties_the_counts_and_the_bar_and_takes_the_start_button_and_pulse_back()
     {
         Build(4, 0.25f, 0.5f, 1f);

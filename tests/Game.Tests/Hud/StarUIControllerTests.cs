@@ -55,6 +55,25 @@ public sealed class StarUIControllerTests : IDisposable
         Assert.False(f.lit[0].ActiveSelf);
     }
 
+    // Each step is a rating and the frames that pass after it; every sequence ends well after the last punch.
+    [Theory]
+    [InlineData(new[] { 0.4f, 0.1f, 0.4f }, new[] { 10, 1, 20 }, true)] // out and straight back in
+    [InlineData(new[] { 0.4f, 0.1f, 0.1f, 0.4f }, new[] { 10, 2, 2, 20 }, true)] // two go-out punches pending
+    [InlineData(new[] { 0.1f, 0.1f, 0.4f }, new[] { 3, 4, 20 }, true)] // go-outs on an unlit star, then lit
+    [InlineData(new[] { 0.4f, 0.1f, 0.4f, 0.1f }, new[] { 10, 1, 1, 20 }, false)] // in, out, in, out
+    [InlineData(new[] { 0.4f, 0.1f }, new[] { 1, 20 }, false)] // out while its light-up punch runs
+    public void A_star_ends_lit_exactly_when_the_last_rating_reaches_it_whatever_punches_were_still_running(float[] values, int[] frames, bool lit)
+    {
+        for (var i = 0; i < values.Length; i++)
+        {
+            f.bar.UpdateUI(values[i]);
+            w.Frames(frames[i]);
+        }
+        Assert.Equal(lit, f.lit[0].ActiveSelf);
+        Assert.Equal(lit, f.endLit[0].ActiveSelf);
+        if (lit) Assert.Equal(Vector3.One, f.lit[0].Transform.LocalScale);
+    }
+
     [Fact]
     public void A_second_update_with_the_same_value_does_not_punch_the_stars_already_lit()
     {

@@ -72,6 +72,22 @@ public sealed class SelectableTests
     }
 
     [Fact]
+    public void A_tray_picked_and_emptied_within_its_raise_ends_at_its_resting_scale_and_colour()
+    {
+        using var w = new TestWorld();
+        var (_, tray) = OneTray(w, slots: 1);
+        tray.unselectedColor = Color.White;
+        tray.selectedColor = Color.FromHex("#FFD27A");
+        tray.Select();
+        w.Frames(2);
+        tray.Placed();
+        w.Seconds(0.2f);
+
+        Assert.Equal(Vector3.One, tray.Transform.LocalScale);
+        Assert.Equal(Color.White, tray.plate.material!.Color);
+    }
+
+    [Fact]
     public void Pieces_come_back_in_the_reverse_order_of_their_placement()
     {
         using var w = new TestWorld();

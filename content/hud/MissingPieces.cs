@@ -1,0 +1,30 @@
+using System.Globalization;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>The lose screen's "2 more pieces would have won": how far the placed count fell short of a win, written each time the screen shows.</summary>
+public sealed class MissingPieces : Component
+{
+    public TextLabel label = null!;
+
+    protected override void OnEnable()
+    {
+        var rating = StarRatingController.Instance;
+        var missing = Shortfall(rating.itemsPlaced, rating.maxItemsCount);
+        label.Text = missing switch
+        {
+            <= 0 => "",
+            1 => "1 more piece would have won",
+            _ => missing.ToString(CultureInfo.InvariantCulture) + " more pieces would have won",
+        };
+    }
+
+    /// <summary>How many more of <paramref name="total"/> pieces would have reached a winning rating, by the rating's own single-precision division.</summary>
+    public static int Shortfall(int placed, int total)
+    {
+        var enough = placed;
+        while (enough < total && (float)enough / total < StarRatingController.WinFrom) enough++;
+        return enough - placed;
+    }
+}

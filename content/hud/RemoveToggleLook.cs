@@ -1,0 +1,44 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// Shows which mode the placement input is in on the remove toggle: in remove mode the button stays pressed down,
+/// turns red and says "Removing"; picking a tray brings back the blue "Remove" button.
+/// </summary>
+public sealed class RemoveToggleLook : Component
+{
+    public static readonly Color PlaceFace = Palette.HudBlue;
+    public static readonly Color PlaceBack = Color.FromHex("#2F7FC0");
+    public static readonly Color RemoveFace = Palette.HudRed;
+    public static readonly Color RemoveBack = Color.FromHex("#C2434A");
+    public const string PlaceCaption = "Remove";
+    public const string RemoveCaption = "Removing";
+    private const float RaisedBy = 10f;
+
+    public Image back = null!;
+    public Image face = null!;
+    public Image icon = null!;
+    public TextLabel caption = null!;
+    [NotCopied] private bool shownRemoving;
+
+    protected override void Start() => Show(removing: false);
+
+    protected override void Update()
+    {
+        var removing = InputController.Instance.inputType == InputController.InputType.Remove;
+        if (removing != shownRemoving) Show(removing);
+    }
+
+    private void Show(bool removing)
+    {
+        shownRemoving = removing;
+        back.Color = removing ? RemoveBack : PlaceBack;
+        face.Color = removing ? RemoveFace : PlaceFace;
+        icon.Color = face.Color;
+        caption.Text = removing ? RemoveCaption : PlaceCaption;
+        var rect = face.RectTransform;
+        rect.AnchoredPosition = new Vector2(0f, removing ? 0f : RaisedBy);
+    }
+}

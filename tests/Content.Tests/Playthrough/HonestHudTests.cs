@@ -1,0 +1,98 @@
+using Hearth;
+using Hotplate.Content;
+using TestKit;
+
+namespace Content.Tests.Playthrough;
+
+/// <summary>What the shipped HUD shows while placing agrees with the rating: the stars, the win mark, the two buttons.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class HonestHudTests
+{
+    private static GameDriver LevelOneGrill(TestWorld w)
+    {
+        var game = new GameDriver(w);
+        game.Start();
+        game.Focus(game.Station<GrillPlace>());
+        game.Pick(game.Trays[0]);
+        return game;
+    }
+
+    private static bool[] BarStars() => StarUIController.Instance.stars.Select(s => s.GetChild(1).GameObject.ActiveSelf).ToArray();
+
+    [Fact]
+    public void A_quick_drag_that_fills_the_grill_leaves_every_star_lit()
+    {
+        using var w = new TestWorld();
+        var game = LevelOneGrill(w);
+        game.DragOverCells(game.Station<GrillPlace>(), 4);
+        w.Seconds(0.3f);
+
+        Assert.Equal(1f, game.Rating.Rating);
+        Assert.Equal([true, true, true], BarStars());
+    }
+
+    [Theory]
+    [InlineData(1, 4, 1)]
+    [InlineData(0, 4, 2)]
+    [InlineData(2, 4, 0)]
+    [InlineData(3, 12, 1)]
+    [InlineData(4, 12, 0)]
+    [InlineData(1, 9, 2)]
+    public void The_pieces_missing_for_a_win_follow_the_winning_rating(int placed, int total, int missing)
+    {
+        Assert.Equal(missing, MissingPieces.Shortfall(placed, total));
+        Assert.True((float)(placed + missing) / total >= StarRatingController.WinFrom);
+    }
+
+    [Fact]
+    public void The_star_bar_marks_where_a_win_begins_and_the_mark_turns_green_once_the_rating_is_there()
+    {
+        using var w = new TestWorld();
+        var game = LevelOneGrill(w);
+        var bar = StarUIController.Instance.filled.RectTransform.ScreenRect;
+        var mark = game.Hud.starBar.Transform.Find("Win Mark")!;
+        var tag = mark.Find("Tag")!.GetComponent<Image>()!;
+        var x = mark.GetComponent<RectTransform>()!.ScreenRect.Center.X;
+        Assert.Equal(bar.X + StarRatingController.WinFrom * bar.Width, x, 8f);
+        Assert.Equal(Palette.HudText, tag.Color);
+
+        game.DragOverCells(game.Station<GrillPlace>(), 2);
+        w.Frames();
+        Assert.Equal(Palette.HudGreen, tag.Color);
+    }
+
+    [Fact]
+    public void The_remove_toggle_and_the_cook_button_do_not_overlap_and_remove_mode_says_so()
+    {
+        using var w = new TestWorld();
+        var game = LevelOneGrill(w);
+        game.DragOverCells(game.Station<GrillPlace>(), 1);
+        w.Seconds(0.3f);
+        var toggle = game.Hud.removeToggle;
+        var caption = toggle.GetComponentInChildren<TextLabel>()!;
+        AssertApart(toggle, game.Hud.cookButton);
+        Assert.Equal("Remove", caption.Text);
+
+        game.Press(toggle);
+        w.Seconds(0.2f);
+        Assert.Equal(InputController.InputType.Remove, game.Input.inputType);
+        Assert.Equal("Removing", caption.Text);
+        AssertApart(toggle, game.Hud.cookButton);
+
+        game.Pick(game.Trays[0]);
+        w.Frames();
+        Assert.Equal("Remove", caption.Text);
+    }
+
+    // No part of one button is drawn over any part of the other.
+    private static void AssertApart(Button a, Button b)
+    {
+        foreach (var ra in a.GetComponentsInChildren<RectTransform>())
+            foreach (var rb in b.GetComponentsInChildren<RectTransform>())
+            {
+                PixelRect p = ra.ScreenRect, q = rb.ScreenRect;
+                var overlap = p.X < q.XMax && q.X < p.XMax && p.Y < q.YMax && q.Y < p.YMax;
+                Assert.False(overlap, $"{a.GameObject.Name}/{ra.GameObject.Name} overlaps {b.GameObject.Name}/{rb.GameObject.Name}");
+            }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// The built app in a real window under Xvfb, pressed with real X input (xdotool): a click whose press and release
+/// arrive together, between two frames, still lands.
+/// </summary>
+public sealed class WindowInputTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    // Points are the window's own pixels of a 540 x 960 window (half the logical screen): the "Tap to start" prompt
+    // and the quit question's "Quit" button.
+    private const string Script = """
+        set -e
+        dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
+        game=$!
+        wid=$(xdotool search --sync --name Hotplate | head -1)
+        log="$DATA/logs/hotplate.log"
+        waitfor() { for i in $(seq 1 200); do grep -q "INFO $1\$" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no $1 in the log"; kill $game; exit 2; }
+        tap() { xdotool mousemove --window $wid $1 $2; sleep 0.2; xdotool mousedown 1 mouseup 1; }
+        waitfor Start
+        sleep 0.5
+        tap 270 680
+        waitfor Play
+        xdotool key --window $wid Escape
+        sleep 0.5
+        tap 360 485
+        for i in $(seq 1 100); do kill -0 $game 2>/dev/null || break; sleep 0.05; done
+        if kill -0 $game 2>/dev/null; then echo "still running after Quit"; kill $game; exit 3; fi
+        wait $game
+        """;
+
+    [XInputFact]
+    public void Clicks_with_press_and_release_together_start_the_level_and_quit_from_the_quit_question()
+    {
+        var data = temp.File("data");
+        Directory.CreateDirectory(data);
+        var start = new ProcessStartInfo(AppProcess.XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", Script])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["APP"] = AppProcess.AppDll;
+        start.Environment["DATA"] = data;
+        using var run = Process.Start(start)!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var error = run.StandardError.ReadToEndAsync();
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)), "the window session did not end within a minute");
+
+        var log = File.ReadAllText(Path.Combine(data, "logs", "hotplate.log"));
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {output.Result} {error.Result}\n{log}");
+        Assert.Contains("INFO Play", log);
+    }
+}
