@@ -21,26 +21,29 @@ public static class Ingredients
         return list.ToDictionary(l => l.Name);
     }
 
-    private static readonly Vector3 unitFootprint = new(0.9f, 0.3f, 0.9f);
+    /// <summary>Width and depth of every piece's footprint: just under a grill cell, so neighbours never touch.</summary>
+    public const float PieceSpan = 0.46f;
+
+    private static readonly Vector3 unitFootprint = new(PieceSpan, 0.2f, PieceSpan);
 
     private static IngredientLook Patty()
     {
         // A squashed sphere: a rounded top over a flatter base, like a hand-pressed patty.
-        var mesh = Primitives.Sphere(0.37f, 22, 10, "patty").Reshape(v => new Vector3(v.X, v.Y * (v.Y > 0 ? 0.3f : 0.14f), v.Z));
-        mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.9f, v.Y * 1.25f + 0.01f, v.Z * 0.9f));
+        var mesh = Primitives.Sphere(0.19f, 22, 10, "patty").Reshape(v => new Vector3(v.X, v.Y * (v.Y > 0 ? 0.3f : 0.14f), v.Z));
+        mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.9f, v.Y * 1.25f + 0.005f, v.Z * 0.9f));
         return new("patty", mesh, Color.FromHex("#E98C8C"), Color.FromHex("#6E3B22"), unitFootprint);
     }
 
     private static IngredientLook Sausage()
     {
-        var mesh = Primitives.Capsule(0.12f, 0.8f, 16, 4, "sausage").Reshape(MeshShaping.AlongX).Reshape(MeshShaping.BendAroundY(0.8f, 25));
+        var mesh = Primitives.Capsule(0.06f, 0.42f, 16, 4, "sausage").Reshape(MeshShaping.AlongX).Reshape(MeshShaping.BendAroundY(0.42f, 25));
         mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.95f, v.Y * 1.12f, v.Z * 1.12f + MathF.Abs(v.X) * 0.08f));
         return new("sausage", mesh, Color.FromHex("#F0A3A0"), Color.FromHex("#8C3A22"), unitFootprint);
     }
 
     private static IngredientLook Steak()
     {
-        var mesh = Primitives.RoundedBox(new Vector3(0.82f, 0.13f, 0.62f), 0.06f, 3, "steak")
+        var mesh = Primitives.RoundedBox(new Vector3(0.38f, 0.07f, 0.3f), 0.03f, 3, "steak")
             .Reshape(v => new Vector3(v.X + v.Z * 0.15f, v.Y, v.Z * (1 - 0.25f * MathF.Max(0, v.X))));
         mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.88f, v.Y * 1.3f, v.Z * 0.88f));
         return new("steak", mesh, Color.FromHex("#C8434E"), Color.FromHex("#6A3520"), unitFootprint);
@@ -48,31 +51,49 @@ public static class Ingredients
 
     private static IngredientLook Corn()
     {
-        var mesh = Primitives.Capsule(0.15f, 0.78f, 16, 4, "corn").Reshape(MeshShaping.AlongX).Reshape(MeshShaping.Bumps(40, 0.012f));
-        mesh.AddBlendShape(CookedShape, MeshShaping.Bumps(40, 0.02f));
+        var mesh = Primitives.Capsule(0.08f, 0.42f, 16, 4, "corn").Reshape(MeshShaping.AlongX).Reshape(MeshShaping.Bumps(80, 0.006f));
+        mesh.AddBlendShape(CookedShape, MeshShaping.Bumps(80, 0.01f));
         return new("corn", mesh, Color.FromHex("#F8E27C"), Color.FromHex("#D98B2B"), unitFootprint);
     }
 
     private static IngredientLook Shrimp()
     {
-        var mesh = Primitives.Capsule(0.1f, 0.7f, 14, 4, "shrimp").Reshape(MeshShaping.AlongX)
-            .Reshape(v => v * new Vector3(1, 1, 1 - 0.35f * MathF.Max(0, v.X / 0.35f)))
-            .Reshape(MeshShaping.BendAroundY(0.7f, 120));
-        mesh.AddBlendShape(CookedShape, MeshShaping.BendAroundY(0.3f, 25));
-        return new("shrimp", mesh, Color.FromHex("#B9C4D0"), Color.FromHex("#FF7F50"), unitFootprint);
+        // A curled body narrowing to the tail, and a fanned tail: a C that reads as a shrimp from above. Raw it is a
+        // deep slate blue that stands out on a white plate and on the coals; cooked it turns coral and curls tighter.
+        var body = Primitives.Capsule(0.055f, 0.36f, 14, 4).Reshape(MeshShaping.AlongX)
+            .Reshape(v => v * new Vector3(1, 1, 1 - 0.45f * MathF.Max(0, v.X / 0.18f)));
+        var tail = Primitives.Cone(0.05f, 0.07f, 10).Reshape(v => new Vector3(0.2f - v.Y, v.X * 0.3f, v.Z * 1.3f));
+        var mesh = MeshShaping.Combine("shrimp", body, tail).Reshape(MeshShaping.BendAroundY(0.36f, 150));
+        mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.92f, v.Y * 1.1f, v.Z * 0.92f));
+        return new("shrimp", mesh, Color.FromHex("#5E7FA8"), Color.FromHex("#FF7A4D"), unitFootprint);
     }
 
     private static IngredientLook Mushroom()
     {
-        var mesh = Primitives.Sphere(0.3f, 16, 10, "mushroom").Reshape(v => new Vector3(v.X, v.Y > 0 ? v.Y * 0.75f : v.Y * 0.15f, v.Z));
-        mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.85f, v.Y * 0.85f, v.Z * 0.85f));
-        return new("mushroom", mesh, Color.FromHex("#F1E8DC"), Color.FromHex("#8D5E3A"), unitFootprint);
+        // A domed cap on a short stem; a warm tan raw so it shows on the white plate, a deep brown done.
+        var cap = Primitives.Sphere(0.17f, 16, 10).Reshape(v => new Vector3(v.X, v.Y > 0 ? v.Y * 0.8f + 0.06f : v.Y * 0.2f + 0.06f, v.Z));
+        var stem = Primitives.Cylinder(0.06f, 0.1f, 10).Reshape(v => v + new Vector3(0f, 0.01f, 0f));
+        var mesh = MeshShaping.Combine("mushroom", cap, stem);
+        mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.86f, v.Y * 0.86f, v.Z * 0.86f));
+        return new("mushroom", mesh, Color.FromHex("#C98F5B"), Color.FromHex("#6B4126"), unitFootprint);
     }
 
     private static IngredientLook NoodleNest()
     {
-        var mesh = Primitives.Torus(0.22f, 0.1f, 20, 8, "noodles").Reshape(v => v + new Vector3(0, MathF.Sin(v.X * 30) * 0.02f, 0));
-        mesh.AddBlendShape(CookedShape, v => v + new Vector3(0, MathF.Sin(v.Z * 25) * 0.025f, 0));
-        return new("noodles", mesh, Color.FromHex("#F4E6A6"), Color.FromHex("#F2C45A"), unitFootprint);
+        // A nest of thin wavy strands, each a ring whose radius and height ripple, laid over one another at angles;
+        // cooking softens the waves and lets the nest spread.
+        var strands = Enumerable.Range(0, 6).Select(i => Strand(0.07f + 0.022f * i, 5 + i % 3, i * 1.3f)).ToArray();
+        var mesh = MeshShaping.Combine("noodles", strands);
+        mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 1.06f, v.Y * 0.7f, v.Z * 1.06f));
+        return new("noodles", mesh, Color.FromHex("#F2B632"), Color.FromHex("#F6DE8C"), unitFootprint);
     }
+
+    private static Mesh Strand(float radius, int waves, float phase) =>
+        Primitives.Torus(radius, 0.014f, 72, 5).Reshape(v =>
+        {
+            var angle = MathF.Atan2(v.Z, v.X);
+            var ripple = 1f + 0.16f * MathF.Sin(waves * angle + phase);
+            var lift = 0.03f + 0.02f * MathF.Sin((waves + 2) * angle - phase) + 0.012f * MathF.Cos(angle + phase);
+            return new Vector3(v.X * ripple, v.Y + lift, v.Z * ripple);
+        });
 }

@@ -24,6 +24,7 @@ public static class KitchenMaterials
     public static readonly Material Shelf = Planks(Palette.Shelf, "Shelf");
     public static readonly Material ShelfEdge = Material.Lit(Palette.ShelfEdge, "Shelf Edge");
     public static readonly Material Ghost = Material.Unlit(Palette.Ghost, "Ghost");
+    public static readonly Material GhostRefused = Material.Unlit(Palette.GhostRefused, "Ghost Refused");
 
     private static Material Tiled(Color tile, Color grout, string name, int repeat)
     {

@@ -17,6 +17,21 @@ public static class MeshShaping
         return mesh;
     }
 
+    /// <summary>One mesh made of several, each keeping its own vertices, normals and uvs.</summary>
+    public static Mesh Combine(string name, params Mesh[] parts)
+    {
+        var (vertices, normals, uvs, triangles) = (new List<Vector3>(), new List<Vector3>(), new List<Vector2>(), new List<int>());
+        foreach (var part in parts)
+        {
+            var first = vertices.Count;
+            vertices.AddRange(part.Vertices);
+            normals.AddRange(part.Normals);
+            uvs.AddRange(part.Uvs);
+            triangles.AddRange(part.Triangles.Select(t => t + first));
+        }
+        return new Mesh(name) { Vertices = [.. vertices], Normals = [.. normals], Uvs = [.. uvs], Triangles = [.. triangles] };
+    }
+
     /// <summary>Lays a mesh built along y down along x.</summary>
     public static Vector3 AlongX(Vector3 v) => new(v.Y, v.X, v.Z);
 

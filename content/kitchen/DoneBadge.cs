@@ -15,10 +15,10 @@ public static class DoneBadge
 
     public static void AddTo(Transform burst)
     {
-        var badge = Parts.Empty("Done Badge", burst, new Vector3(0f, 0.45f, 0f));
+        var badge = Parts.Empty("Done Badge", burst, new Vector3(0f, 0.32f, 0f));
         var sprite = badge.AddComponent<SpriteRenderer>();
         sprite.Texture = Tick;
-        sprite.Size = new Vector2(0.4f);
+        sprite.Size = new Vector2(0.3f);
         badge.AddComponent<CookProgressDisplay>().playTime = RiseSeconds;
     }
 

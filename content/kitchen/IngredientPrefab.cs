@@ -22,8 +22,8 @@ public static class IngredientPrefab
         item.itemMesh = Parts.Food("Mesh", template.Transform, look, new Vector3(0f, Parts.RestingHeight(look.Mesh), 0f));
         item.smokeFXs =
         [
-            Effects.Smoke(template.Transform, new Vector3(-0.15f, 0.25f, 0f)),
-            Effects.Smoke(template.Transform, new Vector3(0.15f, 0.3f, 0.1f)),
+            Effects.Smoke(template.Transform, new Vector3(-0.08f, 0.15f, 0f)),
+            Effects.Smoke(template.Transform, new Vector3(0.08f, 0.18f, 0.05f)),
         ];
         item.ghostPrefab = Ghost(look);
         item.GetGhostCenter();
@@ -31,12 +31,16 @@ public static class IngredientPrefab
     }
 
     // The ghost is placed at the snapped point plus the mesh's offset, so its own mesh sits at its origin.
-    private static GameObject Ghost(IngredientLook look)
+    private static GameObject Ghost(IngredientLook food)
     {
-        var ghost = GameObject.CreateTemplate(look.Name + " Ghost");
+        var ghost = GameObject.CreateTemplate(food.Name + " Ghost");
         var renderer = ghost.AddComponent<MeshRenderer>();
-        renderer.Mesh = look.Mesh;
+        renderer.Mesh = food.Mesh;
         renderer.sharedMaterial = KitchenMaterials.Ghost;
+        var look = ghost.AddComponent<PlacementGhost>();
+        look.body = renderer;
+        look.freeMaterial = KitchenMaterials.Ghost;
+        look.refusedMaterial = KitchenMaterials.GhostRefused;
         return ghost;
     }
 }

@@ -12,24 +12,30 @@ public static class PotBuilder
 {
     public const float WaterLow = 0.35f;
     public const float WaterHigh = 1.0f;
-    private const float PieceScale = 0.8f;
-    private const float NoodleScale = 2.1f;
+    // Pieces float larger than they lie on a grill: the pot is wider than a grill cell.
+    private const float PieceScale = 0.72f / Ingredients.PieceSpan;
+    private const float NoodleScale = 1.34f / Ingredients.PieceSpan;
     private static readonly Vector3 ColliderSize = new(1.8f, 1.2f, 1.8f);
+    private const float RefusalPivotBehind = 3f;
 
     public static PotPlace Build(Transform parent, StationLayout layout, KitchenPrefabs prefabs, View view)
     {
-        var obj = Parts.Empty("Pot", parent, Centre(layout), KitchenLayers.Station);
+        // A pot that is off turns on a pivot far behind it, so its refusal wobble swings it sideways where the eye
+        // catches it; a round pot turning about its own middle would hardly seem to move.
+        var pivot = layout.On ? 0f : RefusalPivotBehind;
+        var obj = Parts.Empty("Pot", parent, Centre(layout) - new Vector3(0f, 0f, pivot), KitchenLayers.Station);
         var box = obj.AddComponent<BoxCollider>();
         box.Size = ColliderSize;
-        box.Center = new Vector3(0f, ColliderSize.Y / 2f, 0f);
+        box.Center = new Vector3(0f, ColliderSize.Y / 2f, pivot);
+        var shown = Parts.Empty("Shown", obj.Transform, new Vector3(0f, 0f, pivot)).Transform;
         var pot = obj.AddComponent<PotPlace>();
         pot.placeView = view;
         pot.isOn = layout.On;
         pot.waterLowPosY = WaterLow;
         pot.waterHighPosY = WaterHigh;
-        Body(obj.Transform, layout.On);
+        Body(shown, layout.On);
 
-        var water = Parts.Solid("Water", obj.Transform, KitchenMeshes.WaterDisc, KitchenMaterials.Water, new Vector3(0f, WaterLow, 0f));
+        var water = Parts.Solid("Water", shown, KitchenMeshes.WaterDisc, KitchenMaterials.Water, new Vector3(0f, WaterLow, 0f));
         var ripples = water.GameObject.AddComponent<Orvane.Utility.MaterialOffsetter>();
         ripples.createInstance = true;
         ripples.offset = new Vector2(0.05f, 0.02f);
@@ -38,7 +44,7 @@ public static class PotBuilder
         if (layout.Noodles) pot.ramenHolder = Noodles(water.Transform, prefabs.Items[Ingredients.Noodles]);
         pot.boilFXs = [Effects.Bubbles(water.Transform), Effects.Steam(water.Transform)];
         pot.waterSplash = Effects.Splash(water.Transform);
-        pot.potLid = Lid(obj.Transform, layout.On);
+        pot.potLid = Lid(shown, layout.On);
         return pot;
     }
 

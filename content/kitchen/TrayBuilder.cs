@@ -38,7 +38,7 @@ public static class TrayBuilder
         var columns = count switch { 1 => 1, <= 4 => 2, <= 9 => 3, _ => 4 };
         var rows = (count + columns - 1) / columns;
         var cell = 2f * PlateRadius * 0.78f / Math.Max(columns, rows);
-        var scale = cell / 0.9f;
+        var scale = cell / Ingredients.PieceSpan;
         var material = Material.Lit(look.Raw, look.Name + " Raw");
         for (var i = 0; i < count; i++)
         {

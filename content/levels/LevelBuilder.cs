@@ -29,7 +29,8 @@ public static class LevelBuilder
         {
             var station = layout.Stations[i];
             var title = $"{station.Kind} {i + 1}";
-            var view = ViewFraming.AddView(views, title + " View", StationPose(station), FieldOfView, isMain: false);
+            var others = layout.Stations.Where(o => o != station).Select(Box).ToList();
+            var view = ViewFraming.AddView(views, title + " View", StationPose(station, others), FieldOfView, isMain: false);
             PlaceBase built = station.Kind == StationKind.Grill
                 ? GrillBuilder.Build(stations, station, view)
                 : PotBuilder.Build(stations, station, prefabs, view);
@@ -41,9 +42,17 @@ public static class LevelBuilder
         return new Level { Name = "Level " + name, prefab = root, skybox = sky };
     }
 
-    private static (Vector3 Position, Quaternion Rotation) StationPose(StationLayout station) => station.Kind == StationKind.Grill
-        ? ViewFraming.Frame(GrillBuilder.Centre(station), new Vector3(station.Width + 1.4f, 0.3f, station.Depth + 1.2f), StationPitch, FieldOfView, 0.85f)
-        : ViewFraming.Frame(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f), StationPitch, FieldOfView, 0.7f);
+    private static (Vector3 Position, Quaternion Rotation) StationPose(StationLayout station, IReadOnlyList<(Vector3, Vector3)> others) =>
+        station.Kind == StationKind.Grill
+            ? ViewFraming.FrameClearOfTopBar(GrillBuilder.Centre(station), GrillBuilder.Footprint(station) + new Vector3(1f, 0.3f, 0.8f), StationPitch,
+                FieldOfView, 0.85f, Box(station), others)
+            : ViewFraming.FrameClearOfTopBar(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f),
+                StationPitch, FieldOfView, 0.7f, Box(station), others);
+
+    /// <summary>What a station shows of itself: its footprint on the floor, as tall as it stands.</summary>
+    private static (Vector3 Centre, Vector3 Size) Box(StationLayout s) => s.Kind == StationKind.Grill
+        ? (GrillBuilder.Centre(s) + new Vector3(0f, KitchenRoom.CounterTop / 2f, 0f), GrillBuilder.Footprint(s) + new Vector3(0f, -KitchenRoom.CounterTop, 0f))
+        : (PotBuilder.Centre(s) + new Vector3(0f, PotBuilder.Size.Y / 2f, 0f), PotBuilder.Size + new Vector3(0.3f, 0f, 0f));
 
     /// <summary>The floor area the stations cover, grills with their housing and pots with their handles.</summary>
     private static StationBounds Bounds(IReadOnlyList<StationLayout> stations)
@@ -53,7 +62,7 @@ public static class LevelBuilder
         foreach (var s in stations)
         {
             var (centre, half) = s.Kind == StationKind.Grill
-                ? (GrillBuilder.Centre(s), new Vector2(s.Width + 0.45f, s.Depth + 0.45f) / 2f)
+                ? (GrillBuilder.Centre(s), new Vector2(GrillBuilder.Footprint(s).X, GrillBuilder.Footprint(s).Z) / 2f)
                 : (PotBuilder.Centre(s), new Vector2(PotBuilder.Size.X + 0.3f, PotBuilder.Size.Z) / 2f);
             var at = new Vector2(centre.X, centre.Z);
             min = Vector2.Min(min, at - half);

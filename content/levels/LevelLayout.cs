@@ -13,7 +13,7 @@ public sealed record SkyLayout(string Top, string Bottom);
 public enum StationKind { Grill, Pot }
 
 /// <summary>
-/// One station on the kitchen floor at (X, Z). A grill has a work surface of Width x Depth unit cells; a pot accepts
+/// One station on the kitchen floor at (X, Z). A grill has a work surface of Width x Depth cells of half a unit, one piece each; a pot accepts
 /// the listed ingredient kinds (each with its number of pieces) and, when <see cref="Noodles"/> is set, noodles.
 /// A station that is not <see cref="On"/> is shown closed and takes nothing.
 /// </summary>

@@ -8,6 +8,7 @@ public partial class InputController
 
     [NotCopied] private readonly OverlapBuffer overlaps = new();
     [NotCopied] private Action? endInputDelay;
+    [NotCopied] private Vector3? lastPlacedSpot;
 
     public void PlaceInput(Vector3 snappedPos, PlaceBase place)
     {
@@ -26,9 +27,11 @@ public partial class InputController
         // A press that went down before any tray was picked has no ghost; it places nothing until the next press.
         if (!createdGhost.Exists()) return;
         createdGhost.Transform.Position = snappedPos + selected.ghostCenter;
-        for (var i = 0; i < found; i++)
-            if (overlaps.Results[i].GameObject.CompareTag(Item.PlacedTag)) return;
-        if (inputDelayActive) return;
+        var occupied = false;
+        for (var i = 0; i < found && !occupied; i++) occupied = overlaps.Results[i].GameObject.CompareTag(Item.PlacedTag);
+        // The piece this press just laid fills its own spot; only a spot that was taken before shows as refused.
+        ghostLook?.ShowRefused(occupied && snappedPos != lastPlacedSpot);
+        if (occupied || inputDelayActive) return;
 
         HapticController.Instance.MediumHaptic();
         CreateAndPlaceItem(snappedPos, place);
@@ -38,6 +41,7 @@ public partial class InputController
     public void CreateAndPlaceItem(Vector3 snappedPos, PlaceBase place)
     {
         place.AddItem(selected!, snappedPos, selection!);
+        lastPlacedSpot = snappedPos;
         StartInputDelay();
     }
 

@@ -23,6 +23,7 @@ public partial class InputController : Singleton<InputController>, IPlay
     public int _inputLayer;
     public Camera? _cam;
     public GameObject? createdGhost;
+    [NotCopied] private PlacementGhost? ghostLook;
     public Item? selected;
     public Selectable? selection;
     public GameObject removeToggle = null!;
@@ -45,10 +46,12 @@ public partial class InputController : Singleton<InputController>, IPlay
         if (Pointer.Down)
         {
             DestroyGhost();
+            lastPlacedSpot = null;
             if (HasIngredient)
             {
                 var ghost = selected.ghostPrefab;
                 createdGhost = Instantiate(ghost, GhostHiddenPosition, ghost.Transform.Rotation);
+                ghostLook = createdGhost.GetComponent<PlacementGhost>();
             }
         }
         if (Pointer.Held) HandleHeldPointer();

@@ -65,6 +65,12 @@ public sealed class GameDriver
         World.Drag(points.SelectMany(p => Enumerable.Repeat(p, 3)).ToArray());
     }
 
+    public Vector2 CellOnScreen(GrillPlace grill, int cell)
+    {
+        var at = grill.GetComponent<GameGrid>()!.cells[cell].GetPos;
+        return OnScreen(Camera.Main!, new Vector3(at.X, 0f, at.Y));
+    }
+
     public void HoldOverCell(GrillPlace grill, int cell, int frames)
     {
         var at = grill.GetComponent<GameGrid>()!.cells[cell].GetPos;
@@ -98,6 +104,12 @@ public sealed class GameDriver
     }
 
     private static SelectionReciever Receiver => SelectionReciever.Instance;
+
+    /// <summary>Where a point of the kitchen shows through the main camera.</summary>
+    public Vector2 OnScreen(Vector3 world) => OnScreen(Camera.Main!, world);
+
+    /// <summary>Whether a tray shows on the strip, where a tap reaches it.</summary>
+    public bool OnStrip(Selectable tray) => OnScreen(Receiver.selectionCam!, tray.Transform.Position).X is > 60f and < Screen.LogicalWidth - 60f;
 
     private static Vector2 OnScreen(Camera camera, Vector3 world)
     {
