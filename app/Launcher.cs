@@ -9,6 +9,9 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter error)
     {
+        if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
+        // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
+        SoundBank.Prepare();
         if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
         using (world)
         {
@@ -29,7 +32,7 @@ public static class Launcher
     {
         try
         {
-            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed });
+            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -16,6 +16,7 @@ public sealed class DesktopHost : IDisposable
     private readonly DesktopOptions options;
     private readonly GameWindow window;
     private readonly FrameRenderer renderer;
+    private readonly WindowAudio? audio;
     private readonly FrameTimes times = new();
     private readonly WindowKeys keys = new();
     private readonly MousePointer mouse = new();
@@ -31,6 +32,8 @@ public sealed class DesktopHost : IDisposable
         this.renderer = renderer;
         world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
+        world.Window = window;
+        audio = WindowAudio.Open(world);
     }
 
     /// <summary>Opens the window for <paramref name="world"/>; a <see cref="DesktopException"/> says why it could not.</summary>
@@ -99,6 +102,7 @@ public sealed class DesktopHost : IDisposable
         Raylib.EndDrawing();
 
         world.FinishFrame();
+        audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
     }
 
     private void SleepWhileMinimised()
@@ -129,8 +133,13 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetTargetFPS(wanted);
     }
 
+    /// <summary>The sound card's player; none when there is no usable card.</summary>
+    public WindowAudio? Audio => audio;
+
     public void Dispose()
     {
+        if (world.Window == window) world.Window = null;
+        audio?.Dispose();
         mouse.Dispose();
         renderer.Dispose();
         window.Dispose();

@@ -26,6 +26,8 @@ public static class AppCommand
             CustomParser = r => Parsed(r, AutoplayPlan.Parse(r.Tokens[0].Value, out var e), e),
         };
         var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels (default: one level per plan entry).", CustomParser = WholeNumber.Parse };
+        var mute = new Option<bool>("--mute") { Description = "Start silent; the remembered sound settings stay as they are." };
+        var exportSounds = new Option<string?>("--export-sounds") { HelpName = "DIR", Description = "Write every sound of the game to DIR as a WAV file named after it, and exit." };
 
         dataDir.Validators.Add(r =>
         {
@@ -42,7 +44,7 @@ public static class AppCommand
 
         var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
         {
-            dataDir, headless, frames, seed, screenshot, window, autoplay, levels,
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, mute, exportSounds,
         };
         root.Validators.Add(r =>
         {
@@ -61,6 +63,8 @@ public static class AppCommand
             Window = parse.GetValue(window),
             Autoplay = parse.GetValue(autoplay),
             Levels = parse.GetValue(levels),
+            Mute = parse.GetValue(mute),
+            ExportSoundsTo = parse.GetValue(exportSounds),
         }, parse.InvocationConfiguration.Error));
         return root;
     }

@@ -11,6 +11,7 @@ public sealed class AllocationMeter : Component
     public long toBytes;
     public int gen0From;
     public int gen0To;
+    public int voicesAtEnd;
 
     protected override void Update()
     {
@@ -24,6 +25,7 @@ public sealed class AllocationMeter : Component
         {
             toBytes = GC.GetAllocatedBytesForCurrentThread();
             gen0To = GC.CollectionCount(0);
+            voicesAtEnd = World.Current.Audio.Device.PlayingVoices;
         }
     }
 }

@@ -21,6 +21,8 @@ internal static class StartupReport
         try
         {
             Mark("Main entered (runtime up)");
+            // As the app does: the sound bank is synthesized on a worker thread while the window opens.
+            SoundBank.Prepare();
             using var world = World.Create(new WorldOptions { DataPath = dataPath, ConsoleLog = false });
             world.Scenes.SetList(GameScenes.Create());
             Mark("world made");
@@ -29,7 +31,9 @@ internal static class StartupReport
             world.Scenes.LoadNow(0);
             Mark("scene 0 built");
             host.Run();
-            Mark("first frame drawn and presented (then quit)");
+            Mark($"first frame drawn and presented (then quit); sound bank {(SoundBank.IfReady is null ? "still building" : "built")}");
+            SoundBank.Get();
+            Mark("sound bank built");
             return 0;
         }
         finally

@@ -30,11 +30,14 @@ for run in 1 2 3 4 5; do
     "$(echo "($shot - $t0) * 1000" | bc)" "$(echo "($t1 - $t0) * 1000" | bc)"
 done
 
-echo "== stages of the start-up (bench startup mode) =="
-"$bench" startup
+# ALSA's null output stands in for a sound card, so start-up opens an audio device and the frames mix sound.
+mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
 
-echo "== main-thread bytes per steady windowed frame (bench window-alloc mode) =="
-"$bench" window-alloc
+echo "== stages of the start-up (bench startup mode) =="
+HOME=$work/home "$bench" startup
+
+echo "== main-thread bytes per steady windowed frame with sound playing (bench window-alloc mode) =="
+HOME=$work/home "$bench" window-alloc
 
 # Thread CPU ticks over the next 10 s, summed as main thread, software rasteriser and the rest, in % of one core.
 cpu_over_10s() {

@@ -22,4 +22,7 @@ public sealed class GameHud : Component
     public Button endButton = null!;
     public TextLabel endButtonLabel = null!;
     public QuitDialog quitDialog = null!;
+    public SettingsPanel settingsPanel = null!;
+    /// <summary>The gear that opens the settings panel.</summary>
+    public Button settingsButton = null!;
 }

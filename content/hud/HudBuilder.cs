@@ -5,16 +5,18 @@ using Orvane.Utility;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The game scene's HUD. The top row holds the level label, the coin counter, the star bar (with the mark where a win
-/// begins) and the exit button; the cook button and, above it, the remove toggle stand over the tray strip on the
-/// right. The elements that slide rest exactly one slide (400 pixels) outside the screen: the star bar above it, the
-/// buttons to its right. The top left corner is left free for a settings button.
+/// The game scene's HUD. The top row holds the level label, the coin counter and the settings gear; below them the
+/// star bar (with the mark where a win begins) and the exit button; the cook button and, above it, the remove toggle
+/// stand over the tray strip on the right. The elements that slide rest exactly one slide (400 pixels) outside the
+/// screen: the star bar above it, the buttons to its right.
 /// </summary>
 public static class HudBuilder
 {
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
     private static readonly Vector2 ExitButtonIn = new(985f, 1695f);
+    private static readonly Vector2 SettingsButtonAt = new(1020f, 1830f);
+    private static readonly Vector2 CoinCounterAt = new(852f, 1830f);
     private static readonly Vector2 RemoveToggleIn = new(880f, 660f);
     private static readonly Vector2 CookButtonIn = new(880f, 470f);
     private static readonly Vector2 StarBarIn = new(470f, 1695f);
@@ -38,6 +40,8 @@ public static class HudBuilder
         hud.cookButton = CookButton(root);
         hud.startPrompt = StartPrompt(root);
         EndScreenBuilder.Build(root, hud, stars);
+        hud.settingsPanel = SettingsPanelBuilder.Build(root);
+        hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, SettingsButtonAt, 88f);
         hud.quitDialog = QuitDialogBuilder.Build(root);
         SaveFailureNoticeBuilder.Build(root);
 
@@ -59,10 +63,10 @@ public static class HudBuilder
     /// <summary>The coin balance; the currency work keeps it up to date.</summary>
     private static TextLabel CoinCounter(Transform root)
     {
-        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, new Vector2(930f, 1830f), new Vector2(240f, 88f), Ui.ScreenCorner);
+        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, CoinCounterAt, new Vector2(220f, 88f), Ui.ScreenCorner);
         var coin = Ui.Shape("Coin", pill.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-96f, 0f), new Vector2(96f));
         Ui.Shape("Rim", coin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(66f));
-        return Ui.Label("Coins", pill.Transform, "0", 52f, Color.White, new Vector2(26f, 0f), new Vector2(170f, 88f));
+        return Ui.Label("Coins", pill.Transform, "0", 52f, Color.White, new Vector2(22f, 0f), new Vector2(160f, 88f));
     }
 
     /// <summary>The star bar: its fill, the sparkle riding the fill's end, and a star marker at each star's share of the bar.</summary>

@@ -38,6 +38,7 @@ public static class GameScene
         EndScreenFeedbackBuilder.Build(hud);
         WinConfetti.Build(camera);
         ServicesBuilder.Build();
+        SoundBuilder.Build(hud, flow.GameData);
     }
 
     private static Camera MainCamera()

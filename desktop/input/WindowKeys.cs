@@ -28,6 +28,7 @@ public sealed class WindowKeys : IKeySource
     {
         Key.Escape => KeyboardKey.Escape,
         Key.Enter => KeyboardKey.Enter,
+        Key.M => KeyboardKey.M,
         Key.F3 => KeyboardKey.F3,
         Key.F11 => KeyboardKey.F11,
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, null),

@@ -22,6 +22,8 @@ internal static class ShapeDistances
         ShapeKind.Minus => Segment(p, new(-86, 0), new(86, 0)) - 28f,
         ShapeKind.Hand => Hand(p),
         ShapeKind.Flame => Flame(p),
+        ShapeKind.Gear => Gear(p),
+        ShapeKind.Plus => MathF.Min(Segment(p, new(-86, 0), new(86, 0)), Segment(p, new(0, -86), new(0, 86))) - 28f,
         _ => Box(p, new Vector2(Half)),
     };
 
@@ -64,6 +66,18 @@ internal static class ShapeDistances
         var hand = MathF.Min(MathF.Min(finger, palm), MathF.Min(thumb, knuckles));
         var cuff = Box(p - new Vector2(12, 104), new Vector2(46, 12)) - 6f;
         return MathF.Min(hand, cuff);
+    }
+
+    /// <summary>A cog: eight square teeth round a wheel with a hole in the middle.</summary>
+    private static float Gear(Vector2 p)
+    {
+        const float sector = MathF.Tau / 8f;
+        var nearest = MathF.Round(MathF.Atan2(p.Y, p.X) / sector) * sector;
+        var (sin, cos) = MathF.SinCos(-nearest);
+        var q = new Vector2(p.X * cos - p.Y * sin, p.X * sin + p.Y * cos);
+        var tooth = Box(q - new Vector2(98f, 0f), new Vector2(18f, 16f)) - 6f;
+        var wheel = MathF.Min(p.Length() - 84f, tooth);
+        return MathF.Max(wheel, 34f - p.Length());
     }
 
     /// <summary>A flame: a rounded body drawn up to a point, with a smaller flick on each side.</summary>

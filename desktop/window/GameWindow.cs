@@ -7,7 +7,7 @@ namespace Hearth.Desktop;
 /// resizable, high-DPI aware, F11 for full screen (borderless, so the monitor keeps its mode). On close it saves where
 /// it was for the next start, when the player changed that and the run was not a one-off.
 /// </summary>
-public sealed class GameWindow : IDisposable
+public sealed class GameWindow : IWindowControl, IDisposable
 {
     /// <summary>The largest side the window is created with; the X library aborts the process on sizes near 32768.</summary>
     public const int LargestSide = 16384;
@@ -73,6 +73,15 @@ public sealed class GameWindow : IDisposable
     private static string Describe(WindowSettings s) => s is { X: int x, Y: int y } ? $"{s.Width}x{s.Height} at {x},{y}" : $"{s.Width}x{s.Height}";
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public bool FullScreen
+    {
+        get => IsFullScreen;
+        set
+        {
+            if (value != IsFullScreen) ToggleFullScreen();
+        }
+    }
 
     /// <summary>The close button was pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();

@@ -26,6 +26,7 @@ public sealed partial class World : IDisposable
         Random = new GameRandom(options.Seed);
         Saves = new SaveFacility(Path.Combine(DataPath, "saves"));
         Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
+        Audio = new AudioService(DataPath, options.Mute);
         MainThreadId = Environment.CurrentManagedThreadId;
         MainThreadContext.InstallOnCurrentThread();
     }
@@ -62,6 +63,7 @@ public sealed partial class World : IDisposable
     public GameRandom Random { get; }
     public SaveFacility Saves { get; }
     public ResourceLibrary Resources { get; }
+    public AudioService Audio { get; }
     internal StartQueue Starts { get; } = new();
 
     /// <summary>Frames per second the host should aim for; 60 unless the game asks otherwise.</summary>
@@ -152,7 +154,7 @@ public sealed partial class World : IDisposable
     partial void RunPointerSteps();
     partial void RunTweens();
 
-    /// <summary>Runs the quit step of every component on an active object, then tears the scenes down.</summary>
+    /// <summary>Runs the quit step of every component on an active object, tears the scenes down and silences every voice.</summary>
     public void Quit()
     {
         if (HasQuit) return;
@@ -160,6 +162,7 @@ public sealed partial class World : IDisposable
         foreach (var c in Scenes.FindAll<Component>(false))
             if (c.Enabled && c.awoken) Steps.Run(c, static x => x.OnQuit(), "OnQuit");
         Scenes.UnloadAll();
+        Audio.StopAll();
     }
 
     public void Dispose()

@@ -11,6 +11,9 @@ public sealed record WorldOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>Start silent without touching the remembered sound settings.</summary>
+    public bool Mute { get; init; }
+
     /// <summary>Also write info lines to the console (warnings and errors always go to standard error).</summary>
     public bool VerboseConsole { get; init; }
 

@@ -16,4 +16,8 @@ public enum ShapeKind
     Hand,
     /// <summary>A flame, for the cook button.</summary>
     Flame,
+    /// <summary>A cog wheel, for the settings button.</summary>
+    Gear,
+    /// <summary>A "+" mark, for a step up (Minus steps down).</summary>
+    Plus,
 }

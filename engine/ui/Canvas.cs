@@ -15,6 +15,9 @@ public sealed class Canvas : Component
     [NotCopied] private readonly List<Button> buttons = new();
     [NotCopied] private Button? pressed;
 
+    /// <summary>Raised after a button below this canvas clicked through the pointer, for feedback such as a click sound.</summary>
+    public event Action<Button>? Clicked;
+
     /// <summary>The canvas's own rectangle: the logical screen, pivot bottom left. Set up on first use, so elements can be laid out while the scene is still being built.</summary>
     public RectTransform RectTransform
     {
@@ -63,8 +66,9 @@ public sealed class Canvas : Component
             var button = pressed;
             pressed = null;
             button.held = false;
-            if (button.IsActiveAndEnabled && button.Interactable && button.Contains(pointer.Position) && World.Current.Modals.Admits(button))
-                button.Click();
+            if (!button.IsActiveAndEnabled || !button.Interactable || !button.Contains(pointer.Position) || !World.Current.Modals.Admits(button)) return;
+            button.Click();
+            Clicked?.Invoke(button);
         }
     }
 

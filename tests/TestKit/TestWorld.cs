@@ -12,13 +12,17 @@ public sealed class TestWorld : IDisposable
     public const float Step = 1f / 60f;
 
     /// <param name="dataPath">A data folder prepared by the test (a mount, a read-only folder); a fresh temporary one when null.</param>
-    public TestWorld(int seed = 1, string? resourcePath = null, string? dataPath = null)
+    /// <param name="mute">Start silent, as the command line's --mute does.</param>
+    public TestWorld(int seed = 1, string? resourcePath = null, string? dataPath = null, bool mute = false)
     {
-        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "hotplate-test-" + Guid.NewGuid().ToString("N"));
-        World = World.Create(new WorldOptions { DataPath = DataPath, Seed = seed, ConsoleLog = false, ResourcePath = resourcePath });
+        DataPath = dataPath ?? NewDataPath();
+        World = World.Create(new WorldOptions { DataPath = DataPath, Seed = seed, ConsoleLog = false, ResourcePath = resourcePath, Mute = mute });
         Log.AddSink(Logs);
         World.Pointer.Source = Pointer;
     }
+
+    /// <summary>A fresh temporary folder name, for a test that prepares a data folder before its world starts.</summary>
+    public static string NewDataPath() => Path.Combine(Path.GetTempPath(), "hotplate-test-" + Guid.NewGuid().ToString("N"));
 
     public World World { get; }
     public string DataPath { get; }

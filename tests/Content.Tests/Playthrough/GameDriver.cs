@@ -77,6 +77,13 @@ public sealed class GameDriver
         World.Tap(OnScreen(Camera.Main!, new Vector3(at.X, 0f, at.Y)), frames);
     }
 
+    /// <summary>Holds the pointer over the middle of a station, as dropping pieces into a pot takes.</summary>
+    public void HoldOver(PlaceBase station, int frames)
+    {
+        var box = station.GetComponent<BoxCollider>()!;
+        World.Tap(OnScreen(Camera.Main!, station.Transform.TransformPoint(box.Center)), frames);
+    }
+
     public void WaitForCamera()
     {
         var brain = Camera.Main!.GetComponent<CameraBrain>()!;

@@ -1,0 +1,44 @@
+using BenchmarkDotNet.Attributes;
+using Hearth;
+using Hearth.Desktop;
+using Hotplate.Content;
+
+namespace Hotplate.Bench.Audio;
+
+/// <summary>
+/// The main thread's share of sound: mixing one stream buffer (<see cref="WindowAudio.FramesPerBuffer"/> frames, 23 ms
+/// of sound, about one buffer per 60 Hz frame) of a busy kitchen, with music, sizzle and boil looping under a number of
+/// one-shots; and the start-up cost of synthesizing the whole bank (done on a worker thread in the game).
+/// </summary>
+[MemoryDiagnoser]
+public class MixerBenchmarks
+{
+    private readonly float[] buffer = new float[WindowAudio.FramesPerBuffer * 2];
+    private AudioMixer mixer = null!;
+    private SoundBank bank = null!;
+
+    /// <summary>One-shots sounding on top of the three loops.</summary>
+    [Params(0, 8, 32)]
+    public int OneShots { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        bank = SoundBank.Get();
+        mixer = new AudioMixer();
+        mixer.StartLoop(bank[Cues.Music], AudioBus.Music, MusicPlayer.Volume, 0f);
+        mixer.StartLoop(bank[Cues.Sizzle], AudioBus.Effects, 1f, 0f);
+        mixer.StartLoop(bank[Cues.Boil], AudioBus.Effects, 1f, 0f);
+    }
+
+    [Benchmark(Description = "Mix one buffer")]
+    public void Mix()
+    {
+        // Keep the one-shots sounding: the long chime is restarted whenever voices end.
+        while (mixer.PlayingVoices < 3 + OneShots) mixer.Play(bank[Cues.StarChime], AudioBus.Effects, 0.5f, 1f, 0f);
+        mixer.Mix(buffer);
+    }
+
+    [Benchmark(Description = "Synthesize the sound bank")]
+    public SoundBank Synthesize() => SoundBank.Synthesize();
+}

@@ -1,0 +1,67 @@
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// The settings panel: sound effects and music each on or off with a volume, haptic clicks on or off, full screen on
+/// or off. Each change is in force at once and remembered in settings/audio.json. The panel is modal, so nothing
+/// behind it reacts while it shows; its switches show the settings as they are, whatever changed them (M, F11).
+/// </summary>
+public sealed class SettingsPanel : Component
+{
+    public const float VolumeStep = 0.1f;
+
+    public SwitchLook effects = null!;
+    public SwitchLook music = null!;
+    public SwitchLook haptics = null!;
+    public SwitchLook fullScreen = null!;
+    public Image effectsVolume = null!;
+    public Image musicVolume = null!;
+    public GameObject mutedNote = null!;
+
+    public bool IsOpen => GameObject.ActiveSelf;
+
+    public void Open() => GameObject.SetActive(true);
+
+    public void Close() => GameObject.SetActive(false);
+
+    public void ToggleEffects() => Change(static s => s with { EffectsOn = !s.EffectsOn });
+    public void ToggleMusic() => Change(static s => s with { MusicOn = !s.MusicOn });
+    public void ToggleHaptics() => Change(static s => s with { HapticClicks = !s.HapticClicks });
+    public void EffectsLouder() => Change(static s => s with { EffectsVolume = Stepped(s.EffectsVolume, 1) });
+    public void EffectsSofter() => Change(static s => s with { EffectsVolume = Stepped(s.EffectsVolume, -1) });
+    public void MusicLouder() => Change(static s => s with { MusicVolume = Stepped(s.MusicVolume, 1) });
+    public void MusicSofter() => Change(static s => s with { MusicVolume = Stepped(s.MusicVolume, -1) });
+
+    public void ToggleFullScreen()
+    {
+        if (World.Current.Window is { } window) window.FullScreen = !window.FullScreen;
+    }
+
+    /// <summary>The volume one step up or down, on the steps' grid, within 0 to 1.</summary>
+    public static float Stepped(float volume, int steps) =>
+        Math.Clamp(MathF.Round(volume / VolumeStep + steps) * VolumeStep, 0f, 1f);
+
+    protected override void OnEnable() => Refresh();
+
+    protected override void Update() => Refresh();
+
+    private static void Change(Func<AudioSettings, AudioSettings> change)
+    {
+        var audio = World.Current.Audio;
+        audio.Change(change(audio.Settings));
+    }
+
+    private void Refresh()
+    {
+        var audio = World.Current.Audio;
+        var s = audio.Settings;
+        effects.On = s.EffectsOn;
+        music.On = s.MusicOn;
+        haptics.On = s.HapticClicks;
+        fullScreen.On = World.Current.Window?.FullScreen ?? false;
+        effectsVolume.FillAmount = s.EffectsVolume;
+        musicVolume.FillAmount = s.MusicVolume;
+        if (mutedNote.ActiveSelf != audio.IsMuted) mutedNote.SetActive(audio.IsMuted);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>The settings panel over a dimmed screen: a card of labelled switches and volume bars, and a Done button (Enter; Esc closes too).</summary>
+public static class SettingsPanelBuilder
+{
+    private const float RowWidth = 720f;
+    private static readonly Vector2 SwitchSize = new(150f, 78f);
+    private static readonly Vector2 StepSize = new(96f);
+    private static readonly Vector2 BarSize = new(420f, 40f);
+
+    public static SettingsPanel Build(Transform root)
+    {
+        var dim = Ui.Shape("Settings Panel", root, ShapeKind.Rectangle, Palette.HudDim, new Vector2(540f, 960f),
+            new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        var panel = dim.GameObject.AddComponent<SettingsPanel>();
+        var card = Ui.Shape("Card", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 40f), new Vector2(860f, 1180f));
+        card.CornerRadius = 56f;
+        var c = card.Transform;
+        Ui.Label("Title", c, "Settings", 86f, Palette.HudText, new Vector2(0f, 480f), new Vector2(800f, 120f));
+
+        panel.effects = Switch(c, "Sound effects", 330f, panel, static p => p.ToggleEffects());
+        panel.effectsVolume = Volume(c, 220f, panel, static p => p.EffectsSofter(), static p => p.EffectsLouder());
+        panel.music = Switch(c, "Music", 80f, panel, static p => p.ToggleMusic());
+        panel.musicVolume = Volume(c, -30f, panel, static p => p.MusicSofter(), static p => p.MusicLouder());
+        panel.haptics = Switch(c, "Haptic clicks", -170f, panel, static p => p.ToggleHaptics());
+        panel.fullScreen = Switch(c, "Full screen", -290f, panel, static p => p.ToggleFullScreen());
+        panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -385f), new Vector2(760f, 60f)).GameObject;
+
+        var doneSize = new Vector2(320f, 130f);
+        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(0f, -490f), doneSize);
+        Ui.Label("Label", done.Transform, "Done", 64f, Color.White, Vector2.Zero, doneSize);
+        var doneButton = done.GameObject.AddComponent<Button>();
+        doneButton.onClick.Add(panel, static p => p.Close());
+
+        var modal = dim.GameObject.AddComponent<Modal>();
+        modal.defaultButton = doneButton;
+        modal.onCancel.Add(panel, static p => p.Close());
+        dim.GameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The gear in the HUD's top right corner that opens the panel.</summary>
+    public static Button Gear(Transform root, SettingsPanel panel, Vector2 at, float diameter)
+    {
+        var gear = Ui.IconButton("Settings Button", root, ShapeKind.Gear, Palette.HudGear, at, diameter);
+        gear.onClick.Add(panel, static p => p.Open());
+        return gear;
+    }
+
+    private static SwitchLook Switch(Transform card, string text, float y, SettingsPanel panel, Action<SettingsPanel> toggle)
+    {
+        var row = Ui.Group(text, card, new Vector2(0f, y), new Vector2(RowWidth, 100f));
+        var label = Ui.Label("Label", row.Transform, text, 56f, Palette.HudText, new Vector2(-100f, 0f), new Vector2(RowWidth - 200f, 100f));
+        label.Alignment = TextAlignment.Left;
+        var track = Ui.Pill("Switch", row.Transform, Palette.HudSwitchOff, new Vector2(RowWidth / 2f - SwitchSize.X / 2f, 0f), SwitchSize);
+        var knob = Ui.Shape("Knob", track.Transform, ShapeKind.Circle, Color.White, Vector2.Zero, new Vector2(SwitchSize.Y - 14f));
+        var look = track.GameObject.AddComponent<SwitchLook>();
+        look.track = track;
+        look.knob = knob;
+        // The whole row takes the press, not just the small switch.
+        row.GameObject.AddComponent<Button>().onClick.Add(panel, toggle);
+        return look;
+    }
+
+    private static Image Volume(Transform card, float y, SettingsPanel panel, Action<SettingsPanel> softer, Action<SettingsPanel> louder)
+    {
+        var row = Ui.Group("Volume", card, new Vector2(0f, y), new Vector2(RowWidth, 100f));
+        Step(row.Transform, "Softer", ShapeKind.Minus, -RowWidth / 2f + StepSize.X / 2f + 60f).onClick.Add(panel, softer);
+        Step(row.Transform, "Louder", ShapeKind.Plus, RowWidth / 2f - StepSize.X / 2f).onClick.Add(panel, louder);
+        var bar = Ui.Pill("Bar", row.Transform, Palette.HudSwitchOff, new Vector2(30f, 0f), BarSize);
+        var fill = Ui.Pill("Level", bar.Transform, Palette.HudAccent, Vector2.Zero, BarSize);
+        return fill;
+    }
+
+    private static Button Step(Transform row, string name, ShapeKind icon, float x)
+    {
+        var back = Ui.Shape(name, row, ShapeKind.Circle, Palette.HudBlue, new Vector2(x, 0f), StepSize);
+        Ui.Shape("Icon", back.Transform, icon, Color.White, Vector2.Zero, StepSize * 0.5f);
+        return back.GameObject.AddComponent<Button>();
+    }
+}

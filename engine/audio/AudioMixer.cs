@@ -1,0 +1,157 @@
+namespace Hearth;
+
+/// <summary>
+/// Mixes voices into interleaved stereo float samples at <see cref="SoundClip.SampleRate"/>: one-shots with volume, pitch
+/// and pan, and loops that fade in, out and between volumes. Volume and bus changes ramp over a few milliseconds, so
+/// nothing clicks. All state is fixed at construction: mixing and starting voices allocate nothing.
+/// <para>Not thread-safe: the desktop calls it on the main thread, once per frame, for the buffers the sound card used.</para>
+/// </summary>
+public sealed class AudioMixer : IAudioDevice
+{
+    /// <summary>The shortest fade; a jump in volume would click.</summary>
+    public const float MinFadeSeconds = 0.01f;
+    /// <summary>Above this level the mix is bent smoothly towards full scale instead of being cut off there.</summary>
+    public const float LimiterKnee = 0.8f;
+    private const float BusRampSeconds = 0.05f;
+
+    private readonly VoiceSlots slots = new();
+    private readonly double[] position = new double[VoiceSlots.Capacity];
+    private readonly float[] rate = new float[VoiceSlots.Capacity];
+    private readonly float[] left = new float[VoiceSlots.Capacity];
+    private readonly float[] right = new float[VoiceSlots.Capacity];
+    private readonly float[] level = new float[VoiceSlots.Capacity];
+    private readonly float[] target = new float[VoiceSlots.Capacity];
+    private readonly float[] step = new float[VoiceSlots.Capacity];
+    private readonly bool[] looping = new bool[VoiceSlots.Capacity];
+    private readonly bool[] stopping = new bool[VoiceSlots.Capacity];
+    private readonly float[] busGain = [1f, 1f];
+    private readonly float[] busTarget = [1f, 1f];
+
+    public int PlayingVoices => slots.Live;
+
+    public void Play(SoundClip clip, AudioBus bus, float volume, float pitch, float pan)
+    {
+        if (clip.Samples.Length == 0) return;
+        // With every slot taken the new one-shot is dropped: the voices already sounding are the ones heard.
+        var voice = slots.Take(clip, bus);
+        if (voice.IsNone) return;
+        Start(voice.Slot, volume, volume, pitch, pan, loop: false);
+    }
+
+    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds)
+    {
+        if (clip.Samples.Length == 0) return default;
+        var voice = slots.Take(clip, bus);
+        if (voice.IsNone) return voice;
+        Start(voice.Slot, 0f, volume, 1f, 0f, loop: true);
+        FadeTo(voice.Slot, volume, fadeSeconds);
+        return voice;
+    }
+
+    public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds)
+    {
+        if (slots.Find(voice) is { } at && !stopping[at]) FadeTo(at, volume, fadeSeconds);
+    }
+
+    public void StopLoop(AudioVoice voice, float fadeSeconds)
+    {
+        if (slots.Find(voice) is not { } at) return;
+        stopping[at] = true;
+        FadeTo(at, 0f, fadeSeconds);
+    }
+
+    public void SetBusGain(AudioBus bus, float gain) => busTarget[(int)bus] = Math.Clamp(gain, 0f, 1f);
+
+    public void StopAll() => slots.FreeAll();
+
+    /// <summary>
+    /// Fills <paramref name="stereo"/> (left, right, left, ...) with the next frames of the mix. A well-levelled mix stays
+    /// below <see cref="LimiterKnee"/> and passes untouched; peaks above it are softened, so nothing reaches full scale.
+    /// </summary>
+    public void Mix(Span<float> stereo)
+    {
+        stereo.Clear();
+        var frames = stereo.Length / 2;
+        if (frames == 0) return;
+        Span<float> from = stackalloc float[2];
+        Span<float> to = stackalloc float[2];
+        for (var b = 0; b < 2; b++)
+        {
+            from[b] = busGain[b];
+            var most = frames / (BusRampSeconds * SoundClip.SampleRate);
+            busGain[b] += Math.Clamp(busTarget[b] - busGain[b], -most, most);
+            to[b] = busGain[b];
+        }
+        for (var v = 0; v < VoiceSlots.Capacity; v++)
+        {
+            if (!slots.IsUsed(v)) continue;
+            var bus = (int)slots.Bus(v);
+            MixVoice(v, stereo, frames, from[bus], to[bus]);
+        }
+        for (var i = 0; i < stereo.Length; i++) stereo[i] = Limit(stereo[i]);
+    }
+
+    private static float Limit(float s)
+    {
+        var size = MathF.Abs(s);
+        if (size <= LimiterKnee) return s;
+        const float room = 1f - LimiterKnee;
+        return MathF.CopySign(LimiterKnee + room * MathF.Tanh((size - LimiterKnee) / room), s);
+    }
+
+    private void MixVoice(int v, Span<float> stereo, int frames, float gainFrom, float gainTo)
+    {
+        var samples = slots.Clip(v).Samples;
+        var length = samples.Length;
+        // Locals, not the arrays: writes to the output could alias them as far as the compiler knows, so it would reload each.
+        var pos = position[v];
+        var lvl = level[v];
+        var goal = target[v];
+        var lvlStep = step[v];
+        var speed = rate[v];
+        var (l, r) = (left[v], right[v]);
+        var loop = looping[v];
+        var ending = stopping[v];
+        var gainStep = (gainTo - gainFrom) / frames;
+        for (var f = 0; f < frames; f++)
+        {
+            var i = (int)pos;
+            var frac = (float)(pos - i);
+            var a = samples[i];
+            var b = i + 1 < length ? samples[i + 1] : loop ? samples[0] : 0f;
+            var s = (a + (b - a) * frac) * lvl * (gainFrom + gainStep * f);
+            stereo[2 * f] += s * l;
+            stereo[2 * f + 1] += s * r;
+
+            if (lvl != goal) lvl = lvlStep > 0f ? MathF.Min(lvl + lvlStep, goal) : MathF.Max(lvl + lvlStep, goal);
+            if (ending && lvl <= 0f) { slots.Free(v); return; }
+            pos += speed;
+            if (pos < length) continue;
+            if (!loop) { slots.Free(v); return; }
+            pos -= length;
+        }
+        position[v] = pos;
+        level[v] = lvl;
+    }
+
+    private void Start(int at, float startLevel, float volume, float pitch, float pan, bool loop)
+    {
+        position[at] = 0;
+        rate[at] = Math.Clamp(pitch, 0.25f, 4f);
+        pan = Math.Clamp(pan, -1f, 1f);
+        left[at] = MathF.Min(1f, 1f - pan);
+        right[at] = MathF.Min(1f, 1f + pan);
+        level[at] = startLevel;
+        target[at] = Math.Clamp(volume, 0f, 1f);
+        step[at] = 0f;
+        looping[at] = loop;
+        stopping[at] = false;
+    }
+
+    private void FadeTo(int at, float volume, float seconds)
+    {
+        target[at] = Math.Clamp(volume, 0f, 1f);
+        var samples = MathF.Max(seconds, MinFadeSeconds) * SoundClip.SampleRate;
+        step[at] = (target[at] - level[at]) / samples;
+    }
+}

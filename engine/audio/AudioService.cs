@@ -1,0 +1,99 @@
+namespace Hearth;
+
+/// <summary>
+/// The world's sound: one-shots and loops on the effects and music buses, under the player's settings. Requests go
+/// to <see cref="Device"/>, the recording stand-in until the desktop installs its mixer. One-shots on a silent bus are
+/// not sent at all; loops keep running silently, so music switched back on resumes where it is.
+/// </summary>
+public sealed class AudioService
+{
+    private readonly string dataPath;
+    private IAudioDevice device = new RecordingAudio();
+    private AudioSettings? settings;
+    private bool mutedThisRun;
+
+    internal AudioService(string dataPath, bool mutedThisRun)
+    {
+        this.dataPath = dataPath;
+        this.mutedThisRun = mutedThisRun;
+    }
+
+    public IAudioDevice Device
+    {
+        get => device;
+        set
+        {
+            device = value;
+            ApplyGains();
+        }
+    }
+
+    /// <summary>The settings in force, read on first use (so a damaged file's warning reaches the world's logs); <see cref="Change"/> also remembers them.</summary>
+    public AudioSettings Settings
+    {
+        get
+        {
+            if (settings is null)
+            {
+                settings = AudioSettings.Load(dataPath);
+                ApplyGains();
+            }
+            return settings;
+        }
+    }
+
+    /// <summary>Silent now: muted in the settings, or for this run only (the command line's --mute).</summary>
+    public bool IsMuted => Settings.Muted || mutedThisRun;
+
+    /// <summary>Puts <paramref name="changed"/> in force and writes it to settings/audio.json.</summary>
+    public void Change(AudioSettings changed)
+    {
+        settings = changed;
+        ApplyGains();
+        changed.Save(dataPath);
+    }
+
+    /// <summary>Mutes or unmutes. Unmuting also lifts a mute for this run; the remembered switch changes only when it differs.</summary>
+    public void ToggleMute()
+    {
+        var wasMuted = IsMuted;
+        mutedThisRun = false;
+        if (Settings.Muted != !wasMuted) Change(Settings with { Muted = !wasMuted });
+        else ApplyGains();
+    }
+
+    public float BusGain(AudioBus bus)
+    {
+        if (IsMuted) return 0f;
+        var s = Settings;
+        return bus == AudioBus.Music ? s.MusicOn ? s.MusicVolume : 0f : s.EffectsOn ? s.EffectsVolume : 0f;
+    }
+
+    public void Play(SoundClip? clip, AudioBus bus = AudioBus.Effects, float volume = 1f, float pitch = 1f, float pan = 0f)
+    {
+        if (clip is not null && BusGain(bus) > 0f) device.Play(clip, bus, volume, pitch, pan);
+    }
+
+    /// <summary>Starts a loop fading in; the handle of no voice when <paramref name="clip"/> is missing or every voice is taken.</summary>
+    public AudioVoice StartLoop(SoundClip? clip, AudioBus bus, float volume, float fadeSeconds = 0.2f) =>
+        clip is null ? default : device.StartLoop(clip, bus, volume, fadeSeconds);
+
+    public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds = 0.2f)
+    {
+        if (!voice.IsNone) device.FadeLoop(voice, volume, fadeSeconds);
+    }
+
+    public void StopLoop(AudioVoice voice, float fadeSeconds = 0.3f)
+    {
+        if (!voice.IsNone) device.StopLoop(voice, fadeSeconds);
+    }
+
+    /// <summary>Silences every voice at once, as quitting does.</summary>
+    public void StopAll() => device.StopAll();
+
+    private void ApplyGains()
+    {
+        device.SetBusGain(AudioBus.Effects, BusGain(AudioBus.Effects));
+        device.SetBusGain(AudioBus.Music, BusGain(AudioBus.Music));
+    }
+}

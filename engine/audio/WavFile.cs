@@ -1,0 +1,36 @@
+using System.Buffers.Binary;
+
+namespace Hearth;
+
+/// <summary>Writes a clip as a 16-bit mono PCM WAV file, the format every player reads.</summary>
+public static class WavFile
+{
+    private const int HeaderBytes = 44;
+
+    public static byte[] Encode(SoundClip clip)
+    {
+        var data = clip.Samples.Length * 2;
+        var bytes = new byte[HeaderBytes + data];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderBytes - 8 + data);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], SoundClip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], SoundClip.SampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], data);
+        for (var i = 0; i < clip.Samples.Length; i++)
+        {
+            var s = (short)MathF.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + 2 * i)..], s);
+        }
+        return bytes;
+    }
+
+    public static void Write(string path, SoundClip clip) => File.WriteAllBytes(path, Encode(clip));
+}

@@ -1,0 +1,114 @@
+using Content.Tests.Playthrough;
+using Hearth;
+using Hotplate.Content;
+using TestKit;
+
+namespace Content.Tests.Sound;
+
+/// <summary>The shipped game played headless, listened to through the recording audio device.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class KitchenSoundTests
+{
+    // Heard all the time or at random moments; the tests follow the cues that answer the player.
+    private static readonly HashSet<string> Background =
+        [Cues.Music, Cues.UiClick, Cues.BubblePop, Cues.HapticSelection, Cues.HapticLight, Cues.HapticMedium, Cues.HapticHeavy, Cues.HapticSuccess, Cues.HapticWarning];
+
+    public KitchenSoundTests() => SoundBank.Get();
+
+    [Fact]
+    public void Winning_level_one_hears_each_action_then_the_sizzle_then_coins_and_the_flourish()
+    {
+        using var w = new TestWorld();
+        var (game, grill) = OnTheGrillWithPatties(w);
+        game.DragOverCells(grill, 4);
+        game.CookToTheEnd();
+        w.Seconds(0.5f);
+
+        Assert.Equal(
+            [
+                "tray-tick", "plop", "star-chime", "plop", "plop", "star-chime", "plop", "star-chime",
+                "cook-ignition", "sizzle+", "sizzle-", "coin-clink", "coin-clink", "coin-clink", "win-flourish",
+            ],
+            Heard(w));
+        var chimes = Recording(w).Requests.Where(r => r.ClipName == Cues.StarChime).Select(r => r.Pitch).ToArray();
+        Assert.True(chimes[0] < chimes[1] && chimes[1] < chimes[2], "each further star chimes higher");
+    }
+
+    [Fact]
+    public void Losing_hears_the_sting_and_no_flourish_and_a_removed_piece_whooshes()
+    {
+        using var w = new TestWorld();
+        var (game, grill) = OnTheGrillWithPatties(w);
+        game.HoldOverCell(grill, 0, frames: 3);
+        game.HoldOverCell(grill, 3, frames: 3);
+        game.Press(game.Hud.removeToggle);
+        game.HoldOverCell(grill, 3, frames: 3);
+        game.CookToTheEnd();
+        w.Seconds(0.3f);
+
+        var heard = Heard(w);
+        Assert.Contains("whoosh", heard);
+        Assert.Equal("lose-sting", heard[^1]);
+        Assert.DoesNotContain("win-flourish", heard);
+        Assert.DoesNotContain("coin-clink", heard);
+    }
+
+    [Fact]
+    public void A_refusing_pot_bumps_and_a_boiling_pot_loops_until_it_is_cooked()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w, level: 7);
+        game.Start();
+        game.Focus(EngineObject.FindAllOfType<PotPlace>().Single(p => !p.isOn));
+        Assert.Contains("refusal-bump", Heard(w));
+
+        var pot = EngineObject.FindAllOfType<PotPlace>().Single(p => p.isOn);
+        game.Focus(pot);
+        game.Pick(game.Trays.Single(t => t.selectedItem == pot.potItems[0].referenceItem));
+        game.HoldOver(pot, frames: 12);
+        game.CookToTheEnd();
+
+        var heard = Heard(w);
+        Assert.True(heard.IndexOf("boil+") < heard.IndexOf("boil-"), string.Join(", ", heard));
+        Assert.Contains(Recording(w).Requests, r => r.ClipName == Cues.BubblePop);
+    }
+
+    [Fact]
+    public void Quitting_leaves_no_voice_playing()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        game.Start();
+        w.Frames(5);
+        Assert.Contains(Recording(w).Requests, r => r is { Kind: AudioRequestKind.StartLoop, ClipName: Cues.Music });
+        w.World.Quit();
+        Assert.Equal(0, Recording(w).PlayingVoices);
+    }
+
+    /// <summary>Level 1 started, its grill in view and its tray of patties picked.</summary>
+    private static (GameDriver, GrillPlace) OnTheGrillWithPatties(TestWorld w)
+    {
+        var game = new GameDriver(w);
+        game.Start();
+        var grill = game.Station<GrillPlace>();
+        game.Focus(grill);
+        game.Pick(game.Trays[0]);
+        return (game, grill);
+    }
+
+    private static RecordingAudio Recording(TestWorld w) => Assert.IsType<RecordingAudio>(w.World.Audio.Device);
+
+    /// <summary>The cues heard, in order: one-shots by name, loops as "name+" when they start and "name-" when they stop.</summary>
+    private static List<string> Heard(TestWorld w) =>
+        Recording(w).Requests
+            .Where(r => r.ClipName is { } name && !Background.Contains(name))
+            .Select(r => r.Kind switch
+            {
+                AudioRequestKind.StartLoop => r.ClipName + "+",
+                AudioRequestKind.StopLoop => r.ClipName + "-",
+                AudioRequestKind.FadeLoop => null,
+                _ => r.ClipName,
+            })
+            .OfType<string>()
+            .ToList();
+}

@@ -1,0 +1,104 @@
+using Content.Tests.Playthrough;
+using Hearth;
+using Hotplate.Content;
+using TestKit;
+
+namespace Content.Tests.Sound;
+
+/// <summary>The settings panel and the M key in the shipped game: switches honoured at once, remembered across starts, nothing behind the panel reacting.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class SettingsPanelTests
+{
+    public SettingsPanelTests() => SoundBank.Get();
+
+    [Fact]
+    public void The_gear_opens_a_panel_that_blocks_the_game_and_whose_switches_are_remembered()
+    {
+        byte[] remembered;
+        using (var w = new TestWorld())
+        {
+            var game = new GameDriver(w);
+            w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+            var panel = game.Hud.settingsPanel;
+            game.Press(game.Hud.settingsButton);
+            Assert.True(panel.IsOpen);
+
+            // The start prompt fills the screen behind the panel; a press there must not start the level.
+            w.Tap(new System.Numerics.Vector2(540f, 300f));
+            Assert.True(game.Hud.startPrompt.GameObject.ActiveSelf);
+
+            game.Press(Row(panel, "Sound effects"));
+            game.Press(Row(panel, "Haptic clicks"));
+            game.Press(Step(panel, "Music", "Louder"));
+            var settings = w.World.Audio.Settings;
+            Assert.False(settings.EffectsOn);
+            Assert.False(settings.HapticClicks);
+            Assert.Equal(0.6f, settings.MusicVolume, 3);
+            Assert.Equal(0f, Recording(w).BusGain(AudioBus.Effects));
+
+            game.Press(Child<Button>(panel, "Done Button"));
+            Assert.False(panel.IsOpen);
+            Recording(w).Clear();
+            game.Start();
+            game.Focus(game.Station<GrillPlace>());
+            game.Pick(game.Trays[0]);
+            Assert.DoesNotContain(Recording(w).Requests, r => r.Kind == AudioRequestKind.Play);
+            remembered = File.ReadAllBytes(AudioSettings.PathIn(w.DataPath));
+        }
+        using (var again = new TestWorld(dataPath: WithSettings(remembered)))
+        {
+            var settings = again.World.Audio.Settings;
+            Assert.Equal((false, false, 0.6f), (settings.EffectsOn, settings.HapticClicks, settings.MusicVolume));
+        }
+    }
+
+    [Fact]
+    public void M_mutes_everything_and_is_remembered_while_a_muted_run_leaves_the_settings_alone()
+    {
+        using (var w = new TestWorld())
+        {
+            var game = new GameDriver(w);
+            var keys = new ScriptedKeys();
+            w.World.Keyboard.Source = keys;
+            keys.Tap(w, Key.M);
+            Assert.True(w.World.Audio.IsMuted);
+            Assert.Equal((0f, 0f), (Recording(w).BusGain(AudioBus.Effects), Recording(w).BusGain(AudioBus.Music)));
+            Recording(w).Clear();
+            game.Start();
+            Assert.DoesNotContain(Recording(w).Requests, r => r.Kind == AudioRequestKind.Play);
+            Assert.Contains("\"muted\": true", File.ReadAllText(AudioSettings.PathIn(w.DataPath)));
+        }
+
+        using var muted = new TestWorld(mute: true);
+        new GameDriver(muted);
+        Assert.True(muted.World.Audio.IsMuted);
+        var unmuteKeys = new ScriptedKeys();
+        muted.World.Keyboard.Source = unmuteKeys;
+        unmuteKeys.Tap(muted, Key.M);
+        Assert.False(muted.World.Audio.IsMuted);
+        // A muted run lifted by M had nothing to remember: the settings were never muted.
+        Assert.False(File.Exists(AudioSettings.PathIn(muted.DataPath)));
+    }
+
+    private static string WithSettings(byte[] audioJson)
+    {
+        var data = TestWorld.NewDataPath();
+        Directory.CreateDirectory(Path.Combine(data, "settings"));
+        File.WriteAllBytes(AudioSettings.PathIn(data), audioJson);
+        return data;
+    }
+
+    private static RecordingAudio Recording(TestWorld w) => Assert.IsType<RecordingAudio>(w.World.Audio.Device);
+
+    private static Button Row(SettingsPanel panel, string name) => Child<Button>(panel, name);
+
+    private static Button Step(SettingsPanel panel, string row, string step)
+    {
+        var rows = panel.Transform.GetChild(0);
+        var index = Enumerable.Range(0, rows.ChildCount).First(i => rows.GetChild(i).GameObject.Name == row);
+        return rows.GetChild(index + 1).Find(step)!.GetComponent<Button>()!;
+    }
+
+    private static T Child<T>(SettingsPanel panel, string name) where T : Component =>
+        panel.Transform.GetChild(0).Find(name)!.GetComponent<T>()!;
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Desktop.Tests;
+
+/// <summary>The built app's sound in a real window: on a sound card (ALSA's null output) it mixes while a level plays; with no card it says so once and plays on.</summary>
+public sealed partial class WindowSoundTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    private AppProcess.Result RunWindowed(Dictionary<string, string?> environment, params string[] arguments) =>
+        AppProcess.Run(["--data-dir", temp.File("data"), .. arguments], underXvfb: AppProcess.XvfbRun is not null, environment);
+
+    private string[] Log => File.ReadAllLines(temp.File("data/logs/hotplate.log"));
+
+    [AudioWindowFact]
+    public void A_level_plays_its_sound_on_a_real_audio_device()
+    {        // ALSA's null output: a real device as far as the game can tell, that plays to nowhere.
+        var home = temp.File("home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+
+        var run = RunWindowed(new() { ["HOME"] = home }, "--autoplay", "win", "--levels", "1", "--frames", "420");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var log = Log;
+        Assert.Contains(log, line => line.Contains(" INFO Sound plays on the default audio device"));
+        Assert.DoesNotContain(log, line => line.Contains(" WARN ") || line.Contains(" ERROR "));
+        var played = log.Select(line => PlayedLine().Match(line)).Single(m => m.Success);
+        Assert.True(double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture) > 3, played.Value);
+    }
+
+    [WindowFact]
+    public void Without_an_audio_device_the_game_warns_once_and_plays_on_silently()
+    {
+        var noConfig = temp.File("empty-alsa.conf");
+        File.WriteAllText(noConfig, "");
+        var run = RunWindowed(new()
+        {
+            ["ALSA_CONFIG_PATH"] = noConfig,
+            ["PULSE_SERVER"] = "unix:/nonexistent",
+            ["JACK_NO_START_SERVER"] = "1",
+        }, "--frames", "90");
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var warnings = Log.Where(line => line.Contains(" WARN ")).ToArray();
+        Assert.Equal(["No audio device could be opened; the game plays on without sound."], warnings.Select(w => w[(w.IndexOf(" WARN ") + 6)..]));
+        Assert.Contains(Log, line => line.Contains(" INFO Hotplate ended after 90 frames"));
+    }
+
+    [GeneratedRegex(@"The audio device played ([0-9.]+) s of sound")]
+    private static partial Regex PlayedLine();
+
+    public void Dispose() => temp.Dispose();
+}

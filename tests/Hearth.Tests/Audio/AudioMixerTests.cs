@@ -1,0 +1,107 @@
+using Hearth;
+
+namespace Hearth.Tests.Audio;
+
+public sealed class AudioMixerTests
+{
+    private static SoundClip Constant(string name, int samples, float value = 0.5f) => new(name, Enumerable.Repeat(value, samples).ToArray());
+
+    private static float[] Mix(AudioMixer mixer, int frames)
+    {
+        var buffer = new float[frames * 2];
+        mixer.Mix(buffer);
+        return buffer;
+    }
+
+    [Fact]
+    public void A_one_shot_plays_once_with_its_volume_and_pan_then_frees_its_voice()
+    {
+        var mixer = new AudioMixer();
+        mixer.Play(Constant("tone", 100), AudioBus.Effects, 0.5f, 1f, pan: 1f);
+        var out1 = Mix(mixer, 60);
+        Assert.Equal((0f, 0.25f), (out1[0], out1[1]));
+        Assert.Equal(1, mixer.PlayingVoices);
+        var out2 = Mix(mixer, 60);
+        Assert.Equal(0.25f, out2[2 * 39 + 1]);
+        Assert.Equal(0f, out2[2 * 40 + 1]);
+        Assert.Equal(0, mixer.PlayingVoices);
+    }
+
+    [Fact]
+    public void A_loop_fades_in_wraps_round_and_fades_out_to_nothing()
+    {
+        var mixer = new AudioMixer();
+        var fade = 0.01f;
+        var voice = mixer.StartLoop(Constant("hum", 50), AudioBus.Music, 1f, fade);
+        var fadeFrames = (int)(fade * SoundClip.SampleRate);
+        var rising = Mix(mixer, fadeFrames * 2);
+        Assert.Equal(0f, rising[0]);
+        Assert.True(rising[2 * (fadeFrames / 2)] is > 0.1f and < 0.4f, "halfway through the fade the loop is about half as loud");
+        Assert.Equal(0.5f, rising[^1], 3);
+
+        mixer.StopLoop(voice, fade);
+        var falling = Mix(mixer, fadeFrames * 2);
+        Assert.Equal(0f, falling[^1]);
+        Assert.Equal(0, mixer.PlayingVoices);
+    }
+
+    [Fact]
+    public void A_stale_handle_changes_nothing_of_the_voice_that_took_its_slot()
+    {
+        var mixer = new AudioMixer();
+        var old = mixer.StartLoop(Constant("a", 10), AudioBus.Effects, 1f, 0f);
+        mixer.StopLoop(old, 0f);
+        Mix(mixer, 1000);
+        var fresh = mixer.StartLoop(Constant("b", 10), AudioBus.Effects, 1f, 0f);
+        Assert.Equal(old.Slot, fresh.Slot);
+        mixer.StopLoop(old, 0f);
+        Mix(mixer, 1000);
+        Assert.Equal(1, mixer.PlayingVoices);
+    }
+
+    [Fact]
+    public void Bus_gain_ramps_instead_of_jumping_and_stop_all_silences_at_once()
+    {
+        var mixer = new AudioMixer();
+        mixer.StartLoop(Constant("hum", 100, 1f), AudioBus.Music, 1f, 0f);
+        Mix(mixer, 1000);
+        mixer.SetBusGain(AudioBus.Music, 0f);
+        var block = Mix(mixer, 256);
+        Assert.True(block[0] > block[^2] && block[^2] > 0f, "the gain falls across the block");
+        mixer.StopAll();
+        Assert.Equal(0, mixer.PlayingVoices);
+        Assert.All(Mix(mixer, 64), s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void A_full_mix_is_kept_within_full_scale_and_extra_voices_are_dropped()
+    {
+        var mixer = new AudioMixer();
+        for (var i = 0; i < 100; i++) mixer.Play(Constant("loud", 1000, 0.9f), AudioBus.Effects, 1f, 1f, 0f);
+        Assert.True(mixer.PlayingVoices < 100);
+        Assert.All(Mix(mixer, 100), s => Assert.InRange(s, -1f, 1f));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0.5f)]
+    [InlineData(0.9f, AudioMixer.LimiterKnee, 0.9f)]
+    [InlineData(-0.9f, -0.9f, -AudioMixer.LimiterKnee)]
+    public void The_limiter_leaves_a_levelled_mix_alone_and_softens_peaks(float level, float atLeast, float atMost)
+    {
+        var mixer = new AudioMixer();
+        mixer.Play(Constant("level", 10, level), AudioBus.Effects, 1f, 1f, 0f);
+        var s = Mix(mixer, 1)[0];
+        Assert.InRange(s, atLeast, atMost);
+        if (MathF.Abs(level) > AudioMixer.LimiterKnee) Assert.NotEqual(level, s);
+    }
+
+    [Fact]
+    public void Pitch_plays_faster()
+    {
+        var mixer = new AudioMixer();
+        mixer.Play(Constant("tone", 100), AudioBus.Effects, 1f, pitch: 2f, pan: 0f);
+        var mixed = Mix(mixer, 100);
+        Assert.Equal(0.5f, mixed[2 * 49]);
+        Assert.Equal(0f, mixed[2 * 51]);
+    }
+}
