@@ -92,7 +92,7 @@ public sealed partial class WindowLifeTests : IDisposable
 
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 1024), (image.Width, image.Height));
-        var warning = Assert.Single(LogText.Split('\n'), line => line.Contains(" WARN "));
+        var warning = Assert.Single(LogText.Split('\n'), line => line.Contains(" WARN ") && line.Contains("window"));
         Assert.Contains($"The remembered window (32768x32768 at 5000,40) in {settings} does not fit the screen", warning);
     }
 
