@@ -12,13 +12,49 @@ public static class Launcher
         if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
         // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
         SoundBank.Prepare();
-        if (!TryCreateWorld(options, error, out var world)) return ExitCodes.StartFailed;
-        using (world)
+        // A level file played alone saves nothing: its saves live in a scratch folder for the run.
+        var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));
+        try
         {
-            var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
-            world.Scenes.SetList(autoplay is null ? GameScenes.Create() : AutoplayScenes.With(GameScenes.Create(), autoplay));
-            var code = options.Headless ? RunHeadless(world, options) : RunWindowed(world, options, error);
-            return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
+            if (!TryCreateWorld(options, scratchSaves, error, out var world)) return ExitCodes.StartFailed;
+            using (world)
+            {
+                // The first line of the log names the version, before anything else of the run can log.
+                Log.Info(options.Headless
+                    ? $"Hotplate {AppVersion.Text} starting headless in {world.DataPath}"
+                    : $"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");
+                if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
+                var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
+                var scenes = GameScenes.Create(oneFile);
+                world.Scenes.SetList(autoplay is null ? scenes : AutoplayScenes.With(scenes, autoplay));
+                // A designer goes straight to the kitchen, past the title card.
+                var first = oneFile is null ? 0 : GoToGameScene.GameSceneIndex;
+                var code = options.Headless ? RunHeadless(world, options, first) : RunWindowed(world, options, first, error);
+                return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
+            }
+        }
+        finally
+        {
+            if (scratchSaves is not null)
+                try { Directory.Delete(scratchSaves, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static bool TryOpenLevelFile(LaunchOptions options, TextWriter error, out LevelFileSession? oneFile)
+    {
+        oneFile = null;
+        if (options.LevelFile is not { } path) return true;
+        try
+        {
+            oneFile = LevelFileSession.Open(path);
+            Log.Info($"Playing the level file '{oneFile.Path}' alone; nothing is saved, and it reloads when it changes.");
+            return true;
+        }
+        catch (LevelFileException e)
+        {
+            Log.Error(e.Message);
+            if (!World.Current.Options.ConsoleLog) error.WriteLine(e.Message);
+            return false;
         }
     }
 
@@ -28,11 +64,11 @@ public static class Launcher
         return ExitCodes.AutoplayFailed;
     }
 
-    private static bool TryCreateWorld(LaunchOptions options, TextWriter error, out World world)
+    private static bool TryCreateWorld(LaunchOptions options, string? savesPath, TextWriter error, out World world)
     {
         try
         {
-            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute });
+            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -43,32 +79,29 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(World world, LaunchOptions options)
+    private static int RunHeadless(World world, LaunchOptions options, int firstScene)
     {
-        Log.Info($"Hotplate {AppVersion.Text} starting headless in {world.DataPath}");
-        world.Scenes.LoadNow(0);
+        world.Scenes.LoadNow(firstScene);
         var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
         world.Quit();
         Log.Info($"Hotplate ended after {ran} frames");
         return ExitCodes.Ok;
     }
 
-    private static int RunWindowed(World world, LaunchOptions options, TextWriter error)
+    private static int RunWindowed(World world, LaunchOptions options, int firstScene, TextWriter error)
     {
         var desktop = new DesktopOptions
         {
             WindowSize = options.Window is { } size ? (size.Width, size.Height) : null,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
-            RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null },
+            RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null, LevelFile: null },
             IconPath = Path.Combine(world.Resources.Root, "icon", "hotplate.png"),
         };
-        // The first line of the log names the version, before the window can log anything of its own.
-        Log.Info($"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");
         try
         {
             using var host = DesktopHost.Open(world, desktop);
-            world.Scenes.LoadNow(0);
+            world.Scenes.LoadNow(firstScene);
             var ran = host.Run();
             Log.Info($"Hotplate ended after {ran} frames");
             return ExitCodes.Ok;

@@ -26,6 +26,17 @@ public static class AppCommand
             CustomParser = r => Parsed(r, AutoplayPlan.Parse(r.Tokens[0].Value, out var e), e),
         };
         var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels (default: one level per plan entry).", CustomParser = WholeNumber.Parse };
+        var checkLevels = new Option<string?>("--check-levels")
+        {
+            HelpName = "DIR",
+            Arity = ArgumentArity.ZeroOrOne,
+            Description = "Check the level files in DIR (default: the shipped levels), print each problem and exit; non-zero on any problem.",
+        };
+        var level = new Option<string?>("--level")
+        {
+            HelpName = "FILE",
+            Description = "Play this level file alone, from a fresh start with nothing saved; it reloads when the file changes.",
+        };
         var mute = new Option<bool>("--mute") { Description = "Start silent; the remembered sound settings stay as they are." };
         var exportSounds = new Option<string?>("--export-sounds") { HelpName = "DIR", Description = "Write every sound of the game to DIR as a WAV file named after it, and exit." };
 
@@ -44,7 +55,7 @@ public static class AppCommand
 
         var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
         {
-            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, mute, exportSounds,
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, mute, exportSounds, checkLevels, level,
         };
         root.Validators.Add(r =>
         {
@@ -52,20 +63,25 @@ public static class AppCommand
             if (isHeadless && r.GetResult(screenshot) is not null) r.AddError("--screenshot needs a window; it cannot be used with --headless.");
             if (isHeadless && r.GetResult(window) is not null) r.AddError("--window sizes the window; it cannot be used with --headless.");
             if (r.GetResult(levels) is not null && r.GetResult(autoplay) is null) r.AddError("--levels counts autoplayed levels; give --autoplay PLAN with it.");
+            if (r.GetResult(checkLevels) is not null && (r.GetResult(autoplay) ?? r.GetResult(level)) is not null)
+                r.AddError("--check-levels checks and exits; it cannot be used with --autoplay or --level.");
         });
-        root.SetAction(parse => launch(new LaunchOptions
-        {
-            DataDir = parse.GetValue(dataDir),
-            Headless = parse.GetValue(headless),
-            Frames = parse.GetValue(frames),
-            Seed = parse.GetValue(seed),
-            ScreenshotPath = parse.GetValue(screenshot),
-            Window = parse.GetValue(window),
-            Autoplay = parse.GetValue(autoplay),
-            Levels = parse.GetValue(levels),
-            Mute = parse.GetValue(mute),
-            ExportSoundsTo = parse.GetValue(exportSounds),
-        }, parse.InvocationConfiguration.Error));
+        root.SetAction(parse => parse.GetResult(checkLevels) is not null
+            ? LevelCheckCommand.Run(parse.GetValue(checkLevels), parse.InvocationConfiguration.Output)
+            : launch(new LaunchOptions
+            {
+                DataDir = parse.GetValue(dataDir),
+                Headless = parse.GetValue(headless),
+                Frames = parse.GetValue(frames),
+                Seed = parse.GetValue(seed),
+                ScreenshotPath = parse.GetValue(screenshot),
+                Window = parse.GetValue(window),
+                Autoplay = parse.GetValue(autoplay),
+                Levels = parse.GetValue(levels),
+                LevelFile = parse.GetValue(level),
+                Mute = parse.GetValue(mute),
+                ExportSoundsTo = parse.GetValue(exportSounds),
+            }, parse.InvocationConfiguration.Error));
         return root;
     }
 

@@ -9,4 +9,6 @@ public static class ExitCodes
     public const int StartFailed = 2;
     /// <summary>The built-in player could not play the levels it was asked to.</summary>
     public const int AutoplayFailed = 3;
+    /// <summary>The level check found a problem in a level file.</summary>
+    public const int LevelProblems = 4;
 }

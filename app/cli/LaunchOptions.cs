@@ -12,6 +12,8 @@ public sealed record LaunchOptions
     public WindowSize? Window { get; init; }
     public AutoplayPlan? Autoplay { get; init; }
     public int? Levels { get; init; }
+    /// <summary>A level file to play on its own, reloaded when it changes, with nothing saved.</summary>
+    public string? LevelFile { get; init; }
     /// <summary>Silent this run; the remembered sound settings are left alone.</summary>
     public bool Mute { get; init; }
     /// <summary>Folder to write the sound bank to as WAV files, instead of playing.</summary>

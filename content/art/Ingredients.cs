@@ -13,11 +13,11 @@ public static class Ingredients
 
     public static IReadOnlyDictionary<string, IngredientLook> All => looks.Value;
 
-    public static IReadOnlySet<string> Names { get; } = new HashSet<string> { "patty", "sausage", "steak", "corn", "shrimp", "mushroom", Noodles };
+    public static IReadOnlySet<string> Names { get; } = new HashSet<string> { "patty", "sausage", "steak", "corn", "shrimp", "mushroom", Noodles, Pepper.Name, Eggplant.Name };
 
     private static IReadOnlyDictionary<string, IngredientLook> Build()
     {
-        var list = new[] { Patty(), Sausage(), Steak(), Corn(), Shrimp(), Mushroom(), NoodleNest() };
+        var list = new[] { Patty(), Sausage(), Steak(), Corn(), Shrimp(), Mushroom(), NoodleNest(), Pepper.Look(), Eggplant.Look() };
         return list.ToDictionary(l => l.Name);
     }
 

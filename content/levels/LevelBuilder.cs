@@ -17,7 +17,7 @@ public static class LevelBuilder
     public static Level Build(LevelLayout layout, string name, KitchenPrefabs prefabs)
     {
         var root = GameObject.CreateTemplate("Kitchen " + name);
-        var bounds = Bounds(layout.Stations);
+        var bounds = StationFootprint.Around(layout.Stations);
         KitchenRoom.Build(root.Transform, bounds);
         var views = Parts.Empty("Views", root.Transform).Transform;
         var mainFocus = new Vector3(bounds.Centre.X, -0.2f, bounds.Centre.Y);
@@ -53,21 +53,4 @@ public static class LevelBuilder
     private static (Vector3 Centre, Vector3 Size) Box(StationLayout s) => s.Kind == StationKind.Grill
         ? (GrillBuilder.Centre(s) + new Vector3(0f, KitchenRoom.CounterTop / 2f, 0f), GrillBuilder.Footprint(s) + new Vector3(0f, -KitchenRoom.CounterTop, 0f))
         : (PotBuilder.Centre(s) + new Vector3(0f, PotBuilder.Size.Y / 2f, 0f), PotBuilder.Size + new Vector3(0.3f, 0f, 0f));
-
-    /// <summary>The floor area the stations cover, grills with their housing and pots with their handles.</summary>
-    private static StationBounds Bounds(IReadOnlyList<StationLayout> stations)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var s in stations)
-        {
-            var (centre, half) = s.Kind == StationKind.Grill
-                ? (GrillBuilder.Centre(s), new Vector2(GrillBuilder.Footprint(s).X, GrillBuilder.Footprint(s).Z) / 2f)
-                : (PotBuilder.Centre(s), new Vector2(PotBuilder.Size.X + 0.3f, PotBuilder.Size.Z) / 2f);
-            var at = new Vector2(centre.X, centre.Z);
-            min = Vector2.Min(min, at - half);
-            max = Vector2.Max(max, at + half);
-        }
-        return new StationBounds(min, max);
-    }
 }

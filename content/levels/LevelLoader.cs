@@ -5,9 +5,9 @@ using Orvane.Scriptable;
 namespace Hotplate.Content;
 
 /// <summary>
-/// Makes level assets from the level files among the packaged resources. A file that cannot be read or is not a
-/// valid level is reported with one error line naming it and the fault, and reads as missing, so the level manager
-/// skips it like a level that is not there.
+/// Makes level assets from the level files among the packaged resources. A file that cannot be read, is not a valid
+/// level, cannot be built or cannot be won is reported with one error line naming it and the fault, and reads as
+/// missing; the level manager then plays another level under its number.
 /// </summary>
 public static class LevelLoader
 {
@@ -21,8 +21,7 @@ public static class LevelLoader
     {
         try
         {
-            var layout = LevelFileReader.Read(file.ReadBytes(), file.FullPath, Ingredients.Names, Ingredients.Noodles);
-            return LevelBuilder.Build(layout, Path.GetFileName(file.ResourcePath), prefabs);
+            return Build(ReadPlayable(file.ReadBytes(), file.FullPath), Path.GetFileName(file.ResourcePath), file.FullPath, prefabs);
         }
         catch (LevelFileException e)
         {
@@ -35,12 +34,59 @@ public static class LevelLoader
         return null;
     }
 
-    /// <summary>Levels are numbered from 1 without gaps: the count is the last N for which N.json and all before it exist.</summary>
+    /// <summary>A level file's layout when it reads and can be won; otherwise a <see cref="LevelFileException"/>.</summary>
+    public static LevelLayout ReadPlayable(byte[] bytes, string path)
+    {
+        var layout = LevelFileReader.Read(bytes, path, Ingredients.Names, Ingredients.Noodles);
+        return LevelChecker.WinFault(layout) is { } fault ? throw new LevelFileException(path, fault) : layout;
+    }
+
+    /// <summary>The level asset of a layout; a builder fault is the file's fault, reported as one.</summary>
+    public static Level Build(LevelLayout layout, string name, string path, KitchenPrefabs prefabs)
+    {
+        try
+        {
+            return LevelBuilder.Build(layout, name, prefabs);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            throw new LevelFileException(path, $"it cannot be built ({e.GetType().Name}: {e.Message})", e);
+        }
+    }
+
+    /// <summary>
+    /// The highest level number with a file. Each number below it without one is reported once here, so a gap hides
+    /// no later level; the level manager plays another level under the missing number.
+    /// </summary>
     public static int CountLevels(ResourceLibrary resources)
     {
         var folder = Path.Combine(resources.Root, Folder);
-        var count = 0;
-        while (File.Exists(Path.Combine(folder, (count + 1).ToString(CultureInfo.InvariantCulture) + Extension))) count++;
+        var numbers = Numbered(folder).Keys.ToHashSet();
+        var count = numbers.Count == 0 ? 0 : numbers.Max();
+        for (var n = 1; n < count; n++)
+            if (!numbers.Contains(n))
+                Log.Warn($"Level file '{FileOf(folder, n)}' is missing; level {n} is played with another level's kitchen.");
         return count;
     }
+
+    /// <summary>The level files of a folder by number; names that are not a level number from 1 (such as "02.json") are left out.</summary>
+    public static SortedDictionary<int, string> Numbered(string folder)
+    {
+        var numbered = new SortedDictionary<int, string>();
+        if (!Directory.Exists(folder)) return numbered;
+        foreach (var file in Directory.GetFiles(folder, "*" + Extension))
+            if (LevelNumber(Path.GetFileName(file)) is { } n) numbered[n] = file;
+        return numbered;
+    }
+
+    /// <summary>The number a level file's name gives it ("12.json" is 12), or none for any other name.</summary>
+    public static int? LevelNumber(string fileName)
+    {
+        var stem = fileName.EndsWith(Extension, StringComparison.Ordinal) ? fileName[..^Extension.Length] : "";
+        return stem.Length is > 0 and < 10 && stem[0] != '0' && stem.All(char.IsAsciiDigit)
+            ? int.Parse(stem, CultureInfo.InvariantCulture)
+            : null;
+    }
+
+    public static string FileOf(string folder, int number) => Path.Combine(folder, number.ToString(CultureInfo.InvariantCulture) + Extension);
 }

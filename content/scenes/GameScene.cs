@@ -5,7 +5,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The game scene: the main camera and its brain, the light, the game flow and the controllers, the HUD and the scene
-/// bindings, and the Esc key. The kitchen itself is level content, made from the level files when a level loads.
+/// bindings, and the Esc key. The kitchen itself is level content, made from the level files when a level loads; or,
+/// for a designer trying one level file, from that file alone, every level, with nothing taught.
 /// </summary>
 public static class GameScene
 {
@@ -13,16 +14,15 @@ public static class GameScene
     /// <summary>Seconds the camera takes to move between views; placement waits for it.</summary>
     public const float BlendSeconds = 0.6f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, LevelFileSession? oneFile)
     {
         var world = World.Current;
         KitchenLayers.Define(world.Layers);
         var prefabs = new KitchenPrefabs();
-        LevelLoader.Register(world.Resources, prefabs);
 
         var camera = MainCamera();
         Sun();
-        var flow = new GameFlow(LevelLoader.CountLevels(world.Resources));
+        var flow = new GameFlow(oneFile is null ? ShippedLevels(world.Resources, prefabs) : OneLevel(world.Resources, oneFile, prefabs));
         var controllers = new KitchenControllers(prefabs);
         var hud = HudBuilder.Build();
         controllers.Input.removeToggle = hud.removeToggle.GameObject;
@@ -34,11 +34,26 @@ public static class GameScene
         keys.AddComponent<ModalInputGuard>().input = controllers.Input;
         hud.endScreen.GetComponent<Modal>()!.onCancel.Add(hud.quitDialog, static d => d.Open());
         CoinCounterBuilder.Build(hud, flow.GameData);
-        TutorialHandsBuilder.Build(hud);
+        if (oneFile is null) TutorialHandsBuilder.Build(hud);
+        else LevelFileBannerBuilder.Build(hud, oneFile);
         EndScreenFeedbackBuilder.Build(hud);
         WinConfetti.Build(camera);
         ServicesBuilder.Build();
         SoundBuilder.Build(hud, flow.GameData);
+    }
+
+    private static int ShippedLevels(ResourceLibrary resources, KitchenPrefabs prefabs)
+    {
+        LevelLoader.Register(resources, prefabs);
+        return LevelLoader.CountLevels(resources);
+    }
+
+    // The file's kitchen stands at level 1, the only level, so every number plays it.
+    private static int OneLevel(ResourceLibrary resources, LevelFileSession oneFile, KitchenPrefabs prefabs)
+    {
+        var name = Path.GetFileNameWithoutExtension(oneFile.Path);
+        resources.Add(LevelLoader.Folder + "/1", LevelLoader.Build(oneFile.Layout, name, oneFile.Path, prefabs));
+        return 1;
     }
 
     private static Camera MainCamera()

@@ -24,7 +24,7 @@ public sealed partial class World : IDisposable
         Time = new WorldTime();
         Routines = new RoutineRunner(Time);
         Random = new GameRandom(options.Seed);
-        Saves = new SaveFacility(Path.Combine(DataPath, "saves"));
+        Saves = new SaveFacility(options.SavesPath ?? Path.Combine(DataPath, "saves"));
         Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
         Audio = new AudioService(DataPath, options.Mute);
         MainThreadId = Environment.CurrentManagedThreadId;

@@ -6,6 +6,9 @@ public sealed record WorldOptions
     /// <summary>Folder for saves, logs, settings and service records; the platform default when null.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>Folder of the save documents; "saves" in the data folder when null. A one-off run points it elsewhere to keep the player's saves untouched.</summary>
+    public string? SavesPath { get; init; }
+
     /// <summary>Folder of packaged resources; "resources" next to the executable when null.</summary>
     public string? ResourcePath { get; init; }
 

@@ -24,14 +24,21 @@ public sealed class ResourceLibrary(string root)
     /// <summary>The asset at <paramref name="path"/>, or none when there is no such file. A loader's error propagates.</summary>
     public T? Load<T>(string path) where T : class
     {
-        var (extension, load) = LoaderFor<T>();
         var key = (typeof(T), path);
         if (cache.TryGetValue(key, out var cached)) return (T?)cached;
+        var (extension, load) = LoaderFor<T>();
         var full = Resolve(path + extension);
         var asset = full is not null && File.Exists(full) ? (T?)load(new ResourceFile(path, full)) : null;
         cache[key] = asset;
         return asset;
     }
+
+    /// <summary>
+    /// Makes <paramref name="asset"/> the asset of type T at <paramref name="path"/>, as if a loader had made it, whether or
+    /// not a file is there; it replaces whatever was loaded at that path, and needs no loader. For assets made at run time
+    /// (from a file outside the resources, say). Registering a loader for T afterwards forgets it, as it forgets loaded ones.
+    /// </summary>
+    public void Add<T>(string path, T asset) where T : class => cache[(typeof(T), path)] = asset;
 
     /// <summary>Every asset of type T under <paramref name="folder"/> (and its subfolders), in ordinal path order.</summary>
     public List<T> LoadAll<T>(string folder) where T : class

@@ -8,7 +8,8 @@ namespace Orvane.Managers;
 /// <summary>
 /// Keeps the saved level number (from 1; a saved number below 1 is reported and set back to 1), announces it at every
 /// start-up through "Load" and "LoadComplete", creates and removes level content when scene response lists ask, and adds
-/// one to the number 10 ms of real time after a win.
+/// one to the number 10 ms of real time after a win. A level the resources cannot make (missing, damaged, unwinnable) is
+/// never played: another level stands in for it under the same number.
 /// </summary>
 public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
 {
@@ -74,15 +75,34 @@ public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
 
     /// <summary>
     /// Loads the level of the saved number; past <see cref="LevelSettings.levelCount"/>, a random level from 1 to the count,
-    /// drawn anew each call. Nothing when levels are not spawned. The argument lets a load-event response call it; it is ignored.
+    /// drawn anew each call. A level that cannot be made is replaced by a random one that can, with a warning; the saved
+    /// number stays. Nothing when levels are not spawned. The argument lets a load-event response call it; it is ignored.
     /// </summary>
     public void GetLevelWithIndex(TVariable _value)
     {
         if (!settings.spawnLevels) return;
         var index = LevelIndex;
         if (index > settings.levelCount) index = Rng.Range(1, settings.levelCount + 1);
-        currentLevel = FindLevel(GetPathOfTheLevel(index));
+        currentLevel = FindLevel(GetPathOfTheLevel(index)) ?? StandIn(index);
         LoadLevel(currentLevel);
+    }
+
+    // An empty kitchen strands the player at that number for good, since only a win moves it on; any other level that
+    // loads is better. The draw goes on through the others until one loads or none is left.
+    private Level? StandIn(int skipped)
+    {
+        var others = Enumerable.Range(1, Math.Max(settings.levelCount, 0)).Where(n => n != skipped).ToList();
+        while (others.Count > 0)
+        {
+            var pick = others[Rng.Range(0, others.Count)];
+            if (FindLevel(GetPathOfTheLevel(pick)) is { } level)
+            {
+                Log.Warn($"Level {skipped} can't be played; level {pick} is played in its place.");
+                return level;
+            }
+            others.Remove(pick);
+        }
+        return null;
     }
 
     /// <summary>Creates the content of <paramref name="level"/>; earlier content stays until <see cref="UnloadLevelPrefab"/>.</summary>

@@ -37,26 +37,23 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_level_is_reported_with_its_path_and_fault_and_skipped_like_a_missing_one()
+    public void With_no_level_that_can_be_played_each_is_reported_and_the_game_goes_on_without_a_kitchen()
     {
         Directory.CreateDirectory(Path.Combine(root, LevelLoader.Folder));
-        File.Copy(Path.Combine(AppContext.BaseDirectory, "resources", LevelLoader.Folder, "1.json"), Path.Combine(root, LevelLoader.Folder, "1.json"));
-        var damaged = Path.Combine(root, LevelLoader.Folder, "2.json");
+        var damaged = Path.Combine(root, LevelLoader.Folder, "1.json");
         File.WriteAllText(damaged, """{ "sky": { "top": "#7CC6F2", "bottom": "#FFE7C2" }, "stations": [], "trays": [] }""");
+        File.WriteAllText(Path.Combine(root, LevelLoader.Folder, "2.json"), "{");
         using var w = new TestWorld(resourcePath: root);
-        Directory.CreateDirectory(Path.Combine(w.DataPath, "saves"));
-        File.WriteAllText(Path.Combine(w.DataPath, "saves", "SAVES.json"), """{ "Int|Level": 2 }""");
         w.World.Scenes.SetList(GameScenes.Create());
         TestWorld.EnsureMainThreadContext();
         w.World.Scenes.LoadNow(GoToGameScene.GameSceneIndex);
         w.Frames();
 
-        var error = Assert.Single(w.Errors);
-        Assert.Contains(damaged, error);
-        Assert.Contains("stations must have 1 to 6 entries", error);
+        Assert.Equal(2, w.Errors.Count);
+        Assert.Contains(w.Errors, e => e.Contains(damaged) && e.Contains("stations must have 1 to 6 entries"));
         Assert.Equal(["Level couldn't loaded: "], w.Warnings);
         Assert.Empty(EngineObject.FindAllOfType<PlaceBase>());
-        Assert.Equal(2, LevelManager.Instance.settings.levelCount);
+        Assert.Equal(1, LevelManager.Instance.LevelIndex);
     }
 
     public void Dispose()

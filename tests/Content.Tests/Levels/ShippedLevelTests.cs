@@ -12,25 +12,36 @@ public sealed class ShippedLevelTests
     private static string[] Files() => Directory.GetFiles(folder, "*" + LevelLoader.Extension);
 
     [Fact]
-    public void At_least_twelve_levels_are_numbered_from_one_without_gaps()
+    public void At_least_thirty_levels_are_numbered_from_one_without_gaps()
     {
         var numbers = Files().Select(f => int.Parse(Path.GetFileNameWithoutExtension(f))).Order().ToList();
-        Assert.True(numbers.Count >= 12, $"only {numbers.Count} levels");
+        Assert.True(numbers.Count >= 30, $"only {numbers.Count} levels");
         Assert.Equal(Enumerable.Range(1, numbers.Count), numbers);
     }
 
-    // With the first star at a quarter and the win from a third, a level can be lost with the cook button in only
-    // when some count of pieces is at least a quarter and under a third of the total.
+    // The checker's own rules, among them a loss at the count that brings the cook button in and room for every piece.
     [Theory]
     [MemberData(nameof(Numbers))]
-    public void Every_level_reads_and_offers_a_total_that_can_be_lost(int number)
+    public void Every_level_reads_and_has_no_fault(int number)
     {
         var path = Path.Combine(folder, number + LevelLoader.Extension);
         var level = LevelFileReader.Read(File.ReadAllBytes(path), path, Ingredients.Names, Ingredients.Noodles);
-        var total = level.TotalPieces;
-        Assert.True(total is 4 or 7 or 8 or >= 10, $"level {number} offers {total} pieces");
-        var losing = (int)Math.Ceiling(total / 4.0);
-        Assert.True(losing / (float)total < 0.33f);
+        Assert.Empty(LevelChecker.Faults(level));
+        Assert.True(level.TotalPieces is 4 or 7 or 8 or >= 10, $"level {number} offers {level.TotalPieces} pieces");
+    }
+
+    // Later levels ask more: the second half of the game has more stations, pieces and trays than the first.
+    [Fact]
+    public void The_levels_grow_harder()
+    {
+        var levels = Enumerable.Range(1, Files().Length).Select(n => Path.Combine(folder, n + LevelLoader.Extension))
+            .Select(f => LevelFileReader.Read(File.ReadAllBytes(f), f, Ingredients.Names, Ingredients.Noodles)).ToList();
+        var half = levels.Count / 2;
+        double Mean(IEnumerable<LevelLayout> part, Func<LevelLayout, int> of) => part.Average(of);
+        foreach (var measure in new Func<LevelLayout, int>[] { l => l.Stations.Count, l => l.TotalPieces, l => l.Trays.Count })
+            Assert.True(Mean(levels.Take(half), measure) < Mean(levels.Skip(half), measure));
+        Assert.Equal(6, levels[^1].Stations.Count);
+        Assert.Equal(LevelFileReader.MaxTrays, levels[^1].Trays.Count);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed class AppCommandTests : IDisposable
     {
         Assert.Equal(0, Run("--help"));
 
-        foreach (var option in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--window", "--autoplay", "--levels" })
+        foreach (var option in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--window", "--autoplay", "--levels", "--check-levels", "--level" })
             Assert.Contains(option, output.ToString());
     }
 

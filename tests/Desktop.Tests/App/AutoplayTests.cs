@@ -20,15 +20,18 @@ public sealed class AutoplayTests : IDisposable
     }
 
     [Fact]
-    public void Winning_the_twelve_levels_saves_level_thirteen_with_every_piece_placed_each_time()
+    public void Winning_the_thirty_levels_saves_level_thirty_one_with_every_piece_placed_each_time()
     {
-        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "12");
+        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "30");
 
         Assert.True(code == ExitCodes.Ok, error.ToString());
-        Assert.Contains("\"Int|Level\": 13", saves);
-        for (var level = 1; level <= 12; level++)
+        Assert.Contains("\"Int|Level\": 31", saves);
+        for (var level = 1; level <= 30; level++)
+        {
+            Assert.Contains($"Autoplay starts level {level} (Level {level}) with", log);
             Assert.Matches($"Autoplay cooks level {level} with (\\d+) of \\1 pieces placed", log);
-        Assert.Contains("Autoplay played 12 levels", log);
+        }
+        Assert.Contains("Autoplay played 30 levels", log);
         Assert.DoesNotContain(" ERROR ", log);
         Assert.DoesNotContain(" WARN ", log);
     }

@@ -64,6 +64,14 @@ public sealed partial class WindowLifeTests : IDisposable
             Assert.Equal(remembered, File.ReadAllText(settings));
         }
 
+        var oneLevel = x.StartApp("--data-dir", Data, "--level", Path.Combine(AppContext.BaseDirectory, "resources", "Levels", "1.json"));
+        var levelWindow = x.WaitForWindow();
+        x.XDoTool("windowsize", levelWindow, "610", "900");
+        WaitFor(() => x.XDoTool("getwindowgeometry", levelWindow).Contains("610x900"));
+        x.Close(levelWindow);
+        Ended(oneLevel);
+        Assert.Equal(remembered, File.ReadAllText(settings));
+
         var unchanged = x.StartApp("--data-dir", Data);
         x.Close(x.WaitForWindow());
         Ended(unchanged);

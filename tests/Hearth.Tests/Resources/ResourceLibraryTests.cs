@@ -44,4 +44,22 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.Equal(["two"], library.LoadAll<Note>("Levels").Select(n => n.Text));
         Assert.Equal(2, reads);
     }
+
+    [Fact]
+    public void An_added_asset_is_handed_out_at_its_path_without_a_file_or_loader_until_a_loader_comes()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        File.WriteAllText(Path.Combine(root, "Levels", "1.txt"), "from the file");
+        var library = new ResourceLibrary(root);
+        var made = new Note("made at run time");
+
+        library.Add("Levels/1", made);
+        library.Add("Elsewhere/7", made);
+
+        Assert.Same(made, library.Load<Note>("Levels/1"));
+        Assert.Same(made, library.Load<Note>("Elsewhere/7"));
+        library.RegisterLoader(".txt", f => new Note(f.ReadText()));
+        Assert.Equal("from the file", library.Load<Note>("Levels/1")!.Text);
+        Assert.Null(library.Load<Note>("Elsewhere/7"));
+    }
 }

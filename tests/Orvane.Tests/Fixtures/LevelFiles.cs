@@ -27,9 +27,11 @@ internal sealed class LevelFiles : IDisposable
     public TestWorld World()
     {
         var w = new TestWorld(resourcePath: Root);
-        w.World.Resources.RegisterLoader<Level>(".json", Load);
+        Register(w);
         return w;
     }
+
+    public void Register(TestWorld w) => w.World.Resources.RegisterLoader<Level>(".json", Load);
 
     private static Level Load(ResourceFile file)
     {

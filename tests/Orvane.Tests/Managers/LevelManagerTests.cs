@@ -103,12 +103,28 @@ public sealed class LevelManagerTests
     }
 
     [Fact]
-    public void A_missing_level_warns_creates_nothing_and_leaves_the_last_content_remembered()
+    public void A_missing_level_is_played_by_another_under_its_own_number()
     {
         using var files = new LevelFiles(1);
         using var w = Start(files);
-        Levels.GetLevelWithIndex(default);
         Levels.LevelIndex = 2;
+        Levels.GetLevelWithIndex(default);
+        Assert.Equal("Level 1", Levels.CurrentLevel!.Name);
+        Assert.Equal(2, Levels.LevelIndex);
+        Assert.Equal(["Level 2 can't be played; level 1 is played in its place."], w.Warnings);
+        Assert.Equal(["Kitchen 1"], Contents(w));
+    }
+
+    [Fact]
+    public void With_no_level_to_stand_in_a_missing_one_warns_creates_nothing_and_leaves_the_last_content_remembered()
+    {
+        using var files = new LevelFiles((1, "Kitchen 1"), (2, "damaged"));
+        using var w = Start(files);
+        Levels.GetLevelWithIndex(default);
+        // Level 1 goes too; registering the loader again forgets what was loaded.
+        File.Delete(Path.Combine(files.Root, "Levels", "1.json"));
+        files.Register(w);
+        Levels.LevelIndex = 3;
         Levels.GetLevelWithIndex(default);
         Assert.Null(Levels.CurrentLevel);
         Assert.Equal(["Level couldn't loaded: "], w.Warnings);
