@@ -9,8 +9,11 @@ namespace Hearth.Desktop;
 /// </summary>
 public sealed class GameWindow : IWindowControl, IDisposable
 {
-    /// <summary>The largest side the window is created with; the X library aborts the process on sizes near 32768.</summary>
-    public const int LargestSide = 16384;
+    /// <summary>
+    /// The largest side a window is created at before it is fitted; a larger one opens at the default size first. Near
+    /// 32768 the X library aborts the process, and well below that the frame buffer alone takes gigabytes.
+    /// </summary>
+    public const int LargestOpeningSide = 4096;
 
     private readonly string dataPath;
     private readonly bool remember;
@@ -38,7 +41,9 @@ public sealed class GameWindow : IWindowControl, IDisposable
             // from sleeping inside a frame while minimised; the host pauses between frames instead, where it can say so.
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow
                 | ConfigFlags.AlwaysRunWindow);
-            Raylib.InitWindow(Math.Min(wanted.Width, LargestSide), Math.Min(wanted.Height, LargestSide), options.Title);
+            var opensAsWanted = wanted.Width <= LargestOpeningSide && wanted.Height <= LargestOpeningSide;
+            Raylib.InitWindow(opensAsWanted ? wanted.Width : WindowSettings.DefaultWidth, opensAsWanted ? wanted.Height : WindowSettings.DefaultHeight,
+                options.Title);
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
