@@ -19,6 +19,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowAudio? audio;
     private readonly FrameTimes times = new();
     private readonly WindowKeys keys = new();
+    private readonly GarbageBudget heap = new();
     private readonly MousePointer mouse = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
@@ -39,10 +40,23 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Opens the window for <paramref name="world"/>; a <see cref="DesktopException"/> says why it could not.</summary>
     public static DesktopHost Open(World world, DesktopOptions options)
     {
-        var window = GameWindow.Open(options, world.DataPath);
+        // Rasterising the font and painting the shapes need no window, so workers do them while the window opens.
+        var font = Task.Run(() => GameFont.Rasterise(world.Resources.Root));
+        var shapes = Task.Run(ShapeAtlas.Paint);
+        GameWindow window;
         try
         {
-            return new DesktopHost(world, options, window, new FrameRenderer());
+            window = GameWindow.Open(options, world.DataPath);
+        }
+        catch
+        {
+            font.Result?.Dispose();
+            Raylib.UnloadImage(shapes.Result);
+            throw;
+        }
+        try
+        {
+            return new DesktopHost(world, options, window, new FrameRenderer(shapes.Result, font.Result));
         }
         catch
         {
@@ -85,7 +99,7 @@ public sealed class DesktopHost : IDisposable
         HandleShortcuts();
         ApplyFrameRate();
         var now = clock.Elapsed;
-        var delta = FramesDrawn == 0 ? 1f / frameRate : (float)(now - lastFrame).TotalSeconds;
+        var delta = options.FixedStep ?? (FramesDrawn == 0 ? 1f / frameRate : (float)(now - lastFrame).TotalSeconds);
         lastFrame = now;
         times.Frame(delta);
 
@@ -103,6 +117,7 @@ public sealed class DesktopHost : IDisposable
 
         world.FinishFrame();
         audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
+        heap.AfterFrame();
     }
 
     private void SleepWhileMinimised()

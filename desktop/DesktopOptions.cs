@@ -19,4 +19,10 @@ public sealed record DesktopOptions
 
     /// <summary>PNG (RGBA) shown as the window's icon; none keeps the system's.</summary>
     public string? IconPath { get; init; }
+
+    /// <summary>
+    /// Game seconds each frame advances, whatever the frame really took; none follows the clock. Benchmarks use it so
+    /// that a scene plays the same frames however fast the machine draws them.
+    /// </summary>
+    public float? FixedStep { get; init; }
 }

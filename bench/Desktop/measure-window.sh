@@ -1,8 +1,16 @@
 #!/usr/bin/env bash
-# Start-up, allocation, memory and CPU of the windowed game under Xvfb (Mesa's software rasteriser when there is no GPU).
-#   start to first drawn frame: launch to the moment the first frame's screenshot is on disk (drawn, not yet presented);
-#   resident memory: /proc/PID/status after SECONDS of play by the built-in player (--autoplay win) at the frame cap;
-#   CPU: per-thread ticks from /proc over 10 s of the game left untouched at "tap to start", at the frame cap.
+# The window's goals, each side by side with a bare raylib window (bench bare-window: same flags, same size) in one
+# run under its own Xvfb server (Mesa's software rasteriser when there is no GPU):
+#   start-up: the game's first drawn and presented frame against the bare window's, both timed from process start
+#     inside the process (bench startup, bench bare-window), alternating; then whole launches (start, one frame,
+#     teardown) of the app and the bare window with hyperfine;
+#   resident memory: the app played by the built-in player (--autoplay win) and the bare window, side by side at the
+#     same time, after SECONDS;
+#   main-thread bytes per steady windowed frame (bench window-alloc);
+#   CPU: per-thread ticks over 10 s of the game left untouched at "tap to start", at the frame cap.
+# The long soak (memory from minute 1 to minute 30) and the drawing ratio have their own commands:
+#   xvfb-run -a -s "-screen 0 1280x1024x24" bench/bin/Release/net10.0/Hotplate.Bench window-memory --seconds 1800
+#   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- --draw-ratio
 # Usage: bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release first)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -18,30 +26,32 @@ Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
 sleep 1
 export DISPLAY=$display
 hz=$(getconf CLK_TCK)
+# ALSA's null output stands in for a sound card, so the game opens an audio device and its frames mix sound, as a
+# player's do; the bare window has no sound.
+mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
+export HOME=$work/home
+echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)"
 
-echo "== start to first drawn frame (5 runs, fresh data folder each) =="
+echo "== start to first presented frame, from process start (5 pairs, alternating) =="
 for run in 1 2 3 4 5; do
-  rm -rf "$work/data" "$work/first.png"
-  t0=$(date +%s.%N)
-  "$app" --data-dir "$work/data" --frames 1 --screenshot "$work/first.png" >/dev/null 2>&1
-  t1=$(date +%s.%N)
-  shot=$(stat -c %.Y "$work/first.png")
-  printf 'run %d: first frame %.0f ms, whole run with teardown %.0f ms\n' "$run" \
-    "$(echo "($shot - $t0) * 1000" | bc)" "$(echo "($t1 - $t0) * 1000" | bc)"
+  bare=$("$bench" bare-window | grep -o '[0-9]* ms' | head -1)
+  game=$("$bench" startup | grep 'first frame' | grep -o '[0-9,]* ms' | head -1)
+  echo "pair $run: bare window $bare, game $game"
 done
 
-# ALSA's null output stands in for a sound card, so start-up opens an audio device and the frames mix sound.
-mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
+echo "== stages of the game's start-up (bench startup) =="
+"$bench" startup
 
-echo "== stages of the start-up (bench startup mode) =="
-HOME=$work/home "$bench" startup
+echo "== whole launches: start, one frame, teardown (hyperfine) =="
+hyperfine -N --warmup 2 --runs 10 --prepare "rm -rf $work/launch" \
+  "$bench bare-window" "$app --data-dir $work/launch --frames 1" 2>&1 | grep -vE '^\s*$'
 
-echo "== main-thread bytes per steady windowed frame with sound playing (bench window-alloc mode) =="
-HOME=$work/home "$bench" window-alloc
+echo "== main-thread bytes per steady windowed frame with sound playing (bench window-alloc) =="
+"$bench" window-alloc
 
 # Thread CPU ticks over the next 10 s, summed as main thread, software rasteriser and the rest, in % of one core.
 cpu_over_10s() {
-  local pid=$1 t d main=0 raster=0 other=0
+  local pid=$1 name=$2 t d main=0 raster=0 other=0
   declare -A before
   for t in /proc/$pid/task/*; do before[$t]=$(awk '{print $14 + $15}' "$t/stat"); done
   sleep 10
@@ -49,7 +59,7 @@ cpu_over_10s() {
     [ -n "${before[$t]:-}" ] || continue
     d=$(( $(awk '{print $14 + $15}' "$t/stat") - before[$t] ))
     case "$(cat "$t/comm")" in
-      hotplate) main=$((main + d)) ;;
+      "$name") main=$((main + d)) ;;
       llvmpipe-*) raster=$((raster + d)) ;;
       *) other=$((other + d)) ;;
     esac
@@ -57,19 +67,27 @@ cpu_over_10s() {
   echo "CPU in % of one core: main thread $((100 * main / hz / 10)), software rasteriser threads $((100 * raster / hz / 10)), other threads $((100 * other / hz / 10))"
 }
 
-echo "== after ${play} s of play by the built-in player at the frame cap =="
+resident() {
+  grep -E 'VmRSS|RssAnon|RssFile' "/proc/$1/status" | tr -s ' \t' ' ' | tr '\n' ' '; echo
+}
+
+echo "== resident memory after ${play} s: the game played by the built-in player, and the bare window, side by side =="
 rm -rf "$work/data"
+# A player's data folder after a first game: the device id made on first use loads OpenSSL (3.4 MB), once.
+"$app" --data-dir "$work/data" --headless --autoplay win --levels 1 >/dev/null 2>&1
 "$app" --data-dir "$work/data" --autoplay win --levels 1000 >/dev/null 2>&1 & pid=$!
-sleep "$((play - 10))"
-cpu_over_10s "$pid"
-grep -E 'VmRSS|VmHWM|RssAnon|RssFile|RssShmem' /proc/$pid/status
-awk '/^[0-9a-f]+-/{name=$6} /^Rss:/{r[name]+=$2} END{for (n in r) if (r[n] > 4000) printf "  %7d kB %s\n", r[n], (n == "" ? "[anonymous]" : n)}' /proc/$pid/smaps | sort -rn
+"$bench" bare-window --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
+sleep "$play"
+echo "game: $(resident "$pid")"
+echo "bare: $(resident "$bare")"
+awk '/^[0-9a-f]+-/{name=$6} /^Rss:/{r[name]+=$2} END{for (n in r) if (r[n] > 2000) printf "  %7d kB %s\n", r[n], (n == "" ? "[anonymous]" : n)}' /proc/$pid/smaps | sort -rn
 echo "levels played: $(grep -c 'Autoplay cooks level' "$work/data/logs/hotplate.log" || true)"
 kill "$pid"; wait "$pid" 2>/dev/null || true
+wait "$bare" 2>/dev/null || true
 
 echo "== idle: the game left at \"tap to start\" =="
 rm -rf "$work/data"
 "$app" --data-dir "$work/data" >/dev/null 2>&1 & pid=$!
 sleep 10
-cpu_over_10s "$pid"
+cpu_over_10s "$pid" hotplate
 kill "$pid"; wait "$pid" 2>/dev/null || true

@@ -1,63 +1,105 @@
 using System.Diagnostics;
 using Hearth;
 using Hearth.Desktop;
+using Hotplate.App;
+using Hotplate.Bench.Game;
 using Hotplate.Content;
 
 namespace Hotplate.Bench.Drawing;
 
 /// <summary>
-/// The drawing goal, measured in one window and one run: whole game frames (simulate, draw, present) of the game scene
-/// at its busiest level against a bare raylib loop drawing the same meshes, uncapped, in alternating rounds so drift hits both alike.
+/// The drawing goal, measured in one window and one run: whole game frames (simulate, draw, present) of the busiest
+/// shipped level against <see cref="BareDrawLoop"/> drawing the same meshes, uncapped, in alternating rounds so drift
+/// on a shared machine hits both alike. Two frames are measured. Idle: the level waiting for its first tap. Busiest:
+/// the built-in player's level with every station cooking (morphing pieces, smoke and bubbles, the HUD), each round
+/// timing cooking frames and then the bare loop on a snapshot of that same moment, two rounds a cook. Game time advances a fixed 1/60 s a
+/// frame, so the cook plays the same frames however fast the machine draws them.
 /// Needs a display: run under xvfb-run. BenchmarkDotNet cannot own a window from its child processes, so this is a
-/// plain timed loop: <c>dotnet run -c Release --project bench -- --draw-ratio [--frames N]</c>.
+/// plain timed loop: <c>dotnet run -c Release --project bench -- --draw-ratio [--frames N] [--rounds N]</c>.
 /// </summary>
 public static class DrawRatio
 {
-    private const int Rounds = 10;
-    private const int Level = 12;
+    // The busiest shipped level: six stations, eight trays, 35 pieces.
+    private const int Level = 30;
     private const int GameSceneIndex = 1;
+    private const float Step = 1f / 60f;
+    private const double Goal = 1.05;
+    // The cook runs 240 frames: two rounds fit in one after the 10 frames that start it, before pieces finish with their bursts.
+    private const int CookFramesSkipped = 10;
+    private const int RoundsPerCook = 2;
 
     public static int Run(string[] args)
     {
-        var frames = args.SkipWhile(a => a != "--frames").Skip(1).Select(int.Parse).FirstOrDefault(120);
-        var data = Path.Combine(Path.GetTempPath(), "hotplate-draw-bench-" + Guid.NewGuid().ToString("N"));
-        // Start at the busiest shipped level.
-        Directory.CreateDirectory(Path.Combine(data, "saves"));
-        File.WriteAllText(Path.Combine(data, "saves", "SAVES.json"), $"{{\"Int|Level\": {Level}}}");
-        using var world = World.Create(new WorldOptions { DataPath = data, Seed = 1, ConsoleLog = true });
-        world.Scenes.SetList(GameScenes.Create());
+        int Option(string name, int fallback) => args.SkipWhile(a => a != name).Skip(1).Select(int.Parse).FirstOrDefault(fallback);
+        var frames = Option("--frames", 100);
+        var rounds = Option("--rounds", 6);
         try
         {
-            using var host = DesktopHost.Open(world, new DesktopOptions { WindowSize = (540, 960) });
-            world.Scenes.LoadNow(GameSceneIndex);
-            Repeat(120, host.RunFrame);
-            // Lift the frame cap the game set: both loops should run as fast as the machine draws.
-            world.TargetFrameRate = 1_000_000;
-            Repeat(60, host.RunFrame);
-            using var bare = new BareDrawLoop(world);
-            Repeat(120, bare.Frame);
-
-            var game = new List<double>();
-            var baseline = new List<double>();
-            for (var round = 0; round < Rounds; round++)
-            {
-                game.Add(Time(frames, host.RunFrame));
-                baseline.Add(Time(frames, bare.Frame));
-            }
-            // The delegate is made before the count starts: making it is the measurement's allocation, not the frames'.
-            Action frame = host.RunFrame;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Repeat(600, frame);
-            var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0;
-            Report(game, baseline, bare, frames);
-            Console.WriteLine($"  game frames allocate {allocated:0.#} bytes each on the main thread (600 frames after warm-up)");
-            world.Quit();
+            Console.WriteLine($"Drawing benchmark: level {Level}, 540x960 window, {rounds} rounds of {frames} game frames then {frames} bare frames, median of the rounds' ratios");
+            Measure("idle (waiting for the first tap)", autoplay: false, frames, rounds);
+            Measure("busiest (every station cooking)", autoplay: true, frames, rounds);
             return 0;
         }
         catch (DesktopException e)
         {
             Console.Error.WriteLine(e.Message);
             return 2;
+        }
+    }
+
+    private static void Measure(string name, bool autoplay, int frames, int rounds)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "hotplate-draw-bench-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, "saves"));
+        File.WriteAllText(Path.Combine(data, "saves", "SAVES.json"), $"{{\"Int|Level\": {Level}}}");
+        try
+        {
+            using var world = World.Create(new WorldOptions { DataPath = data, Seed = 1, ConsoleLog = false });
+            var scenes = GameScenes.Create();
+            if (autoplay) scenes = AutoplayScenes.With(scenes, new AutoplayRun(AutoplayPlan.Parse("win", out _)!, int.MaxValue));
+            world.Scenes.SetList(scenes);
+            using var host = DesktopHost.Open(world, new DesktopOptions { WindowSize = (540, 960), FixedStep = Step });
+            world.Scenes.LoadNow(GameSceneIndex);
+            var pin = new LevelPin(Level, EngineObject.FindAnyOfType<GameHud>()!);
+            void Frame()
+            {
+                host.RunFrame();
+                if (world.Pointer.Source is ScriptedPointer pointer) pin.AfterFrame(pointer);
+            }
+            void FramesUntil(Func<bool> condition)
+            {
+                for (var i = 0; i < 100_000 && !condition(); i++) Frame();
+                if (!condition()) throw new InvalidOperationException($"The {name} frame was never reached.");
+            }
+            Repeat(120, Frame);
+            // Lift the frame cap the game set: both loops should run as fast as the machine draws.
+            world.TargetFrameRate = 1_000_000;
+
+            var game = new List<double>();
+            var bare = new List<double>();
+            var drawCalls = 0;
+            for (var round = 0; round < rounds; round++)
+            {
+                if (autoplay && round % RoundsPerCook == 0)
+                {
+                    FramesUntil(() => !LevelPin.IsCooking);
+                    FramesUntil(() => LevelPin.IsCooking);
+                    Repeat(CookFramesSkipped, Frame);
+                }
+                using var loop = new BareDrawLoop(world);
+                drawCalls = loop.DrawCalls;
+                game.Add(Time(frames, Frame));
+                Repeat(10, loop.Frame);
+                bare.Add(Time(frames, loop.Frame));
+            }
+            // The delegate is made before the count starts: making it is the measurement's allocation, not the frames'.
+            Action frame = Frame;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Repeat(autoplay ? 0 : 600, frame);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Report(name, game, bare, drawCalls);
+            if (!autoplay) Console.WriteLine($"    game frames allocate {allocated / 600.0:0.#} B each on the main thread (600 frames after the rounds)");
+            world.Quit();
         }
         finally
         {
@@ -78,14 +120,14 @@ public static class DrawRatio
         return watch.Elapsed.TotalMilliseconds / count;
     }
 
-    private static void Report(List<double> game, List<double> baseline, BareDrawLoop bare, int frames)
+    private static void Report(string name, List<double> game, List<double> bare, int drawCalls)
     {
-        double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
+        static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
         // Each round's pair ran back to back, so its ratio is the least disturbed by other load on the machine.
-        var ratio = Median(game.Zip(baseline, (g, b) => g / b));
-        Console.WriteLine($"Drawing benchmark: level {Level} waiting for the first tap, {Rounds} rounds of {frames} frames each, 540x960 window, {bare.DrawCalls} meshes ({bare.Meshes.Count} distinct)");
-        Console.WriteLine($"  game frame   median {Median(game):0.000} ms   rounds {string.Join(" ", game.Select(v => v.ToString("0.000")))}");
-        Console.WriteLine($"  bare raylib  median {Median(baseline):0.000} ms   rounds {string.Join(" ", baseline.Select(v => v.ToString("0.000")))}");
-        Console.WriteLine($"  ratio game / bare, median over rounds = {ratio:0.00} (goal at most 1.25)");
+        var ratio = Median(game.Zip(bare, (g, b) => g / b));
+        Console.WriteLine($"  {name}: {drawCalls} meshes drawn by the bare loop");
+        Console.WriteLine($"    game frame   median {Median(game):0.000} ms   rounds {string.Join(" ", game.Select(v => v.ToString("0.000")))}");
+        Console.WriteLine($"    bare loop    median {Median(bare):0.000} ms   rounds {string.Join(" ", bare.Select(v => v.ToString("0.000")))}");
+        Console.WriteLine($"    ratio game / bare, median over rounds = {ratio:0.00} (goal at most {Goal:0.00})");
     }
 }

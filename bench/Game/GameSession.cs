@@ -19,7 +19,7 @@ internal sealed class GameSession : IDisposable
 
     private readonly BenchWorld bench = new();
     private readonly ScriptedPointer pointer;
-    private bool wasHeld;
+    private readonly LevelPin pin;
 
     public GameSession(int level, bool autoplay)
     {
@@ -34,6 +34,7 @@ internal sealed class GameSession : IDisposable
         World.Scenes.LoadNow(GoToGameScene.GameSceneIndex);
         pointer = (ScriptedPointer)World.Pointer.Source!;
         Hud = EngineObject.FindAnyOfType<GameHud>()!;
+        pin = new LevelPin(level, Hud);
         if (!autoplay) TapToStart();
     }
 
@@ -42,31 +43,16 @@ internal sealed class GameSession : IDisposable
     public GameHud Hud { get; }
 
     /// <summary>Every station is cooking: from the cook button until the timer ends the level.</summary>
-    public bool IsCooking
-    {
-        get
-        {
-            var stations = GridController.Instance.grids;
-            if (stations.Count == 0) return false;
-            for (var i = 0; i < stations.Count; i++)
-                if (!stations[i].canCook) return false;
-            return MainManager.Instance.gameData.gameState == TemplateState.Play;
-        }
-    }
+    public bool IsCooking => LevelPin.IsCooking;
 
     /// <summary>The player let go of the end screen's button: the next frame reads the release and restarts the level.</summary>
-    public bool RestartIsNext { get; private set; }
+    public bool RestartIsNext => pin.RestartIsNext;
 
     /// <summary>One frame, with the level pinned and the restart watch kept up to date.</summary>
     public void Frame()
     {
         World.Step(Step);
-        var held = pointer.IsHeld;
-        var endScreen = Hud.endScreen.ActiveSelf;
-        // The player has seen the level go up and is pressing "next": set it back before the release restarts.
-        if (endScreen && held && !wasHeld && LevelManager.Instance.LevelIndex != Level) LevelManager.Instance.LevelIndex = Level;
-        RestartIsNext = endScreen && wasHeld && !held;
-        wasHeld = held;
+        pin.AfterFrame(pointer);
     }
 
     private void TapToStart()

@@ -5,16 +5,19 @@ namespace Hearth.Desktop;
 /// <summary>Draws one whole frame: bars, backdrop, the cameras, the UI, the publisher SDK's overlay while it shows and, when toggled, the debug overlay.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
-    private readonly ShapeAtlas atlas = new();
+    private readonly ShapeAtlas atlas;
     private readonly DrawList list = new();
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
 
-    public FrameRenderer()
+    /// <summary>Uploads the shapes and font painted by <see cref="ShapeAtlas.Paint"/> and <see cref="GameFont.Rasterise"/>.</summary>
+    public FrameRenderer(RlImage shapes, FontRaster? font)
     {
+        atlas = new ShapeAtlas(shapes);
         scene = new SceneRenderer(atlas);
-        ui = new UiRenderer(atlas);
-        Log.Info($"Text font: {ui.Font.Source}");
+        ui = new UiRenderer(atlas, new GameFont(font));
+        var glyphs = ui.Font.Font.Texture;
+        Log.Info($"Text font: {ui.Font.Source} ({glyphs.Width} x {glyphs.Height} glyph atlas)");
     }
 
     public DebugOverlay Overlay { get; } = new();

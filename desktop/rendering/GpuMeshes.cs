@@ -5,8 +5,11 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// The engine's meshes on the graphics card, uploaded on first draw. A mesh whose geometry changed is refreshed in
-/// place through the buffer update call when its size stayed the same (morphing meshes do this every changed frame),
-/// and uploaded anew otherwise. Meshes not drawn for a while are released.
+/// place through the buffer update call when its size stayed the same, and uploaded anew otherwise. A morph moves only
+/// positions and normals, so only those two buffers are sent again (morphing meshes do this every changed frame).
+/// A mesh that changes keeps two sets of buffers and writes the one the last frame did not draw: a software
+/// rasteriser may still be reading that frame's set on other threads, and writing it would wait until it is done.
+/// Meshes not drawn for a while are released.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
@@ -15,9 +18,20 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private sealed class Entry
     {
         public RlMesh Gpu;
+        public int LayoutVersion;
+        /// <summary>The other set of a changing mesh, drawn before the last change; none (no vertex array) until then.</summary>
+        public RlMesh Spare;
+        public int SpareLayoutVersion;
         public int Version;
         public int LastDrawn;
         public bool Dynamic;
+
+        public void Unload()
+        {
+            Raylib.UnloadMesh(Gpu);
+            if (Spare.VaoId != 0) Raylib.UnloadMesh(Spare);
+            Spare = default;
+        }
     }
 
     private readonly Dictionary<EngineMesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -54,7 +68,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (frame - entry.LastDrawn > IdleFramesBeforeRelease) idle.Add(mesh);
         foreach (var mesh in idle)
         {
-            Raylib.UnloadMesh(entries[mesh].Gpu);
+            entries[mesh].Unload();
             entries.Remove(mesh);
         }
     }
@@ -69,6 +83,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     private static void Upload(EngineMesh mesh, Entry entry)
     {
+        entry.Gpu = Upload(mesh, entry.Dynamic);
+        entry.Version = mesh.Version;
+        entry.LayoutVersion = mesh.LayoutVersion;
+    }
+
+    /// <summary>
+    /// The mesh on the card, in buffers made for updates when <paramref name="dynamic"/>. Only a dynamic mesh keeps
+    /// raylib's copy of its vertex arrays, to stage updates in; the card (here the driver's memory) holds the rest.
+    /// </summary>
+    public static RlMesh Upload(EngineMesh mesh, bool dynamic)
+    {
         var gpu = new RlMesh { VertexCount = mesh.VertexCount, TriangleCount = mesh.Triangles.Length / 3 };
         gpu.AllocVertices();
         gpu.AllocNormals();
@@ -80,9 +105,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
         MeshData.CopyUvs(mesh, gpu.TexCoords);
         MeshData.CopyColors(mesh, gpu.Colors);
         MeshData.CopyIndices(mesh, gpu.Indices);
-        Raylib.UploadMesh(ref gpu, entry.Dynamic);
-        entry.Gpu = gpu;
-        entry.Version = mesh.Version;
+        Raylib.UploadMesh(ref gpu, dynamic);
+        if (!dynamic) FreeArrays(ref gpu);
+        return gpu;
     }
 
     private static void Refresh(EngineMesh mesh, Entry entry)
@@ -92,19 +117,34 @@ internal sealed unsafe class GpuMeshes : IDisposable
             && (gpu.Colors != null) == (mesh.Colors is not null);
         if (!sameShape || !entry.Dynamic)
         {
-            Raylib.UnloadMesh(gpu);
+            entry.Unload();
             // A mesh that changed once will likely change again: keep it in buffers made for updates.
             entry.Dynamic = true;
             Upload(mesh, entry);
             return;
         }
+        if (entry.Spare.VaoId == 0)
+        {
+            entry.Spare = Upload(mesh, dynamic: true);
+            entry.SpareLayoutVersion = mesh.LayoutVersion;
+        }
+        else Update(entry.Spare, mesh, ref entry.SpareLayoutVersion);
+        (entry.Gpu, entry.Spare) = (entry.Spare, entry.Gpu);
+        (entry.LayoutVersion, entry.SpareLayoutVersion) = (entry.SpareLayoutVersion, entry.LayoutVersion);
+        entry.Version = mesh.Version;
+    }
+
+    /// <summary>Writes positions and normals into <paramref name="gpu"/>, and the rest when the mesh's layout changed since that set last had it.</summary>
+    private static void Update(RlMesh gpu, EngineMesh mesh, ref int layoutVersion)
+    {
         var vertexFloats = mesh.VertexCount * 3;
         MeshData.CopyPositions(mesh, gpu.Vertices);
         Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertexFloats * sizeof(float), 0);
-        MeshData.CopyUvs(mesh, gpu.TexCoords);
-        Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
         MeshData.CopyNormals(mesh, gpu.Normals);
         Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, vertexFloats * sizeof(float), 0);
+        if (layoutVersion == mesh.LayoutVersion) return;
+        MeshData.CopyUvs(mesh, gpu.TexCoords);
+        Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
         if (gpu.Colors != null)
         {
             MeshData.CopyColors(mesh, gpu.Colors);
@@ -112,12 +152,24 @@ internal sealed unsafe class GpuMeshes : IDisposable
         }
         MeshData.CopyIndices(mesh, gpu.Indices);
         Raylib.UpdateMeshBuffer(gpu, 6, gpu.Indices, mesh.Triangles.Length * sizeof(ushort), 0);
-        entry.Version = mesh.Version;
+        layoutVersion = mesh.LayoutVersion;
+    }
+
+    private static void FreeArrays(ref RlMesh gpu)
+    {
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.TexCoords);
+        Raylib.MemFree(gpu.Colors);
+        // Unloading frees these pointers again, and freeing none is harmless. The indices stay: drawing reads their
+        // pointer to choose indexed triangles.
+        gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
+        gpu.Colors = null;
     }
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values) Raylib.UnloadMesh(entry.Gpu);
+        foreach (var entry in entries.Values) entry.Unload();
         entries.Clear();
     }
 }

@@ -27,10 +27,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
         else if (entry.Version != texture.Version)
         {
-            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
-            var gpu = entry.Gpu;
-            Raylib.GenTextureMipmaps(ref gpu);
-            entry.Gpu = gpu;
+            // Every mipmap changes with the pixels, so the whole chain goes up again.
+            Raylib.UnloadTexture(entry.Gpu);
+            entry.Gpu = Upload(texture);
             entry.Version = texture.Version;
         }
         entry.LastUsed = frame;
@@ -49,14 +48,15 @@ internal sealed unsafe class GpuTextures : IDisposable
         }
     }
 
-    private static Texture2D Upload(EngineTexture texture)
+    /// <summary>The texture on the card as the game draws it: mipmapped, bilinear, wrapping.</summary>
+    public static Texture2D Upload(EngineTexture texture)
     {
         fixed (byte* pixels = texture.Pixels)
         {
-            var image = new RlImage { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var gpu = Raylib.LoadTextureFromImage(image);
             // Mipmaps keep tiled patterns from shimmering into moiré in the distance.
-            Raylib.GenTextureMipmaps(ref gpu);
+            var image = MipChain.Build(pixels, texture.Width, texture.Height, 4, PixelFormat.UncompressedR8G8B8A8);
+            var gpu = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
             Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
             // Scrolling surfaces move their offset without end, so coordinates must wrap.
             Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);

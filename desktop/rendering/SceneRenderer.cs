@@ -80,14 +80,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in list.Renderers)
         {
             if (!LayerMask.Contains(mask, r.GameObject.Layer) || r.sharedMaterial is not { } m) continue;
-            (m.ShadedColor.A < 0.999f ? seeThrough : opaque).Add(new Drawable(Distance(eye, r.Transform), r));
+            var color = m.ShadedColor;
+            (color.A < 0.999f ? seeThrough : opaque).Add(new Drawable(Distance(eye, r.Transform), r, color));
         }
         // Near first, so the depth test rejects hidden surfaces before they are shaded.
         opaque.Sort(Drawable.NearFirst);
         foreach (var item in opaque)
         {
             var r = (Renderer)item.Item;
-            DrawRenderer(r, r.sharedMaterial!, frame);
+            DrawRenderer(r, r.sharedMaterial!, item.Color, frame);
         }
         if (slice == 0) Backdrop.DrawBehind(camera, sky, projection, view);
         foreach (var s in list.Sprites)
@@ -106,7 +107,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case Renderer r:
                     Rlgl.DrawRenderBatchActive();
                     Rlgl.EnableBackfaceCulling();
-                    DrawRenderer(r, r.sharedMaterial!, frame);
+                    DrawRenderer(r, r.sharedMaterial!, item.Color, frame);
                     break;
                 case SpriteRenderer s:
                     // Flat quads show from both sides; the batch draws them with the state current at its flush.
@@ -124,12 +125,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawRenderer(Renderer renderer, EngineMaterial m, int frame)
+    private void DrawRenderer(Renderer renderer, EngineMaterial m, Color color, int frame)
     {
         if (renderer.DrawnMesh is not { } mesh) return;
         if (!meshes.TryGet(mesh, frame, renderer is SkinnedMeshRenderer, out var gpu)) return;
         lit.SetSurface(m.MainTextureOffset, m.MainTextureScale, m.Shader is ShaderKind.Lit or ShaderKind.Cookable);
-        material.Maps[0].Color = m.ShadedColor.ToRaylib();
+        material.Maps[0].Color = color.ToRaylib();
         material.Maps[0].Texture = m.MainTexture is { } t ? textures.Get(t, frame) : white;
         var world = renderer.Transform.LocalToWorld;
         // A mirroring scale turns the triangles' winding round, so the other side is the back.
@@ -151,8 +152,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         lit.Dispose();
     }
 
-    /// <summary>Something to draw and its squared distance from the eye.</summary>
-    private readonly record struct Drawable(float Distance, Component Item)
+    /// <summary>Something to draw, its squared distance from the eye and, for meshes, the colour its material shows now.</summary>
+    private readonly record struct Drawable(float Distance, Component Item, Color Color = default)
     {
         public static readonly Comparison<Drawable> FarFirst = (a, b) => b.Distance.CompareTo(a.Distance);
         public static readonly Comparison<Drawable> NearFirst = (a, b) => a.Distance.CompareTo(b.Distance);

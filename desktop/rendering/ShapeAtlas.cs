@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Hearth.Desktop;
@@ -6,31 +7,38 @@ namespace Hearth.Desktop;
 /// <summary>
 /// One texture with every flat shape (white, coverage in alpha) plus a soft disc for smoke and bubbles, so sprites,
 /// particles and UI images of any shape share a texture and batch into few draw calls. Mipmapped for small sizes.
+/// Painting needs no graphics context, so <see cref="Paint"/> runs on a worker while the window opens; the constructor
+/// uploads what it painted and frees it.
 /// </summary>
 internal sealed unsafe class ShapeAtlas : IDisposable
 {
     public const int Cell = 256;
     /// <summary>Transparent border inside each cell, so filtering never picks up the neighbour.</summary>
     public const int Padding = 8;
-    private const int Columns = 4;
+    private const int Columns = 5;
     private static readonly ShapeKind[] Shapes = Enum.GetValues<ShapeKind>();
 
-    public ShapeAtlas()
+    public ShapeAtlas(RlImage painted)
+    {
+        var texture = Raylib.LoadTextureFromImage(painted);
+        Raylib.UnloadImage(painted);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        Texture = texture;
+    }
+
+    /// <summary>Every shape's cell painted into a white, grey-and-alpha image in raylib's memory with its mipmaps, ready for the constructor.</summary>
+    public static RlImage Paint()
     {
         var rows = (Shapes.Length + 1 + Columns - 1) / Columns;
         int width = Columns * Cell, height = rows * Cell;
-        var pixels = new byte[width * height * 4];
-        for (var i = 0; i < Shapes.Length; i++) Paint(pixels, width, i, p => Coverage(ShapeDistances.Of(Shapes[i], p)));
-        Paint(pixels, width, Shapes.Length, SoftDisc);
-        fixed (byte* data = pixels)
-        {
-            var image = new RlImage { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-            Texture = texture;
-        }
+        var pixels = (byte*)Raylib.MemAlloc((uint)(width * height * 2));
+        new Span<byte>(pixels, width * height * 2).Clear();
+        // The cells are independent: paint them side by side.
+        Parallel.For(0, Shapes.Length + 1, i => PaintCell(pixels, width, i));
+        var chain = MipChain.Build(pixels, width, height, 2, PixelFormat.UncompressedGrayAlpha);
+        Raylib.MemFree(pixels);
+        return chain;
     }
 
     public Texture2D Texture { get; }
@@ -54,16 +62,20 @@ internal sealed unsafe class ShapeAtlas : IDisposable
     private static Rectangle CellRect(int index) =>
         new(index % Columns * Cell + Padding, index / Columns * Cell + Padding, Cell - 2 * Padding, Cell - 2 * Padding);
 
-    private static void Paint(byte[] pixels, int width, int index, Func<Vector2, float> alpha)
+    // Compiled optimised from the first call: this loop runs once, at start-up, for 65,536 pixels a cell.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintCell(byte* pixels, int width, int index)
     {
         int left = index % Columns * Cell, top = index / Columns * Cell;
+        var shape = index < Shapes.Length ? Shapes[index] : default;
         for (var y = 0; y < Cell; y++)
             for (var x = 0; x < Cell; x++)
             {
                 var p = new Vector2(x + 0.5f - Cell / 2f, y + 0.5f - Cell / 2f);
-                var o = ((top + y) * width + left + x) * 4;
-                pixels[o] = pixels[o + 1] = pixels[o + 2] = 255;
-                pixels[o + 3] = (byte)(alpha(p) * 255f + 0.5f);
+                var alpha = index < Shapes.Length ? Coverage(ShapeDistances.Of(shape, p)) : SoftDisc(p);
+                var o = ((top + y) * width + left + x) * 2;
+                pixels[o] = 255;
+                pixels[o + 1] = (byte)(alpha * 255f + 0.5f);
             }
     }
 

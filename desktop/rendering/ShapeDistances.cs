@@ -1,16 +1,19 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Hearth.Desktop;
 
 /// <summary>
 /// Signed distances (pixels, negative inside) of the flat shapes, in a 256-pixel cell centred on the origin with y
-/// pointing down the image. Coverage from a distance gives edges that stay smooth at any drawn size.
+/// pointing down the image. Coverage from a distance gives edges that stay smooth at any drawn size. Each function is
+/// compiled optimised from its first call, since the atlas calls them for every pixel once, at start-up.
 /// </summary>
 internal static class ShapeDistances
 {
     public const float Half = 120f;
     public const float CornerRadius = 96f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Of(ShapeKind shape, Vector2 p) => shape switch
     {
         ShapeKind.Rectangle => Box(p, new Vector2(Half)),
@@ -27,12 +30,14 @@ internal static class ShapeDistances
         _ => Box(p, new Vector2(Half)),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Box(Vector2 p, Vector2 half)
     {
         var q = Vector2.Abs(p) - half;
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Segment(Vector2 p, Vector2 a, Vector2 b)
     {
         var pa = p - a;
@@ -42,6 +47,7 @@ internal static class ShapeDistances
     }
 
     /// <summary>A five-pointed star, point up in y-up space, outer radius r, inner radius r * inner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Star(Vector2 p, float r, float inner)
     {
         var k1 = new Vector2(0.809016994f, -0.587785252f);
@@ -57,6 +63,7 @@ internal static class ShapeDistances
     }
 
     /// <summary>A hand pointing up with its index finger, a cuff at the wrist.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Hand(Vector2 p)
     {
         var finger = Segment(p, new(-24, -92), new(-24, 10)) - 22f;
@@ -69,6 +76,7 @@ internal static class ShapeDistances
     }
 
     /// <summary>A cog: eight square teeth round a wheel with a hole in the middle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Gear(Vector2 p)
     {
         const float sector = MathF.Tau / 8f;
@@ -81,6 +89,7 @@ internal static class ShapeDistances
     }
 
     /// <summary>A flame: a rounded body drawn up to a point, with a smaller flick on each side.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Flame(Vector2 p)
     {
         var body = Teardrop(p, new(0, 40), 72f, new(0, -Half));
@@ -90,6 +99,7 @@ internal static class ShapeDistances
     }
 
     /// <summary>A disc of <paramref name="radius"/> at <paramref name="centre"/> narrowing to a point at <paramref name="tip"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Teardrop(Vector2 p, Vector2 centre, float radius, Vector2 tip)
     {
         var length = (centre - tip).Length();

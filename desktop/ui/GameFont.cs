@@ -3,44 +3,53 @@ using Raylib_cs;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// The UI's font: a system TrueType font rasterised once at a large size, mipmapped and smoothly filtered so it stays
-/// crisp when drawn smaller; raylib's built-in font when no TrueType font can be found or read.
+/// The UI's font: the TrueType font packaged with the game (or, failing that, one found on the system), rasterised
+/// once at <see cref="FontRaster.RasterSize"/>, mipmapped and smoothly filtered so it stays crisp when drawn smaller;
+/// raylib's built-in font when no TrueType font can be read.
 /// </summary>
 internal sealed class GameFont : IDisposable
 {
-    /// <summary>Pixel height the glyphs are rasterised at; text is drawn at this size or smaller.</summary>
-    public const int RasterSize = 128;
+    /// <summary>The packaged font, relative to the resource folder.</summary>
+    public const string PackagedPath = "Fonts/DejaVuSans-Bold.ttf";
 
     private readonly bool owned;
 
-    public GameFont()
+    /// <summary>Uploads <paramref name="raster"/> (made by <see cref="Rasterise"/>) and takes its glyphs over.</summary>
+    public GameFont(FontRaster? raster)
     {
-        var path = FontLocator.Find();
-        if (path is not null)
+        if (raster is null)
         {
-            var font = Raylib.LoadFontEx(path, RasterSize, Codepoints, Codepoints.Length);
-            if (font.GlyphCount > 0 && font.Texture.Id != 0)
-            {
-                var texture = font.Texture;
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                font.Texture = texture;
-                Font = font;
-                owned = true;
-                Source = path;
-                return;
-            }
-            Log.Warn($"The font {path} could not be read; text uses the built-in font.");
+            Log.Warn("No TrueType font could be read; text uses the built-in font.");
+            Font = Raylib.GetFontDefault();
+            Source = "built-in";
+            return;
         }
-        else Log.Warn("No TrueType font was found on this machine; text uses the built-in font.");
-        Font = Raylib.GetFontDefault();
-        Source = "built-in";
+        using (raster)
+        {
+            var texture = Raylib.LoadTextureFromImage(raster.Atlas);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Font = raster.HandOver(texture);
+        }
+        owned = true;
+        Source = raster.Path;
     }
 
     public Font Font { get; }
 
     /// <summary>The font file in use, or "built-in".</summary>
     public string Source { get; }
+
+    /// <summary>
+    /// Rasterises the packaged font under <paramref name="resourceRoot"/>, or a system font when that is missing or
+    /// unreadable; none when neither can be read. Needs no window, so it can run while the window opens.
+    /// </summary>
+    public static FontRaster? Rasterise(string resourceRoot)
+    {
+        var packaged = Path.Combine(resourceRoot, PackagedPath);
+        if (FontRaster.TryMake(packaged, Codepoints) is { } raster) return raster;
+        Log.Warn($"The packaged font {packaged} could not be read; looking for one on the system.");
+        return FontLocator.Find() is { } system ? FontRaster.TryMake(system, Codepoints) : null;
+    }
 
     /// <summary>Printable ASCII and Latin-1, plus the symbols the HUD uses.</summary>
     private static readonly int[] Codepoints =

@@ -15,10 +15,10 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<Graphic> graphics = new(256);
     private readonly LabelLayouts layouts = new();
 
-    public UiRenderer(ShapeAtlas atlas)
+    public UiRenderer(ShapeAtlas atlas, GameFont font)
     {
         this.atlas = atlas;
-        Font = new GameFont();
+        Font = font;
     }
 
     public GameFont Font { get; }
@@ -47,7 +47,7 @@ internal sealed class UiRenderer : IDisposable
         if (fill <= 0f || image.Color.A <= 0f) return;
         var box = TopLeft(image.RectTransform.ScreenRect);
         var color = image.Color;
-        if (image.GetComponent<Button>() is { IsPressed: true })
+        if (image.Button is { IsPressed: true })
         {
             color = new Color(color.R * 0.85f, color.G * 0.85f, color.B * 0.85f, color.A);
             box = Shrink(box, 0.04f);

@@ -13,6 +13,9 @@ public sealed class Material : Asset
     public const string ValueProperty = "Value";
 
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    // "Value" is read by every cookable renderer every frame, so it lives in a field rather than behind a string key.
+    private float value;
+    private bool hasValue;
 
     public Material(string name = "Material", ShaderKind shader = ShaderKind.Lit)
     {
@@ -44,14 +47,18 @@ public sealed class Material : Asset
         set => SetFloat(property, value);
     }
 
-    public void SetFloat(string property, float value) => floats[property] = value;
+    public void SetFloat(string property, float value)
+    {
+        if (property == ValueProperty) (this.value, hasValue) = (value, true);
+        else floats[property] = value;
+    }
 
-    public float GetFloat(string property) => floats.GetValueOrDefault(property);
+    public float GetFloat(string property) => property == ValueProperty ? value : floats.GetValueOrDefault(property);
 
-    public bool HasProperty(string property) => floats.ContainsKey(property);
+    public bool HasProperty(string property) => property == ValueProperty ? hasValue : floats.ContainsKey(property);
 
     /// <summary>The colour a cookable surface shows now: raw to done by "Value" (clamped); the main colour for other shaders.</summary>
-    public Color ShadedColor => Shader == ShaderKind.Cookable ? Color.Lerp(Color, SecondColor, GetFloat(ValueProperty)) : Color;
+    public Color ShadedColor => Shader == ShaderKind.Cookable ? Color.Lerp(Color, SecondColor, value) : Color;
 
     /// <summary>A new material with the same settings and properties; the texture is shared.</summary>
     public Material Clone()
@@ -64,7 +71,8 @@ public sealed class Material : Asset
             MainTextureOffset = MainTextureOffset,
             MainTextureScale = MainTextureScale,
         };
-        foreach (var (key, value) in floats) copy.floats[key] = value;
+        foreach (var (key, property) in floats) copy.floats[key] = property;
+        (copy.value, copy.hasValue) = (value, hasValue);
         return copy;
     }
 }

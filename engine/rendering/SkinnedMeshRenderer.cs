@@ -1,9 +1,12 @@
+using System.Numerics;
+
 namespace Hearth;
 
 /// <summary>
 /// Draws a mesh morphed by its blend shapes. Each shape has a weight from 0 to 100; at 100 the vertices and normals
 /// move by the shape's full offsets. The morphed mesh is this renderer's own and is recomputed only when a weight
-/// (or the source mesh) changed; while every weight is 0 the source mesh itself is drawn.
+/// (or the source mesh) changed, and then only its positions and normals; while every weight is 0 the source mesh
+/// itself is drawn.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
@@ -67,8 +70,8 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (morphed is null || morphed.VertexCount != source.VertexCount) morphed = source.Clone(source.Name + " (Morphed)");
         var vertices = morphed.Vertices;
         var normals = morphed.Normals;
-        Array.Copy(source.Vertices, vertices, vertices.Length);
-        Array.Copy(source.Normals, normals, normals.Length);
+        // The first shape in use starts from the source; any further ones add to what the first made.
+        Vector3[] fromVertices = source.Vertices, fromNormals = source.Normals;
         for (var s = 0; s < weights.Length; s++)
         {
             var w = weights[s] / 100f;
@@ -76,13 +79,14 @@ public sealed class SkinnedMeshRenderer : Renderer
             var shape = source.BlendShapes[s];
             for (var i = 0; i < vertices.Length; i++)
             {
-                vertices[i] += shape.DeltaVertices[i] * w;
-                normals[i] += shape.DeltaNormals[i] * w;
+                vertices[i] = fromVertices[i] + shape.DeltaVertices[i] * w;
+                normals[i] = fromNormals[i] + shape.DeltaNormals[i] * w;
             }
+            (fromVertices, fromNormals) = (vertices, normals);
         }
         for (var i = 0; i < normals.Length; i++)
-            if (normals[i].LengthSquared() > 1e-12f) normals[i] = System.Numerics.Vector3.Normalize(normals[i]);
-        morphed.MarkChanged();
+            if (normals[i].LengthSquared() > 1e-12f) normals[i] = Vector3.Normalize(normals[i]);
+        morphed.MarkMoved();
     }
 
     private void CheckIndex(int index)

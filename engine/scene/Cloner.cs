@@ -71,6 +71,7 @@ public static class Cloner
             made.Name = c.Name;
             made.Enabled = c.Enabled;
             copy.components.Add(made);
+            copy.componentsVersion++;
             map[c] = made;
         }
         foreach (var child in t.children)

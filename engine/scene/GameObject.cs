@@ -7,6 +7,8 @@ namespace Hearth;
 public sealed class GameObject : EngineObject
 {
     internal readonly List<Component> components = new(4);
+    /// <summary>Bumped whenever a component is added or removed, so lookups cached elsewhere know to look again.</summary>
+    internal int componentsVersion;
     private bool activeSelf = true;
     private int layer;
 
@@ -87,6 +89,7 @@ public sealed class GameObject : EngineObject
         if (component is Transform) throw new InvalidOperationException("An object has exactly one transform.");
         component.GameObject = this;
         components.Add(component);
+        componentsVersion++;
         if (Lifecycle.IsRunning(this)) Lifecycle.Awaken(component);
         return component;
     }

@@ -94,6 +94,7 @@ internal static class Lifecycle
         }
         DestroyComponentSteps(c);
         c.GameObject.components.Remove(c);
+        c.GameObject.componentsVersion++;
     }
 
     private static void DestroyComponentSteps(Component c)

@@ -4,8 +4,9 @@ namespace Hearth;
 
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, with the ordered list of children.
-/// World values are composed on demand from the chain of parents (scale, then rotation, then translation).
-/// Right-handed, y up; <see cref="Forward"/> is local +z.
+/// World values are composed from the chain of parents (scale, then rotation, then translation) when first read and
+/// kept until this object or one above it changes its local pose or its parent. Right-handed, y up;
+/// <see cref="Forward"/> is local +z.
 /// </summary>
 public sealed class Transform : Component
 {
@@ -13,6 +14,7 @@ public sealed class Transform : Component
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    private WorldPose world;
 
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
@@ -20,30 +22,48 @@ public sealed class Transform : Component
     public Transform GetChild(int index) => children[index];
     public Transform Root => Parent?.Root ?? this;
 
-    public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
-    public Quaternion LocalRotation { get => localRotation; set => localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => localScale; set => localScale = value; }
+    public Vector3 LocalPosition { get => localPosition; set { localPosition = value; PoseChanged(); } }
+    public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); PoseChanged(); } }
+    public Vector3 LocalScale { get => localScale; set { localScale = value; PoseChanged(); } }
 
     /// <summary>Local rotation as Euler angles in degrees (applied z, then x, then y).</summary>
-    public Vector3 LocalEulerAngles { get => Euler.ToAngles(localRotation); set => localRotation = Euler.ToRotation(value); }
+    public Vector3 LocalEulerAngles { get => Euler.ToAngles(localRotation); set => LocalRotation = Euler.ToRotation(value); }
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            if (Parent is null) return localPosition;
+            if (!world.Has(WorldPose.Parts.Position)) Keep(WorldPose.Parts.Position, ref world.Position, Parent.TransformPoint(localPosition));
+            return world.Position;
+        }
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
-        set => localRotation = Parent is null ? Quaternion.Normalize(value) : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
+        get
+        {
+            if (Parent is null) return localRotation;
+            if (!world.Has(WorldPose.Parts.Rotation)) Keep(WorldPose.Parts.Rotation, ref world.Rotation, Quaternion.Normalize(Parent.Rotation * localRotation));
+            return world.Rotation;
+        }
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     /// <summary>World rotation as Euler angles in degrees.</summary>
     public Vector3 EulerAngles { get => Euler.ToAngles(Rotation); set => Rotation = Euler.ToRotation(value); }
 
     /// <summary>World scale, ignoring any skew that rotated non-uniform parents would add.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is null) return localScale;
+            if (!world.Has(WorldPose.Parts.Scale)) Keep(WorldPose.Parts.Scale, ref world.Scale, Parent.LossyScale * localScale);
+            return world.Scale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -54,8 +74,10 @@ public sealed class Transform : Component
     {
         get
         {
+            if (world.Has(WorldPose.Parts.Matrix)) return world.Matrix;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            Keep(WorldPose.Parts.Matrix, ref world.Matrix, Parent is null ? local : local * Parent.LocalToWorld);
+            return world.Matrix;
         }
     }
 
@@ -114,7 +136,7 @@ public sealed class Transform : Component
             Position = position;
             Rotation = rotation;
             var parentScale = Parent?.LossyScale ?? Vector3.One;
-            localScale = SafeDivide(scale, parentScale);
+            LocalScale = SafeDivide(scale, parentScale);
         }
         Lifecycle.Transition(GameObject, wasRunning);
     }
@@ -133,6 +155,7 @@ public sealed class Transform : Component
             Parent = parent;
             parent.children.Add(this);
             GameObject.SetSceneRecursive(parent.GameObject.Scene);
+            PoseChanged();
         }
     }
 
@@ -142,6 +165,7 @@ public sealed class Transform : Component
         {
             Parent.children.Remove(this);
             Parent = null;
+            PoseChanged();
         }
         else
         {
@@ -154,6 +178,23 @@ public sealed class Transform : Component
         foreach (var child in children)
             if (child.Name == name || child.GameObject.Name == name) return child;
         return null;
+    }
+
+    private void Keep<T>(WorldPose.Parts part, ref T slot, T value)
+    {
+        slot = value;
+        world.Valid |= part;
+        // Something below now holds a value worked out from the chain above, so a change up there must walk down to it.
+        for (var t = this; t is not null && !t.world.HeldBelow; t = t.Parent) t.world.HeldBelow = true;
+    }
+
+    /// <summary>Forgets the world values of this object and everything under it.</summary>
+    private void PoseChanged()
+    {
+        if (!world.HeldBelow) return;
+        world.Valid = WorldPose.Parts.None;
+        world.HeldBelow = false;
+        foreach (var child in children) child.PoseChanged();
     }
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) => new(

@@ -4,6 +4,8 @@ namespace Hearth;
 public abstract class Graphic : Component
 {
     [NotCopied] private RectTransform? rect;
+    [NotCopied] private Button? button;
+    [NotCopied] private int buttonLookedUpAt = -1;
 
     public Color Color { get; set; } = Color.White;
 
@@ -14,6 +16,20 @@ public abstract class Graphic : Component
         {
             if (rect is null || rect.IsDestroyed) rect = GameObject.GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
             return rect;
+        }
+    }
+
+    /// <summary>The button on the same object, if any; looked up again only after the object's components change.</summary>
+    public Button? Button
+    {
+        get
+        {
+            if (buttonLookedUpAt != GameObject.componentsVersion)
+            {
+                button = GameObject.GetComponent<Button>();
+                buttonLookedUpAt = GameObject.componentsVersion;
+            }
+            return button;
         }
     }
 }

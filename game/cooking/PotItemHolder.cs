@@ -11,6 +11,8 @@ public class PotItemHolder : Component
     [NotCopied] public Selectable? selectable;
     [NotCopied] public float cookTime;
     [NotCopied] public bool cooked;
+    // Each piece's morphing renderer, found once: cooking reaches every piece every frame.
+    [NotCopied] private SkinnedMeshRenderer[]? pieceMeshes;
 
     /// <summary>Share of the pieces shown.</summary>
     public float Ratio
@@ -43,9 +45,9 @@ public class PotItemHolder : Component
         if (cooked) return;
         cookTime += deltaTime;
         var look = Math.Clamp(cookTime / FullLookTime, 0f, 1f);
-        foreach (var piece in items)
+        pieceMeshes ??= items.Select(piece => piece.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!).ToArray();
+        foreach (var mesh in pieceMeshes)
         {
-            var mesh = piece.GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true)!;
             mesh.SetBlendShapeWeight(0, look * 100f);
             mesh.material!.SetFloat(Material.ValueProperty, look);
             if (look >= 1f) cooked = true;

@@ -9,13 +9,23 @@ public sealed class AccuracyObject : Component
     public TextLabel text = null!;
     // A fill still running from an earlier showing would fight the new one from 0.
     [NotCopied] private Tween fill;
+    [NotCopied] private int shownPercent = -1;
 
     protected override void OnEnable()
     {
         fill.Kill();
         filled.FillAmount = 0f;
+        shownPercent = -1;
         fill = filled.TweenFill(StarRatingController.Instance.Rating, FillTime).SetEase(Ease.Linear).OnUpdate(UpdateText);
     }
 
-    public void UpdateText() => text.Text = "%" + (filled.FillAmount * 100f).ToString("F0") + "\nAccuracy";
+    /// <summary>Shows the fill as a whole percentage; the text is built only when that number changes.</summary>
+    public void UpdateText()
+    {
+        // Half away from zero, as the number was always rounded.
+        var percent = (int)MathF.Round(filled.FillAmount * 100f, MidpointRounding.AwayFromZero);
+        if (percent == shownPercent) return;
+        shownPercent = percent;
+        text.Text = "%" + percent + "\nAccuracy";
+    }
 }

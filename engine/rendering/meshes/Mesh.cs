@@ -5,7 +5,8 @@ namespace Hearth;
 /// <summary>
 /// Triangle geometry built in code: positions, normals, texture coordinates, optional vertex colours and indices
 /// (three per triangle, counter-clockwise seen from the front). Arrays are shared, not copied: after editing one in place,
-/// call <see cref="MarkChanged"/> so the renderer re-uploads (assigning an array does it for you).
+/// call <see cref="MarkChanged"/> so the renderer re-uploads, or <see cref="MarkMoved"/> when only positions or normals
+/// changed (assigning an array does it for you).
 /// See <see cref="Primitives"/> for generated shapes.
 /// </summary>
 public sealed class Mesh : Asset
@@ -19,8 +20,8 @@ public sealed class Mesh : Asset
 
     public Mesh(string name = "Mesh") => Name = name;
 
-    public Vector3[] Vertices { get => vertices; set { vertices = value; MarkChanged(); } }
-    public Vector3[] Normals { get => normals; set { normals = value; MarkChanged(); } }
+    public Vector3[] Vertices { get => vertices; set { vertices = value; MarkMoved(); } }
+    public Vector3[] Normals { get => normals; set { normals = value; MarkMoved(); } }
     public Vector2[] Uvs { get => uvs; set { uvs = value; MarkChanged(); } }
     /// <summary>Per-vertex colours multiplied with the material colour; none means white.</summary>
     public Color[]? Colors { get => colors; set { colors = value; MarkChanged(); } }
@@ -31,7 +32,18 @@ public sealed class Mesh : Asset
     /// <summary>Counts changes to the geometry; a renderer re-uploads when it differs from the version it drew.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    /// <summary>Counts changes to texture coordinates, colours and triangles: the parts that moving vertices leaves alone.</summary>
+    public int LayoutVersion { get; private set; }
+
+    /// <summary>Anything may have changed: the renderer uploads the whole mesh again.</summary>
+    public void MarkChanged()
+    {
+        Version++;
+        LayoutVersion++;
+    }
+
+    /// <summary>Only positions or normals changed (a morph): the renderer refreshes just those.</summary>
+    public void MarkMoved() => Version++;
 
     public IReadOnlyList<BlendShape> BlendShapes => blendShapes;
     public int BlendShapeCount => blendShapes.Count;

@@ -51,5 +51,20 @@ public sealed class WindowRunTests : IDisposable
         Assert.NotEqual(image.Pixel(5, 10), image.Pixel(350, 10));
     }
 
+    [WindowFact]
+    public void Text_is_drawn_in_the_packaged_font_whatever_fonts_the_machine_has()
+    {
+        // A fontconfig setup that knows no fonts at all, as on a bare machine.
+        var noFonts = temp.File("fonts.conf");
+        File.WriteAllText(noFonts, "<?xml version=\"1.0\"?><fontconfig></fontconfig>");
+        var run = AppProcess.Run(["--data-dir", temp.File("data"), "--frames", "2"], underXvfb: AppProcess.XvfbRun is not null,
+            environment: new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = noFonts });
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+        var log = File.ReadAllText(temp.File("data/logs/hotplate.log"));
+        Assert.Contains($"Text font: {Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "DejaVuSans-Bold.ttf")}", log);
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "DejaVuSans-LICENSE.txt")), "the font travels without its licence");
+    }
+
     public void Dispose() => temp.Dispose();
 }

@@ -55,14 +55,34 @@ public sealed class BlendShapeTests : IDisposable
         r.SetBlendShapeWeight(0, 40);
         var morphed = r.DrawnMesh!;
         var version = morphed.Version;
+        var layout = morphed.LayoutVersion;
         Assert.Same(morphed, r.DrawnMesh);
         r.SetBlendShapeWeight(0, 40);
         Assert.Equal(version, r.DrawnMesh!.Version);
         r.SetBlendShapeWeight(0, 80);
         Assert.NotEqual(version, r.DrawnMesh!.Version);
+        // Moving vertices leaves texture coordinates and triangles as they were, so they are not sent again.
+        Assert.Equal(layout, r.DrawnMesh!.LayoutVersion);
 
         Assert.Equal(source, mesh.Vertices);
         Assert.NotSame(mesh, morphed);
+    }
+
+    [Fact]
+    public void Two_shapes_in_use_add_their_offsets()
+    {
+        var mesh = Patty();
+        mesh.AddBlendShape("lifted", p => p + new Vector3(0, 1, 0));
+        var r = Renderer(mesh);
+        r.SetBlendShapeWeight(0, 50);
+        r.SetBlendShapeWeight(1, 25);
+
+        var drawn = r.DrawnMesh!;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var expected = mesh.Vertices[i] + mesh.BlendShapes[0].DeltaVertices[i] * 0.5f + mesh.BlendShapes[1].DeltaVertices[i] * 0.25f;
+            Assert.True(Vector3.Distance(expected, drawn.Vertices[i]) < 1e-5f, $"vertex {i}");
+        }
     }
 
     [Fact]

@@ -77,6 +77,9 @@ public sealed class MaterialTests : IDisposable
         var texture = Texture.Checker(8, 2, Color.White, Color.Black);
         var m = new Material("m", ShaderKind.Cookable) { MainTexture = texture, MainTextureOffset = new Vector2(1, 2), ["Value"] = 0.5f };
         var c = m.Clone();
+        Assert.Equal(0.5f, c["Value"]);
+        Assert.True(c.HasProperty("Value"));
+        Assert.False(new Material().HasProperty("Value"));
         c["Value"] = 1;
 
         Assert.Same(texture, c.MainTexture);

@@ -108,4 +108,19 @@ public sealed class ButtonTests : IDisposable
         w.Tap(new Vector2(940, 200));
         Assert.Equal(2, cookClicks);
     }
+
+    [Fact]
+    public void An_image_finds_the_button_on_its_object_as_buttons_come_and_go()
+    {
+        var image = cook.GetComponent<Image>()!;
+        Assert.Same(cook, image.Button);
+        var plain = new GameObject("plain", cook.Transform.Parent!).AddComponent<Image>();
+        Assert.Null(plain.Button);
+
+        var added = plain.GameObject.AddComponent<Button>();
+        Assert.Same(added, plain.Button);
+        EngineObject.Destroy(added);
+        w.Frames();
+        Assert.Null(plain.Button);
+    }
 }

@@ -1,0 +1,34 @@
+namespace Hearth.Desktop;
+
+/// <summary>
+/// Keeps the garbage between collections small while the window runs. The collector sizes its youngest generation from
+/// the processor's cache (some 15 MB on a large server part) and, until that fills, every level loaded leaves its
+/// garbage resident; what survives a young collection (the level that was in play) then waits in the older generations
+/// for a full collection that may be many minutes off, and each high mark stays committed. After a frame that brought
+/// the total allocated past <see cref="Budget"/> since the last collection, this collects the whole heap, which with a
+/// few megabytes alive takes a few milliseconds. Steady frames allocate nothing, so they never trigger it: collections
+/// come only after level loads and similar events.
+/// </summary>
+internal sealed class GarbageBudget
+{
+    public const long Budget = 2 * 1024 * 1024;
+
+    private long allocatedAtLastCollection = GC.GetTotalAllocatedBytes();
+    private int collectionsSeen = GC.CollectionCount(0);
+
+    /// <summary>Call once a frame, after the frame's work.</summary>
+    public void AfterFrame()
+    {
+        var allocated = GC.GetTotalAllocatedBytes();
+        var collections = GC.CollectionCount(0);
+        // A collection the runtime made on its own starts the budget over as well.
+        if (collections != collectionsSeen)
+        {
+            (collectionsSeen, allocatedAtLastCollection) = (collections, allocated);
+            return;
+        }
+        if (allocated - allocatedAtLastCollection < Budget) return;
+        GC.Collect();
+        (collectionsSeen, allocatedAtLastCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+    }
+}
