@@ -27,6 +27,10 @@ public static class Launcher
             if (!TryCreateWorld(options, scratchSaves, error, out var world)) return ExitCodes.StartFailed;
             using (world)
             {
+                // The first line of the log names the version, before anything else of the run can log.
+                Log.Info(options.Headless
+                    ? $"Hotplate {AppVersion.Text} starting headless in {world.DataPath}"
+                    : $"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");
                 DataFolderGuard.WarnIfUnlocked(folderLock, world);
                 if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
                 var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
@@ -86,7 +90,6 @@ public static class Launcher
 
     private static int RunHeadless(World world, LaunchOptions options, int firstScene)
     {
-        Log.Info($"Hotplate starting headless in {world.DataPath}");
         world.Scenes.LoadNow(firstScene);
         var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
         world.Quit();
@@ -101,11 +104,12 @@ public static class Launcher
             WindowSize = options.Window is { } size ? (size.Width, size.Height) : null,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null, LevelFile: null },
+            IconPath = Path.Combine(world.Resources.Root, "icon", "hotplate.png"),
         };
         try
         {
             using var host = DesktopHost.Open(world, desktop);
-            Log.Info($"Hotplate starting in a window; data in {world.DataPath}");
             world.Scenes.LoadNow(firstScene);
             var ran = host.Run();
             Log.Info($"Hotplate ended after {ran} frames");
