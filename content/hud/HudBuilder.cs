@@ -43,7 +43,7 @@ public static class HudBuilder
         hud.settingsPanel = SettingsPanelBuilder.Build(root);
         hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, SettingsButtonAt, 88f);
         hud.quitDialog = QuitDialogBuilder.Build(root);
-        SaveFailureNoticeBuilder.Build(root);
+        hud.saveNotice = SaveFailureNoticeBuilder.Build(root);
 
         manager.removeToggle = hud.removeToggle.GameObject;
         manager.exitButton = hud.exitButton.GameObject;

@@ -10,9 +10,6 @@ public sealed partial class SaveFacility(string folder)
 {
     public string Folder { get; } = Path.GetFullPath(folder);
 
-    /// <summary>Commits the disk or folder refused (full, read-only) since the world started, so the game can tell the player.</summary>
-    public int FailedCommits { get; internal set; }
-
     /// <summary>The file of a document; names that could leave the folder are refused.</summary>
     public string PathOf(string name) => Path.Combine(Folder, DocumentNames.Check(name) + ".json");
 

@@ -26,20 +26,6 @@ public sealed class SaveWriter
     /// <summary>A snapshot of the keys in document order; deleting while walking it is safe.</summary>
     public List<string> Keys() => Document.Keys();
 
-    /// <summary>
-    /// Replaces the file atomically, keeping the previous good file as NAME.json.bak. A write the disk or folder refuses
-    /// throws and is counted in <see cref="SaveFacility.FailedCommits"/>.
-    /// </summary>
-    public void Commit()
-    {
-        try
-        {
-            facility.Commit(Name, Document);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            facility.FailedCommits++;
-            throw;
-        }
-    }
+    /// <summary>Replaces the file atomically, keeping the previous good file as NAME.json.bak.</summary>
+    public void Commit() => facility.Commit(Name, Document);
 }

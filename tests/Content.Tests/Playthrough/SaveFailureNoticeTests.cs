@@ -27,13 +27,14 @@ public sealed class SaveFailureNoticeTests
         game.Focus(grill);
         game.Pick(game.Trays[0]);
         game.DragOverCells(grill, 4);
-        var failedBefore = w.World.Saves.FailedCommits;
+        var failures = 0;
+        game.Hud.saveNotice.gameData.SaveFailed += _ => failures++;
         game.CookToTheEnd();
         game.WaitForSavedLevel(2);
         game.Press(game.Hud.endButton);
         w.Frames(30);
 
-        Assert.True(w.World.Saves.FailedCommits > failedBefore, "the win's save should have failed too");
+        Assert.True(failures > 0, "the win's save should have failed too");
         Assert.False(notice.ActiveSelf);
         Assert.Equal("Level 2", game.Hud.levelLabel.Text);
     }
