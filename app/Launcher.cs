@@ -10,6 +10,14 @@ public static class Launcher
     public static int Run(LaunchOptions options, TextWriter error)
     {
         if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
+        // The lock comes first: a second copy must not read or write anything in the folder.
+        if (!DataFolderGuard.TryLock(options, error, out var folderLock)) return ExitCodes.StartFailed;
+        if (folderLock is null) return DataFolderGuard.AlreadyRunning(options, error);
+        using (folderLock) return RunLocked(options, error, folderLock);
+    }
+
+    private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLock folderLock)
+    {
         // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
         SoundBank.Prepare();
         // A level file played alone saves nothing: its saves live in a scratch folder for the run.
@@ -19,6 +27,11 @@ public static class Launcher
             if (!TryCreateWorld(options, scratchSaves, error, out var world)) return ExitCodes.StartFailed;
             using (world)
             {
+                // The first line of the log names the version, before anything else of the run can log.
+                Log.Info(options.Headless
+                    ? $"Hotplate {AppVersion.Text} starting headless in {world.DataPath}"
+                    : $"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");
+                DataFolderGuard.WarnIfUnlocked(folderLock, world);
                 if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
                 var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
                 var scenes = GameScenes.Create(oneFile);
@@ -77,7 +90,6 @@ public static class Launcher
 
     private static int RunHeadless(World world, LaunchOptions options, int firstScene)
     {
-        Log.Info($"Hotplate starting headless in {world.DataPath}");
         world.Scenes.LoadNow(firstScene);
         var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
         world.Quit();
@@ -92,11 +104,12 @@ public static class Launcher
             WindowSize = options.Window is { } size ? (size.Width, size.Height) : null,
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
+            RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null, LevelFile: null },
+            IconPath = Path.Combine(world.Resources.Root, "icon", "hotplate.png"),
         };
         try
         {
             using var host = DesktopHost.Open(world, desktop);
-            Log.Info($"Hotplate starting in a window; data in {world.DataPath}");
             world.Scenes.LoadNow(firstScene);
             var ran = host.Run();
             Log.Info($"Hotplate ended after {ran} frames");

@@ -1,3 +1,3 @@
 using Hotplate.App;
 
-return AppCommand.Create(Launcher.Run).Parse(args).Invoke();
+return CommandLineRun.Run(AppCommand.Create(Launcher.Run), args);

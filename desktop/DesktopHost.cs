@@ -6,8 +6,9 @@ namespace Hearth.Desktop;
 /// <summary>
 /// Runs a world in the desktop window in real time: each frame reads the window's input, simulates, draws, presents
 /// (waiting out the frame cap set from <see cref="World.TargetFrameRate"/>, which leaves an idle game's CPU free) and
-/// finishes the frame. The loop ends when the window is closed, the game quits or the asked-for frames are drawn;
-/// then the world's quit steps run.
+/// finishes the frame. While the window is minimised nothing runs: no game time passes, nothing is drawn, and the
+/// process sleeps until the window comes back. The loop ends when the window is closed, the game quits or the asked-for
+/// frames are drawn; then the world's quit steps run.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -89,6 +90,11 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One real-time frame: shortcuts, simulate, draw, present (waiting out the frame cap), finish.</summary>
     public void RunFrame()
     {
+        if (Raylib.IsWindowMinimized())
+        {
+            SleepWhileMinimised();
+            return;
+        }
         keys.Poll();
         HandleShortcuts();
         ApplyFrameRate();
@@ -112,6 +118,20 @@ public sealed class DesktopHost : IDisposable
         world.FinishFrame();
         audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
         heap.AfterFrame();
+    }
+
+    private void SleepWhileMinimised()
+    {
+        var since = clock.Elapsed;
+        Log.Info($"The window is minimised: the game pauses at {world.Time.Time:0.000} s of game time.");
+        // Waiting for events rather than polling them keeps the CPU idle; restoring or closing the window wakes it.
+        Raylib.EnableEventWaiting();
+        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose()) Raylib.PollInputEvents();
+        Raylib.DisableEventWaiting();
+        var away = clock.Elapsed - since;
+        // The frame after the pause is one frame long: the time spent minimised never reaches the game.
+        if (FramesDrawn > 0) lastFrame = clock.Elapsed - TimeSpan.FromSeconds(1.0 / frameRate);
+        Log.Info($"The window is back after {away.TotalSeconds:0.0} s: the game goes on at {world.Time.Time:0.000} s of game time.");
     }
 
     private void HandleShortcuts()

@@ -12,7 +12,13 @@ public sealed record DesktopOptions
     /// <summary>PNG file that gets the last drawn frame.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Whether the window's size and place are remembered for the next start; one-off runs leave them as they were.</summary>
+    public bool RememberWindow { get; init; } = true;
+
     public string Title { get; init; } = "Hotplate";
+
+    /// <summary>PNG (RGBA) shown as the window's icon; none keeps the system's.</summary>
+    public string? IconPath { get; init; }
 
     /// <summary>
     /// Game seconds each frame advances, whatever the frame really took; none follows the clock. Benchmarks use it so

@@ -81,7 +81,8 @@ public sealed partial class Autoplayer : Component
         yield return Until(() => hud.endScreen.ActiveSelf, "the end screen", frames: 900);
         var won = gameData.gameState == TemplateState.Win;
         if (won != win) Fail($"the level ended in a {(won ? "win" : "loss")}");
-        if (win) yield return UntilRealTime(() => levels.LevelIndex == level + 1, "the level number to go up");
+        // The number stops at the 32-bit limit instead of going up.
+        if (win) yield return UntilRealTime(() => levels.LevelIndex == int.CreateSaturating(level + 1L), "the level number to go up");
         // Like a person, it takes in the end screen (the accuracy fills in 0.8 s) before pressing on or stopping.
         yield return Frames(EndScreenFrames);
         if (run.Played + 1 == run.Levels) yield break;

@@ -10,8 +10,8 @@ public static class AppCommand
     {
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for saves, logs and settings (default: the per-user data folder)." };
         var headless = new Option<bool>("--headless") { Description = "Run without a window, at fixed steps, as fast as possible." };
-        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Stop normally after N frames." };
-        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the shared random generator." };
+        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Stop normally after N frames.", CustomParser = WholeNumber.Parse };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed of the shared random generator.", CustomParser = WholeNumber.Parse };
         var screenshot = new Option<string?>("--screenshot") { HelpName = "FILE", Description = "Write a PNG of the last drawn frame to FILE." };
         var window = new Option<WindowSize?>("--window")
         {
@@ -25,7 +25,7 @@ public static class AppCommand
             Description = "Let the built-in player play; PLAN is a comma-separated list of win and lose, the last one repeated.",
             CustomParser = r => Parsed(r, AutoplayPlan.Parse(r.Tokens[0].Value, out var e), e),
         };
-        var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels (default: one level per plan entry)." };
+        var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels (default: one level per plan entry).", CustomParser = WholeNumber.Parse };
         var checkLevels = new Option<string?>("--check-levels")
         {
             HelpName = "DIR",
@@ -40,6 +40,10 @@ public static class AppCommand
         var mute = new Option<bool>("--mute") { Description = "Start silent; the remembered sound settings stay as they are." };
         var exportSounds = new Option<string?>("--export-sounds") { HelpName = "DIR", Description = "Write every sound of the game to DIR as a WAV file named after it, and exit." };
 
+        dataDir.Validators.Add(r =>
+        {
+            if (r.GetValue(dataDir) is { } path && DataDirCheck.Problem(path) is { } problem) r.AddError(problem);
+        });
         frames.Validators.Add(r => RequirePositive(r, frames));
         levels.Validators.Add(r => RequirePositive(r, levels));
         screenshot.Validators.Add(r =>

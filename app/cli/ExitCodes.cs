@@ -11,4 +11,6 @@ public static class ExitCodes
     public const int AutoplayFailed = 3;
     /// <summary>The level check found a problem in a level file.</summary>
     public const int LevelProblems = 4;
+    /// <summary>Another copy of the game holds the data folder.</summary>
+    public const int AlreadyRunning = 5;
 }

@@ -65,7 +65,7 @@ public static class Ingredients
         var tail = Primitives.Cone(0.05f, 0.07f, 10).Reshape(v => new Vector3(0.2f - v.Y, v.X * 0.3f, v.Z * 1.3f));
         var mesh = MeshShaping.Combine("shrimp", body, tail).Reshape(MeshShaping.BendAroundY(0.36f, 150));
         mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.92f, v.Y * 1.1f, v.Z * 0.92f));
-        return new("shrimp", mesh, Color.FromHex("#5E7FA8"), Color.FromHex("#FF7A4D"), unitFootprint);
+        return new("shrimp", mesh, Color.FromHex("#3D5575"), Color.FromHex("#FF7A4D"), unitFootprint);
     }
 
     private static IngredientLook Mushroom()

@@ -25,4 +25,5 @@ public sealed class GameHud : Component
     public SettingsPanel settingsPanel = null!;
     /// <summary>The gear that opens the settings panel.</summary>
     public Button settingsButton = null!;
+    public SaveFailureNotice saveNotice = null!;
 }

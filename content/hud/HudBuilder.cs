@@ -16,7 +16,10 @@ public static class HudBuilder
     private const float Slide = 400f;
     private static readonly Vector2 ExitButtonIn = new(985f, 1695f);
     private static readonly Vector2 SettingsButtonAt = new(1020f, 1830f);
-    private static readonly Vector2 CoinCounterAt = new(852f, 1830f);
+    // Left of the middle, so that the coin counter and the gear fit beside it with room to spare.
+    private static readonly Vector2 LevelPillAt = new(500f, 1830f);
+    private static readonly Vector2 LevelPillSize = new(320f, 104f);
+    private static readonly Vector2 CoinCounterAt = new(838f, 1830f);
     private static readonly Vector2 RemoveToggleIn = new(880f, 660f);
     private static readonly Vector2 CookButtonIn = new(880f, 470f);
     private static readonly Vector2 StarBarIn = new(470f, 1695f);
@@ -42,7 +45,10 @@ public static class HudBuilder
         EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel = SettingsPanelBuilder.Build(root);
         hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, SettingsButtonAt, 88f);
+        // The panel dims everything behind it, the gear that opened it too.
+        hud.settingsPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
+        hud.saveNotice = SaveFailureNoticeBuilder.Build(root);
 
         manager.removeToggle = hud.removeToggle.GameObject;
         manager.exitButton = hud.exitButton.GameObject;
@@ -53,8 +59,8 @@ public static class HudBuilder
 
     private static TextLabel LevelPill(Transform root)
     {
-        var pill = Ui.Pill("Level Pill", root, Palette.HudPanel, new Vector2(540f, 1830f), new Vector2(330f, 104f), Ui.ScreenCorner);
-        var label = Ui.Label("Level Label", pill.Transform, "", 60f, Palette.HudText, Vector2.Zero, new Vector2(330f, 104f));
+        var pill = Ui.Pill("Level Pill", root, Palette.HudPanel, LevelPillAt, LevelPillSize, Ui.ScreenCorner);
+        var label = Ui.Label("Level Label", pill.Transform, "", 60f, Palette.HudText, Vector2.Zero, LevelPillSize);
         label.GameObject.AddComponent<LevelText>().prefix = "Level ";
         return label;
     }

@@ -17,7 +17,7 @@ public static class GrillBuilder
     /// <summary>The grid's collider is this thick, centred on the object, so the object stands half of it low.</summary>
     private const float ColliderThickness = 0.15f;
     /// <summary>The housing's rim beyond the cooking surface on each side.</summary>
-    public const float Rim = 0.2f;
+    public const float Rim = 0.12f;
     private const float BarSpacing = 0.125f;
     /// <summary>Name of the glowing surface under the bars: the cooking surface the player sees.</summary>
     public const string SurfaceName = "Cooking Surface";

@@ -15,7 +15,9 @@ public static class PotBuilder
     // Pieces float larger than they lie on a grill: the pot is wider than a grill cell.
     private const float PieceScale = 0.72f / Ingredients.PieceSpan;
     private const float NoodleScale = 1.34f / Ingredients.PieceSpan;
-    private static readonly Vector3 ColliderSize = new(1.8f, 1.2f, 1.8f);
+    // The pot is modelled a size larger than it stands: drawn at full size it dwarfed the grills of half-unit cells.
+    private const float ShownScale = 0.8f;
+    private static readonly Vector3 ColliderSize = new Vector3(1.8f, 1.2f, 1.8f) * ShownScale;
     private const float RefusalPivotBehind = 3f;
 
     public static PotPlace Build(Transform parent, StationLayout layout, KitchenPrefabs prefabs, View view)
@@ -28,6 +30,7 @@ public static class PotBuilder
         box.Size = ColliderSize;
         box.Center = new Vector3(0f, ColliderSize.Y / 2f, pivot);
         var shown = Parts.Empty("Shown", obj.Transform, new Vector3(0f, 0f, pivot)).Transform;
+        shown.LocalScale = new Vector3(ShownScale);
         var pot = obj.AddComponent<PotPlace>();
         pot.placeView = view;
         pot.isOn = layout.On;
@@ -52,6 +55,9 @@ public static class PotBuilder
 
     public static Vector3 Size => ColliderSize;
 
+    /// <summary>What a pot shows on the counter, centred over its base: the burner, the handles and a lid's knob.</summary>
+    public static readonly Vector3 DrawnSize = new Vector3(2.32f, 1.6f, 1.94f) * ShownScale;
+
     private static void Body(Transform pot, bool on)
     {
         Parts.Solid("Burner", pot, KitchenMeshes.PotBottom, KitchenMaterials.Burner, new Vector3(0f, 0.05f, 0f), scale: new Vector3(1.2f, 1.25f, 1.2f));
@@ -68,8 +74,8 @@ public static class PotBuilder
     {
         var holder = Parts.Empty(look.Name + " Pieces", water).AddComponent<PotItemHolder>();
         holder.referenceItem = kind;
-        // Floating: the pieces dip a little into the water and show above it.
-        var height = Parts.RestingHeight(look.Mesh, PieceScale) * 0.75f;
+        // Floating: the pieces rest on the water's top and show above it.
+        var height = KitchenMeshes.WaterDisc.CalculateBounds().Max.Y + Parts.RestingHeight(look.Mesh, PieceScale);
         for (var i = 0; i < pieces; i++)
         {
             var angle = MathF.Tau * i / pieces + 0.4f;

@@ -32,12 +32,13 @@ public static class TrayBuilder
         return tray;
     }
 
-    // Rows of up to four, shrunk to fit the plate; the last piece, the first to go, sits at the back right.
+    // Rows of up to four, shrunk to fit the plate; the last piece, the first to go, sits at the back right. A lone
+    // piece keeps the size it has among two to four, so it does not tower over its plate and its neighbours.
     private static void Pieces(Transform tray, IngredientLook look, int count)
     {
         var columns = count switch { 1 => 1, <= 4 => 2, <= 9 => 3, _ => 4 };
         var rows = (count + columns - 1) / columns;
-        var cell = 2f * PlateRadius * 0.78f / Math.Max(columns, rows);
+        var cell = 2f * PlateRadius * 0.78f / Math.Max(2, Math.Max(columns, rows));
         var scale = cell / Ingredients.PieceSpan;
         var material = Material.Lit(look.Raw, look.Name + " Raw");
         for (var i = 0; i < count; i++)

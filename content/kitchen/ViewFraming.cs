@@ -41,7 +41,7 @@ public static class ViewFraming
     public const float TopBarBottom = 1620f;
     /// <summary>Logical screen height above which the buttons over the tray strip leave the kitchen clear.</summary>
     public const float ButtonsTop = 560f;
-    private const float SteepestPitch = 74f;
+    private const float SteepestPitch = 80f;
     private const float PitchStep = 2f;
     private static readonly float[] Zooms = [1f, 1.15f, 1.3f, 1.5f, 1.7f];
 

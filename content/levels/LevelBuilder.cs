@@ -52,5 +52,5 @@ public static class LevelBuilder
     /// <summary>What a station shows of itself: its footprint on the floor, as tall as it stands.</summary>
     private static (Vector3 Centre, Vector3 Size) Box(StationLayout s) => s.Kind == StationKind.Grill
         ? (GrillBuilder.Centre(s) + new Vector3(0f, KitchenRoom.CounterTop / 2f, 0f), GrillBuilder.Footprint(s) + new Vector3(0f, -KitchenRoom.CounterTop, 0f))
-        : (PotBuilder.Centre(s) + new Vector3(0f, PotBuilder.Size.Y / 2f, 0f), PotBuilder.Size + new Vector3(0.3f, 0f, 0f));
+        : (PotBuilder.Centre(s) + new Vector3(0f, PotBuilder.DrawnSize.Y / 2f, 0f), PotBuilder.DrawnSize);
 }

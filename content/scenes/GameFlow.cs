@@ -51,6 +51,7 @@ public sealed class GameFlow
         Levels = obj.AddComponent<LevelManager>();
         Levels.gameData = GameData;
         Levels.settings = Settings;
+        obj.AddComponent<LevelReport>();
     }
 
     public GameData GameData { get; }

@@ -27,15 +27,19 @@ public static class SceneBindings
             .Add(levels, static l => l.UnloadLevelPrefab())
             .Add(endScreen, static e => e.SetActive(false))
             .Add(starBar, static b => b.SetActive(true));
+        // Once cooking starts the strip takes no picks until the next play: a tray lit up while cooking promised a
+        // placement that could not come.
+        var strip = controllers.Receiver;
         obj.AddComponent<OnStartEvent>().Response!.Add(prompt, static p => p.SetActive(true));
         hud.startPrompt.onClick.Add(prompt, static p => p.SetActive(false)).Add(main, static m => m.PlayGame());
-        obj.AddComponent<OnPlayEvent>().Response!.Add(input, static i => i.CanInputGet(true));
+        obj.AddComponent<OnPlayEvent>().Response!.Add(input, static i => i.CanInputGet(true)).Add(strip, static r => r.Enabled = true);
 
         hud.cookButton.onClick
             .Add(controllers.Cooking, static c => c.StartCooking())
             .Add(manager, static m => m.CookDo())
             .Add(stars, static s => s.CookStarted())
-            .Add(input, static i => i.CanInputGet(false));
+            .Add(input, static i => i.CanInputGet(false))
+            .Add(strip, static r => r.Enabled = false);
         hud.removeToggle.onClick.Add(input, static i => i.SwitchInput(true));
         hud.exitButton.onClick.Add(controllers.Views, static v => v.CloseView());
 

@@ -1,35 +1,49 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Hearth.Desktop;
 
 /// <summary>
-/// The native window: opened at the asked-for or remembered size and place, resizable, high-DPI aware, F11 for full
-/// screen (borderless, so the monitor keeps its mode). On close it saves where it was for the next start.
+/// The native window: opened at the asked-for or remembered size and place (a remembered one fitted to the monitor),
+/// resizable, high-DPI aware, F11 for full screen (borderless, so the monitor keeps its mode). On close it saves where
+/// it was for the next start, when the player changed that and the run was not a one-off.
 /// </summary>
 public sealed class GameWindow : IWindowControl, IDisposable
 {
+    /// <summary>
+    /// The largest side a window is created at before it is fitted; a larger one opens at the default size first. Near
+    /// 32768 the X library aborts the process, and well below that the frame buffer alone takes gigabytes.
+    /// </summary>
+    public const int LargestOpeningSide = 4096;
+
     private readonly string dataPath;
+    private readonly bool remember;
     private WindowSettings windowed;
+    private WindowSettings opened = WindowSettings.Default;
     private bool open;
 
-    private GameWindow(string dataPath, WindowSettings windowed)
+    private GameWindow(string dataPath, WindowSettings windowed, bool remember)
     {
         this.dataPath = dataPath;
         this.windowed = windowed;
+        this.remember = remember;
     }
 
     public static GameWindow Open(DesktopOptions options, string dataPath)
     {
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new DesktopException(problem);
         var saved = WindowSettings.Load(dataPath);
-        var start = options.WindowSize is var (w, h) ? new WindowSettings(w, h, saved?.X, saved?.Y) : saved ?? WindowSettings.Default;
-        var window = new GameWindow(dataPath, start with { FullScreen = false });
+        var wanted = options.WindowSize is var (w, h) ? new WindowSettings(w, h, saved?.X, saved?.Y) : saved ?? WindowSettings.Default;
+        var window = new GameWindow(dataPath, wanted with { FullScreen = false }, options.RememberWindow);
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(start.Width, start.Height, options.Title);
+            // Hidden until it is fitted: no monitor can be asked before the window exists. Always-run keeps the library
+            // from sleeping inside a frame while minimised; the host pauses between frames instead, where it can say so.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow
+                | ConfigFlags.AlwaysRunWindow);
+            var opensAsWanted = wanted.Width <= LargestOpeningSide && wanted.Height <= LargestOpeningSide;
+            Raylib.InitWindow(opensAsWanted ? wanted.Width : WindowSettings.DefaultWidth, opensAsWanted ? wanted.Height : WindowSettings.DefaultHeight,
+                options.Title);
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
@@ -38,13 +52,30 @@ public sealed class GameWindow : IWindowControl, IDisposable
         if (!Raylib.IsWindowReady())
             throw new DesktopException("The window could not be opened: the display refused an OpenGL 3.3 context.");
         window.open = true;
+        WindowIcon.Set(options.IconPath);
         Raylib.SetWindowMinSize(WindowSettings.MinimumSide, WindowSettings.MinimumSide);
         // Esc belongs to the game (leave a view, quit after asking), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (start is { X: int x, Y: int y } && OnSomeMonitor(x, y)) Raylib.SetWindowPosition(x, y);
+        var start = window.Place(wanted, fitSize: options.WindowSize is null, saved is not null ? WindowSettings.PathIn(dataPath) : null);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (start.FullScreen) window.ToggleFullScreen();
+        window.opened = window.Current();
         return window;
     }
+
+    /// <summary>Sizes and places the window to lie whole on its monitor; a remembered setting that had to change is reported once.</summary>
+    private WindowSettings Place(WindowSettings wanted, bool fitSize, string? rememberedIn)
+    {
+        var start = WindowFit.Fit(wanted, Monitors(), Raylib.GetCurrentMonitor(), fitSize);
+        if (rememberedIn is not null && start with { FullScreen = false } != wanted with { FullScreen = false })
+            Log.Warn($"The remembered window ({Describe(wanted)}) in {rememberedIn} does not fit the screen; it opens at {Describe(start)}.");
+        if (start.Width != Raylib.GetScreenWidth() || start.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(start.Width, start.Height);
+        if (start is { X: int x, Y: int y }) Raylib.SetWindowPosition(x, y);
+        windowed = start with { FullScreen = false };
+        return start;
+    }
+
+    private static string Describe(WindowSettings s) => s is { X: int x, Y: int y } ? $"{s.Width}x{s.Height} at {x},{y}" : $"{s.Width}x{s.Height}";
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -75,25 +106,32 @@ public sealed class GameWindow : IWindowControl, IDisposable
         windowed = new WindowSettings(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
     }
 
-    private static bool OnSomeMonitor(int x, int y)
+    private static MonitorArea[] Monitors()
     {
-        for (var m = 0; m < Raylib.GetMonitorCount(); m++)
+        var monitors = new MonitorArea[Raylib.GetMonitorCount()];
+        for (var m = 0; m < monitors.Length; m++)
         {
             var origin = Raylib.GetMonitorPosition(m);
-            var size = new Vector2(Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
-            if (x >= origin.X && y >= origin.Y && x < origin.X + size.X - 40 && y < origin.Y + size.Y - 40) return true;
+            monitors[m] = new MonitorArea((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m));
         }
-        return false;
+        return monitors;
+    }
+
+    /// <summary>The windowed size and place (the last one before full screen) and whether it is full screen now.</summary>
+    private WindowSettings Current()
+    {
+        var fullScreen = IsFullScreen;
+        // Asking the window where it is costs a round trip to the display server, so it is done at open and close only.
+        if (!fullScreen && !Raylib.IsWindowMinimized()) RememberWindowed();
+        return windowed with { FullScreen = fullScreen };
     }
 
     public void Dispose()
     {
         if (!open) return;
         open = false;
-        var fullScreen = IsFullScreen;
-        // Asking the window where it is costs a round trip to the display server, so it is done once, here.
-        if (!fullScreen && !Raylib.IsWindowMinimized()) RememberWindowed();
-        (windowed with { FullScreen = fullScreen }).Save(dataPath);
+        var now = Current();
+        if (remember && now != opened) now.Save(dataPath);
         Raylib.CloseWindow();
     }
 }

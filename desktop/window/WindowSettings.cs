@@ -25,31 +25,11 @@ public sealed record WindowSettings(int Width, int Height, int? X = null, int? Y
     public static WindowSettings? Load(string dataPath)
     {
         var path = PathIn(dataPath);
-        if (!File.Exists(path)) return null;
-        try
-        {
-            var settings = JsonSerializer.Deserialize<WindowSettings>(File.ReadAllText(path), Json);
-            if (settings is not null && settings.Width >= MinimumSide && settings.Height >= MinimumSide) return settings;
-            Log.Warn($"The window settings in {path} hold no usable size; the default window is used.");
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Warn($"The window settings in {path} could not be read ({e.Message}); the default window is used.");
-        }
+        var settings = SettingsFile.Read<WindowSettings>(path, Json, "window settings", "the default window is used");
+        if (settings is null || settings.Width >= MinimumSide && settings.Height >= MinimumSide) return settings;
+        Log.Warn($"The window settings in {path} hold no usable size; the default window is used.");
         return null;
     }
 
-    public void Save(string dataPath)
-    {
-        var path = PathIn(dataPath);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"The window settings could not be saved to {path}: {e.Message}");
-        }
-    }
+    public void Save(string dataPath) => SettingsFile.Write(PathIn(dataPath), this, Json, "window settings");
 }

@@ -35,35 +35,12 @@ public sealed record AudioSettings
     /// <summary>The remembered settings; the defaults when there are none or the file is damaged (with one warning).</summary>
     public static AudioSettings Load(string dataPath)
     {
-        var path = PathIn(dataPath);
-        try
-        {
-            if (!File.Exists(path)) return Default;
-            var read = JsonSerializer.Deserialize<AudioSettings>(File.ReadAllBytes(path), Json)
-                ?? throw new JsonException("the file holds null");
-            return read with { EffectsVolume = Volume(read.EffectsVolume), MusicVolume = Volume(read.MusicVolume) };
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Warn($"The audio settings in {path} could not be read ({e.Message}); the default sound settings are used.");
-            return Default;
-        }
+        var read = SettingsFile.Read<AudioSettings>(PathIn(dataPath), Json, "audio settings", "the default sound settings are used");
+        return read is null ? Default : read with { EffectsVolume = Volume(read.EffectsVolume), MusicVolume = Volume(read.MusicVolume) };
     }
 
     /// <summary>Writes the settings atomically; a failure is one warning and the game plays on.</summary>
-    public void Save(string dataPath)
-    {
-        var path = PathIn(dataPath);
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(this, Json));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"The audio settings could not be saved to {path}: {e.Message}");
-        }
-    }
+    public void Save(string dataPath) => SettingsFile.Write(PathIn(dataPath), this, Json, "audio settings");
 
     private static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : Default.EffectsVolume;
 }

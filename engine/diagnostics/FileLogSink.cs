@@ -3,22 +3,24 @@ using System.Text;
 namespace Hearth;
 
 /// <summary>
-/// Appends "ISO-time LEVEL text" lines to a log file, each written straight through so a crash loses nothing written.
-/// A log file that cannot be opened or written (read-only folder, full disk) never stops the game: its lines still reach
-/// the other sinks, and <see cref="Failure"/> says why this one is missing them.
+/// Appends "ISO-time LEVEL text" lines to a log file, each written straight through so a crash loses nothing written,
+/// and rotates it (<see cref="FileRotation"/>). The file is opened without following a symbolic link. A log file that
+/// cannot be opened or written (read-only folder, full disk, a link in its place) never stops the game: its lines still
+/// reach the other sinks, and <see cref="Failure"/> says why this one is missing them.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly FileStream? stream;
+    private readonly FileRotation rotation;
+    private FileStream? stream;
 
-    public FileLogSink(string path)
+    public FileLogSink(string path, FileRotation? rotation = null)
     {
         Path = path;
+        this.rotation = rotation ?? FileRotation.Default;
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
-            // Unbuffered, so a failed write leaves nothing behind to be retried with the next line.
-            stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+            stream = NoFollowFile.OpenAppend(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -37,11 +39,21 @@ public sealed class FileLogSink : ILogSink, IDisposable
         try
         {
             stream.Write(Encoding.UTF8.GetBytes($"{time:yyyy-MM-ddTHH:mm:ss.fffzzz} {Log.LevelWord(level)} {text}{Environment.NewLine}"));
+            if (rotation.IsDue(stream.Position)) Rotate();
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A full disk: the line is lost from this file only.
         }
+    }
+
+    private void Rotate()
+    {
+        stream!.Dispose();
+        stream = null;
+        rotation.Rotate(Path);
+        // Should the fresh file not open, this sink goes quiet; the other sinks still have every line.
+        stream = NoFollowFile.OpenAppend(Path);
     }
 
     public void Dispose() => stream?.Dispose();

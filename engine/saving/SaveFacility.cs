@@ -3,9 +3,10 @@ namespace Hearth;
 /// <summary>
 /// Named JSON documents, one file each (NAME.json) in one folder. Commits are atomic: a temporary file is written,
 /// flushed to disk and renamed over the old one, after the old one was kept as NAME.json.bak.
-/// Damaged files are moved aside, never silently overwritten.
+/// Damaged, unreadable and missing files are handled by the recovery steps (<see cref="Recover"/>,
+/// <see cref="RecoverUnreadable"/>, <see cref="RestoreMissing"/>): set aside, never silently overwritten.
 /// </summary>
-public sealed class SaveFacility(string folder)
+public sealed partial class SaveFacility(string folder)
 {
     public string Folder { get; } = Path.GetFullPath(folder);
 
@@ -19,16 +20,16 @@ public sealed class SaveFacility(string folder)
     public SaveWriter OpenWriter(string name)
     {
         var path = PathOf(name);
-        var doc = File.Exists(path) ? SaveDocument.Parse(File.ReadAllBytes(path), path) : new SaveDocument();
+        var doc = File.Exists(path) ? SaveDocument.Parse(ReadFile(path), path) : new SaveDocument();
         return new SaveWriter(this, name, doc);
     }
 
-    /// <summary>A reader on the stored document; fails when the file is missing or damaged.</summary>
+    /// <summary>A reader on the stored document; fails when the file is missing, unreadable or damaged.</summary>
     public SaveReader OpenReader(string name)
     {
         var path = PathOf(name);
         if (!File.Exists(path)) throw new FileNotFoundException($"Save file '{path}' does not exist.", path);
-        return new SaveReader(path, SaveDocument.Parse(File.ReadAllBytes(path), path));
+        return new SaveReader(path, SaveDocument.Parse(ReadFile(path), path));
     }
 
     public void Delete(string name)
@@ -42,54 +43,30 @@ public sealed class SaveFacility(string folder)
         Directory.CreateDirectory(Folder);
         var path = PathOf(name);
         var bytes = document.ToJson();
-        if (File.Exists(path)) AtomicFile.Write(path + ".bak", File.ReadAllBytes(path));
+        ClearBackupPlace(path + ".bak");
+        // Reading first also means a file that cannot be read is never written over.
+        if (File.Exists(path)) AtomicFile.Write(path + ".bak", ReadFile(path));
         AtomicFile.Write(path, bytes);
     }
 
+    /// <summary>A save file's bytes. Only a file is read: a pipe in its place would block the game for ever.</summary>
+    private static byte[] ReadFile(string path) =>
+        FileKinds.Of(path) is FileKind.Regular or FileKind.SymbolicLink ? File.ReadAllBytes(path) : throw new IOException($"'{path}' is not a file");
+
     /// <summary>
-    /// Moves a damaged file aside as NAME.json.damaged-TIME, logs one error naming it and the fault, and puts the last good copy
-    /// (NAME.json.bak) back in its place when that copy reads and passes <paramref name="check"/> (which throws
-    /// <see cref="SaveDocumentDamagedException"/> to refuse it). True when such a good copy was found: <paramref name="check"/>
-    /// has then seen it, so a caller can play on from it even where the folder would not let it be put back. A folder that
-    /// refuses the move (read-only) leaves the damaged file where it is, untouched; false with the move done leaves no file.
+    /// A folder or special file where the backup goes would fail every commit from now on: it is moved aside, with one
+    /// error, so saving goes on. A link is no obstacle; the rename replaces the link itself.
     /// </summary>
-    public bool Recover(string name, string fault, Action<SaveReader>? check = null)
+    private static void ClearBackupPlace(string backup)
     {
-        var path = PathOf(name);
-        var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
-        string? moveFailure = null, restoreFailure = null;
-        if (File.Exists(path))
-        {
-            try { File.Move(path, aside, overwrite: true); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { moveFailure = e.Message; }
-        }
-        var goodCopy = ReadGoodCopy(path + ".bak", check);
-        if (goodCopy is not null && moveFailure is null)
-        {
-            try { AtomicFile.Write(path, goodCopy); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { restoreFailure = e.Message; }
-        }
-        var from = goodCopy is not null ? "went on from the last good copy" : "went on from the defaults";
-        var done = moveFailure is not null ? $"couldn't keep it aside ({moveFailure}), so it stays as it is, and {from}"
-            : restoreFailure is not null ? $"kept it as '{Path.GetFileName(aside)}' and {from}, but couldn't put it back ({restoreFailure})"
-            : $"kept it as '{Path.GetFileName(aside)}' and {from}";
-        Log.Error($"Save file '{path}' is damaged ({fault}); {done}.");
-        return goodCopy is not null;
+        var kind = FileKinds.Of(backup);
+        if (kind is not (FileKind.Directory or FileKind.Special)) return;
+        var aside = AsideName(backup, "blocked");
+        if (kind == FileKind.Directory) Directory.Move(backup, aside);
+        else File.Move(backup, aside);
+        Log.Error($"The place of the save backup '{backup}' held {(kind == FileKind.Directory ? "a folder" : "a special file")}, not a save file; " +
+            $"moved it aside as '{Path.GetFileName(aside)}' so saving goes on.");
     }
 
-    private static byte[]? ReadGoodCopy(string backup, Action<SaveReader>? check)
-    {
-        try
-        {
-            if (!File.Exists(backup)) return null;
-            var bytes = File.ReadAllBytes(backup);
-            var copy = SaveDocument.Parse(bytes, backup);
-            check?.Invoke(new SaveReader(backup, copy));
-            return bytes;
-        }
-        catch (Exception e) when (e is SaveDocumentDamagedException or IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    private static string AsideName(string path, string why) => $"{path}.{why}-{DateTime.UtcNow:yyyyMMddTHHmmssfffZ}";
 }

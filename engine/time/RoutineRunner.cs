@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Hearth;
 
-/// <summary>Resumes routines from the frame loop. A routine stops with its owner's object deactivated or destroyed.</summary>
+/// <summary>
+/// Resumes routines from the frame loop. A routine stops with its owner's object deactivated or destroyed; a switched-off
+/// component on an active object still gets lifecycle calls, so it may start and keep routines.
+/// </summary>
 public sealed class RoutineRunner
 {
     private readonly List<Routine> routines = new();
@@ -14,8 +17,8 @@ public sealed class RoutineRunner
 
     internal Routine Start(Component owner, IEnumerator body)
     {
-        if (!owner.IsActiveAndEnabled)
-            throw new InvalidOperationException($"Routine cannot start: '{owner.GameObject?.Name}' is inactive or {owner.GetType().Name} is switched off.");
+        if (Stopped(owner))
+            throw new InvalidOperationException($"Routine cannot start: {owner.GetType().Name} on '{owner.GameObject?.Name}' is destroyed or its object is inactive.");
         var routine = new Routine(owner, body);
         if (routine.Step(time)) routines.Add(routine);
         return routine;
@@ -39,7 +42,7 @@ public sealed class RoutineRunner
         {
             var r = routines[i];
             if (!r.IsRunning || r.LastStepFrame == time.FrameCount && !endOfFrame) continue;
-            if (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy) { r.Stop(); continue; }
+            if (Stopped(r.Owner)) { r.Stop(); continue; }
             var due = r.Waiting switch
             {
                 Routine.WaitKind.EndOfFrame => endOfFrame,
@@ -50,4 +53,6 @@ public sealed class RoutineRunner
         }
         routines.RemoveAll(static r => !r.IsRunning);
     }
+
+    private static bool Stopped(Component owner) => owner.IsDestroyed || !owner.GameObject.Exists() || !owner.GameObject.ActiveInHierarchy;
 }

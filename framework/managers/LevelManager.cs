@@ -8,8 +8,8 @@ namespace Orvane.Managers;
 /// <summary>
 /// Keeps the saved level number (from 1; a saved number below 1 is reported and set back to 1), announces it at every
 /// start-up through "Load" and "LoadComplete", creates and removes level content when scene response lists ask, and adds
-/// one to the number 10 ms of real time after a win. A level the resources cannot make (missing, damaged, unwinnable) is
-/// never played: another level stands in for it under the same number.
+/// one to the number 10 ms of real time after a win (at the 32-bit limit it stays there). A level the resources cannot
+/// make (missing, damaged, unwinnable) is never played: another level stands in for it under the same number.
 /// </summary>
 public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
 {
@@ -120,7 +120,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
     public async void OnWin()
     {
         await Task.Delay(10);
-        LevelIndex = LevelIndex + 1;
+        LevelIndex = SavedCounter.Add(LevelIndex, 1, "level number");
     }
 
     // A level the resources cannot make (a damaged file, no loader) is reported and then treated as a missing level.

@@ -8,9 +8,10 @@ namespace Orvane.Managers;
 /// Links lists of <see cref="TVariable"/> to the engine's save facility. A store is one JSON file (NAME.json) whose members are
 /// named kind, <see cref="seperator"/>, variable name ("Int|Level") in the order they were first written, each holding a JSON
 /// boolean, number, string or null. A damaged store (unreadable JSON, a value of the wrong kind, a key without its kind, a
-/// default's variable under another kind) is moved aside with one error line and the game goes on from the last good copy,
-/// else from the defaults. A write the disk or folder refuses (full, read-only) is logged as one error and leaves the file
-/// as it was; play goes on in memory.
+/// default's name whose first variable is of another kind) is moved aside with one error line and the game goes on from the last good copy,
+/// else from the defaults; one that cannot be read is set aside the same way and never written over; a missing one is put
+/// back from its last good copy. A write the disk or folder refuses (full, read-only) is logged as one error and leaves
+/// the file as it was; play goes on in memory.
 /// </summary>
 public static class SaveManager
 {
@@ -26,26 +27,37 @@ public static class SaveManager
 
     /// <summary>
     /// The store's content as a new list, in document order. A missing store is first made from the default saves of the main
-    /// manager's game data; a damaged one is recovered (see the class summary).
+    /// manager's game data, or put back from its last good copy when that reads; a damaged or unreadable one is set aside
+    /// and recovered (see the class summary).
     /// </summary>
-    public static List<TVariable> Load(string name)
+    public static List<TVariable> Load(string name) => Load(name, out _);
+
+    /// <summary>As <see cref="Load(string)"/>; <paramref name="writeFailure"/> is the error line of a write that failed on the way.</summary>
+    internal static List<TVariable> Load(string name, out string? writeFailure)
     {
+        writeFailure = null;
         var saves = World.Current.Saves;
-        if (!SaveAvailable(name)) return SaveDefaults(name);
+        // Recovery only restores a copy that passes the same reading; the copy read here is played even when the
+        // folder would not let it be put back.
+        List<TVariable>? goodCopy = null;
+        void Keep(SaveReader reader) => goodCopy = Read(reader);
+        if (!SaveAvailable(name))
+            return saves.RestoreMissing(name, Keep) ? goodCopy! : SaveDefaults(name, out writeFailure);
         try
         {
             return Read(saves.OpenReader(name));
         }
         catch (SaveDocumentDamagedException damaged)
         {
-            // Recovery only restores a copy that passes the same reading; the copy read here is played even when the
-            // folder would not let it be put back.
-            List<TVariable>? goodCopy = null;
-            saves.Recover(name, damaged.Fault, reader => goodCopy = Read(reader));
-            if (goodCopy is not null) return goodCopy;
+            saves.Recover(name, damaged.Fault, Keep);
         }
-        // A damaged file the folder would not let go of stays; the defaults are played without writing over it.
-        return SaveAvailable(name) ? Defaults() : SaveDefaults(name);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            saves.RecoverUnreadable(name, e.Message, Keep);
+        }
+        if (goodCopy is not null) return goodCopy;
+        // A file the folder would not let go of stays; the defaults are played without writing over it.
+        return SaveAvailable(name) ? Defaults() : SaveDefaults(name, out writeFailure);
     }
 
     /// <summary>Deletes every member of store <paramref name="_name"/>; the file stays and holds an empty object.</summary>
@@ -58,8 +70,8 @@ public static class SaveManager
     /// <summary>Whether the file of store <paramref name="_name"/> exists.</summary>
     public static bool SaveAvailable(string _name) => World.Current.Saves.Exists(_name + ".json");
 
-    /// <summary>Makes the store hold exactly <paramref name="_saves"/>, in list order, with one commit.</summary>
-    internal static void Replace(List<TVariable> _saves, string _name) =>
+    /// <summary>Makes the store hold exactly <paramref name="_saves"/>, in list order, with one commit; the error line when it failed.</summary>
+    internal static string? Replace(List<TVariable> _saves, string _name) =>
         Commit(_name, writer =>
         {
             var stored = new Dictionary<string, SaveValue>();
@@ -75,30 +87,33 @@ public static class SaveManager
         });
 
     /// <summary>
-    /// Opens the store, applies <paramref name="change"/> and commits it. False, with one error line, when the file cannot be
-    /// written; the commit is atomic, so the file then keeps its earlier content byte for byte.
+    /// Opens the store, applies <paramref name="change"/> and commits it. When the file cannot be written: one error line,
+    /// which is also the result (null when written); the commit is atomic, so the file then keeps its earlier content byte
+    /// for byte.
     /// </summary>
-    private static bool Commit(string name, Action<SaveWriter> change)
+    private static string? Commit(string name, Action<SaveWriter> change)
     {
         try
         {
             var writer = OpenWriter(name);
             change(writer);
             writer.Commit();
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SaveDocumentDamagedException)
         {
-            Log.Error($"Couldn't write save file '{World.Current.Saves.PathOf(name)}' ({e.Message}); it keeps its earlier content.");
-            return false;
+            var failure = $"Couldn't write save file '{World.Current.Saves.PathOf(name)}' ({e.Message}); it keeps its earlier content.";
+            Log.Error(failure);
+            return failure;
         }
     }
 
     /// <summary>The default saves, written as a new store; kept in memory only when the store cannot be written.</summary>
-    private static List<TVariable> SaveDefaults(string name)
+    private static List<TVariable> SaveDefaults(string name, out string? writeFailure)
     {
         var defaults = Defaults();
-        return Commit(name, writer => defaults.ForEach(v => Write(writer, v))) ? Read(World.Current.Saves.OpenReader(name)) : defaults;
+        writeFailure = Commit(name, writer => defaults.ForEach(v => Write(writer, v)));
+        return writeFailure is null ? Read(World.Current.Saves.OpenReader(name)) : defaults;
     }
 
     private static string KeyOf(TVariable variable) => $"{variable.type}{seperator}{variable.name}";
@@ -126,14 +141,17 @@ public static class SaveManager
     {
         var list = new List<TVariable>();
         var declared = DeclaredKinds();
+        var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var key in reader.Keys())
         {
             var pieces = key.Split(seperator);
             if (pieces.Length < 2 || pieces[0].Length == 0)
                 throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not named kind{seperator}name");
             var kind = pieces[0].ConvertToVariableType();
-            // Play reads a default's variable as the default's kind, so any other kind would fail there instead of here.
-            if (declared.TryGetValue(pieces[1], out var expected) && expected != kind)
+            // Play reads a default's variable as the default's kind through a lookup by name, which finds the first of the
+            // name: that one must be of the default's kind, or play would fail there instead of here. Later ones of another
+            // kind are variables of their own.
+            if (named.Add(pieces[1]) && declared.TryGetValue(pieces[1], out var expected) && expected != kind)
                 throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not of its default's kind ({expected})");
             object? value = kind switch
             {
@@ -158,7 +176,15 @@ public static class SaveManager
         catch (SaveDocumentDamagedException damaged)
         {
             saves.Recover(name, damaged.Fault, reader => Read(reader));
-            return saves.OpenWriter(name);
+            try
+            {
+                return saves.OpenWriter(name);
+            }
+            catch (SaveDocumentDamagedException)
+            {
+                // Reported once by the recovery; writing over it would lose it.
+                throw new IOException("its damaged content could not be set aside");
+            }
         }
     }
 

@@ -20,11 +20,24 @@ public sealed class GameData : DataAsset
     /// <summary>Seconds of game time between a win or lose and the end event.</summary>
     public float endDelay;
 
+    /// <summary>
+    /// Raised with the error line each time the save list could not be written (full disk, read-only folder, a file that
+    /// cannot be read); the game plays on in memory and the file keeps its earlier content.
+    /// </summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>The error line of the last write of the save list when it failed; null once a write went through.</summary>
+    public string? SaveFailure { get; private set; }
+
     /// <summary>Replaces the store's whole content with the save list, in list order, in one write.</summary>
-    public void Save() => SaveManager.Replace(saves, saveName);
+    public void Save() => Report(SaveManager.Replace(saves, saveName));
 
     /// <summary>Reads the save list from the store, which is made from the defaults when it is missing.</summary>
-    public void Load() => saves = SaveManager.Load(saveName);
+    public void Load()
+    {
+        saves = SaveManager.Load(saveName, out var failure);
+        Report(failure);
+    }
 
     /// <summary>Empties store <paramref name="_name"/>; the save list in memory is not touched.</summary>
     public void DeleteSaves(string _name) => SaveManager.ResetSaves(_name);
@@ -82,6 +95,12 @@ public sealed class GameData : DataAsset
     public void RemoveSaveValue(TVariable _value)
     {
         if (saves.Remove(_value)) Save();
+    }
+
+    private void Report(string? failure)
+    {
+        SaveFailure = failure;
+        if (failure is not null) SaveFailed?.Invoke(failure);
     }
 
     private int IndexOf(string _name)

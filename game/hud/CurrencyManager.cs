@@ -52,10 +52,10 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
 
     public void UpdateText() => txt.Text = Currency.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Adds <paramref name="amount"/> coins and flies a coin (a group for 2 or more) from <paramref name="worldPosition"/> to the counter.</summary>
+    /// <summary>Adds <paramref name="amount"/> coins (the balance stops at the 32-bit limit) and flies a coin (a group for 2 or more) from <paramref name="worldPosition"/> to the counter.</summary>
     public void SendMoney(Vector3 worldPosition, int amount)
     {
-        Currency += amount;
+        Currency = SavedCounter.Add(Currency, amount, "coin balance");
         var p = mainCam.WorldToScreenPoint(worldPosition);
         var coin = Instantiate(amount > 1 ? multipleCurrencyPrefab : currencyPrefab, p, Quaternion.Identity, Transform);
         coin.Transform.TweenMove(image.Transform.Position, FlightTime).SetEase(Ease.InCirc).OnComplete(() => Arrive(coin));

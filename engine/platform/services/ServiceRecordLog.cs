@@ -6,10 +6,15 @@ namespace Hearth;
 /// <summary>
 /// Appends one JSON object per service call to a JSON-lines file ("services/events.jsonl" in the data folder):
 /// {"time":"...","service":"...","operation":"...", then the call's fields}. Field values are numbers, booleans or texts;
-/// callers never pass a key, token or device id, only facts about them (see <see cref="SecretText"/>).
+/// callers never pass a key, token or device id, only facts about them (see <see cref="SecretText"/>). The file rotates
+/// (<see cref="FileRotation"/>) and is opened without following a symbolic link. A record that cannot be written is
+/// reported once, and again only after a later one was written.
 /// </summary>
-public sealed class ServiceRecordLog(string path)
+public sealed class ServiceRecordLog(string path, FileRotation? rotation = null)
 {
+    private readonly FileRotation rotation = rotation ?? FileRotation.Default;
+    private bool failing;
+
     public string Path { get; } = path;
 
     /// <summary>Raised after each record, for debugging views.</summary>
@@ -32,12 +37,19 @@ public sealed class ServiceRecordLog(string path)
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using var file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            buffer.WriteTo(file);
+            bool full;
+            using (var file = NoFollowFile.OpenAppend(Path))
+            {
+                buffer.WriteTo(file);
+                full = rotation.IsDue(file.Position);
+            }
+            if (full) rotation.Rotate(Path);
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"Service record {service} {operation} could not be written to {Path}: {e.Message}");
+            if (!failing) Log.Warn($"Service record {service} {operation} could not be written to {Path}: {e.Message}; later records may be missing too.");
+            failing = true;
         }
         Written?.Invoke(new ServiceCall(service, operation, Summary(fields)));
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Hearth;
@@ -37,7 +38,10 @@ public static class ServiceSettingsFile
         if (!File.Exists(path)) return null;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path).AsMemory();
+            // Editors that write a byte-order mark still make a settings file.
+            if (bytes.Span.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
+            using var document = JsonDocument.Parse(bytes);
             if (document.RootElement.ValueKind == JsonValueKind.Object) return document.RootElement.Clone();
             Log.Warn($"Service settings {path} is not a JSON object; using the defaults.");
         }

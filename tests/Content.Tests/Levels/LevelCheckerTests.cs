@@ -18,7 +18,7 @@ public sealed class LevelCheckerTests
         { "a grill with room for its tray", Level([Grill(0, 0, 3, 3)], ("patty", 7)), null },
         { "a pot of one kind beside a grill", Level([Grill(-2, 0, 2, 2), Pot(2, 0, contents: ("shrimp", 4))], ("shrimp", 4), ("corn", 4)), null },
         { "two grills on one spot", Level([Grill(0, 0, 2, 2), Grill(0.5f, 0, 2, 2)], ("patty", 8)), "stations[0] and stations[1] overlap" },
-        { "a rim touching a pot's handle", Level([Grill(0, 0, 2, 2), Pot(1.55f, 0, contents: ("shrimp", 4))], ("patty", 4), ("shrimp", 4)),
+        { "a rim touching a pot's handle", Level([Grill(0, 0, 2, 2), Pot(1.3f, 0, contents: ("shrimp", 4))], ("patty", 4), ("shrimp", 4)),
             "stations[0] and stations[1] touch" },
         { "a grill past the edge", Level([Grill(19, 0, 4, 2)], ("patty", 8)), "stations[0] reaches past the kitchen's edge" },
         { "noodles and only a grill", Level([Grill(0, 0, 3, 3)], ("patty", 7), ("noodles", 1)), "trays[1] offers noodles, which no station that is on takes" },

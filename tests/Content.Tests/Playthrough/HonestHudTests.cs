@@ -84,14 +84,29 @@ public sealed class HonestHudTests
         Assert.Equal("Remove", caption.Text);
     }
 
-    // No part of one button is drawn over any part of the other.
-    private static void AssertApart(Button a, Button b)
+    [Fact]
+    public void The_top_row_pills_and_the_gear_stand_apart_and_the_open_panel_covers_the_gear()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        w.Frames();
+        var hud = game.Hud;
+        Component level = hud.levelLabel.Transform.Parent!, coins = hud.coinLabel.Transform.Parent!;
+        // A visible gap, not just no overlap: touching pills read as one.
+        AssertApart(level, coins, gap: 24);
+        AssertApart(coins, hud.settingsButton, gap: 24);
+        // Siblings draw in order: the panel's dimming must come after the gear that opened it.
+        Assert.True(hud.settingsPanel.Transform.SiblingIndex > hud.settingsButton.Transform.SiblingIndex);
+    }
+
+    // No part of one element is drawn over, or within gap pixels of, any part of the other.
+    private static void AssertApart(Component a, Component b, float gap = 0)
     {
         foreach (var ra in a.GetComponentsInChildren<RectTransform>())
             foreach (var rb in b.GetComponentsInChildren<RectTransform>())
             {
                 PixelRect p = ra.ScreenRect, q = rb.ScreenRect;
-                var overlap = p.X < q.XMax && q.X < p.XMax && p.Y < q.YMax && q.Y < p.YMax;
+                var overlap = p.X - gap < q.XMax && q.X < p.XMax + gap && p.Y - gap < q.YMax && q.Y < p.YMax + gap;
                 Assert.False(overlap, $"{a.GameObject.Name}/{ra.GameObject.Name} overlaps {b.GameObject.Name}/{rb.GameObject.Name}");
             }
     }

@@ -72,4 +72,30 @@ public sealed class ReportsAndCoinsTests
         Assert.Equal("30", game.Hud.coinLabel.Text);
         Assert.Equal(["game_start", "level_start 1 1", "level_complete 1 1", "game_start"], PublisherReports(w));
     }
+
+    [Fact]
+    public void Each_level_start_and_result_is_logged_with_its_number_content_and_rating()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        PlayLevelOne(game, win: false);
+        game.Press(game.Hud.endButton);
+        PlayLevelOne(game, win: true);
+
+        var lines = w.Info.Where(l => l.StartsWith("Level 1 ")).ToList();
+        Assert.Equal(4, lines.Count);
+        Assert.Equal("Level 1 starts: content Level 1, rating 0.00 (0 of 4 pieces)", lines[0]);
+        Assert.Matches(@"^Level 1 is lost: content Level 1, rating 0\.\d\d \([0-3] of 4 pieces\)$", lines[1]);
+        Assert.Equal(lines[0], lines[2]);
+        Assert.Equal("Level 1 is won: content Level 1, rating 1.00 (4 of 4 pieces)", lines[3]);
+    }
+
+    [Fact]
+    public void Past_the_last_level_file_the_start_line_names_the_content_drawn_for_the_number()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w, level: 40);
+        game.Start();
+        Assert.Matches(@"^Level 40 starts: content Level \d+, rating 0\.00 \(0 of \d+ pieces\)$", Assert.Single(w.Info, l => l.StartsWith("Level 40 ")));
+    }
 }

@@ -13,7 +13,7 @@ public sealed class AppCommandTests : IDisposable
     private readonly StringWriter error = new();
 
     private int Run(params string[] arguments) =>
-        AppCommand.Create(Launcher.Run).Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = error });
+        CommandLineRun.Run(AppCommand.Create(Launcher.Run), arguments, new InvocationConfiguration { Output = output, Error = error });
 
     [Fact]
     public void Headless_frames_run_and_end_normally()
@@ -28,7 +28,12 @@ public sealed class AppCommandTests : IDisposable
 
     [Theory]
     [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1")]
-    [InlineData(new[] { "--frames", "ten" }, "ten")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames takes a whole number, not 'ten'")]
+    [InlineData(new[] { "--seed", "abc" }, "--seed takes a whole number, not 'abc'")]
+    [InlineData(new[] { "--seed", "99999999999" }, "--seed takes a whole number from -2147483648 to 2147483647, not '99999999999'")]
+    [InlineData(new[] { "--levels", "2.5", "--autoplay", "win" }, "--levels takes a whole number, not '2.5'")]
+    [InlineData(new[] { "--seed", "--headless" }, "--seed takes a whole number, not '--headless'")]
+    [InlineData(new[] { "--headless", "--seed" }, "--seed needs a value: --seed N")]
     [InlineData(new[] { "--levels", "0", "--autoplay", "win" }, "--levels must be at least 1")]
     [InlineData(new[] { "--window", "12x34" }, "out of range")]
     [InlineData(new[] { "--autoplay", "win,tie" }, "'tie'")]
@@ -36,21 +41,30 @@ public sealed class AppCommandTests : IDisposable
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--headless", "--window", "540x960" }, "cannot be used with --headless")]
     [InlineData(new[] { "--levels", "3" }, "give --autoplay PLAN")]
-    [InlineData(new[] { "--fast" }, "--fast")]
-    public void Bad_options_exit_with_a_message(string[] arguments, string said)
+    [InlineData(new[] { "--fast" }, "Unrecognized command or argument '--fast'")]
+    public void Bad_options_exit_with_one_line_naming_the_fault(string[] arguments, string said)
     {
-        Assert.Equal(ExitCodes.BadOptions, Run([.. arguments, "--data-dir", temp.File("data")]));
-        Assert.Contains(said, error.ToString());
+        Assert.Equal(ExitCodes.BadOptions, Run(["--data-dir", temp.File("data"), .. arguments]));
+
+        var line = Assert.Single(Lines(error));
+        Assert.Contains(said, line);
+        Assert.EndsWith("; see --help.", line);
+        Assert.Empty(output.ToString());
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_made_fails_the_start()
+    [Theory]
+    [InlineData("taken", "--data-dir '{0}' is a file, not a folder; see --help.")]
+    [InlineData("taken/data", "--data-dir '{0}' cannot be made: '{1}' is a file, not a folder; see --help.")]
+    public void A_data_folder_path_through_a_file_says_so(string under, string said)
     {
         var file = temp.File("taken");
         File.WriteAllText(file, "a file, not a folder");
+        var path = temp.File(under);
 
-        Assert.Equal(ExitCodes.StartFailed, Run("--headless", "--frames", "1", "--data-dir", Path.Combine(file, "data")));
-        Assert.Contains("Cannot use the data folder", error.ToString());
+        Assert.Equal(ExitCodes.BadOptions, Run("--headless", "--frames", "1", "--data-dir", path));
+
+        Assert.Equal([string.Format(said, path, file)], Lines(error));
+        Assert.Equal("a file, not a folder", File.ReadAllText(file));
     }
 
     [Fact]
@@ -61,6 +75,8 @@ public sealed class AppCommandTests : IDisposable
         foreach (var option in new[] { "--data-dir", "--headless", "--frames", "--seed", "--screenshot", "--window", "--autoplay", "--levels", "--check-levels", "--level" })
             Assert.Contains(option, output.ToString());
     }
+
+    private static string[] Lines(StringWriter writer) => writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     public void Dispose()
     {

@@ -11,9 +11,17 @@ public sealed class AutoplayTests : IDisposable
     private readonly TempFolder temp = new();
     private readonly StringWriter error = new();
 
+    private string Data => temp.File("data");
+
+    private void WriteSaves(string json)
+    {
+        Directory.CreateDirectory(Path.Combine(Data, "saves"));
+        File.WriteAllText(Path.Combine(Data, "saves", "SAVES.json"), json);
+    }
+
     private (int code, string saves, string log) Autoplay(params string[] arguments)
     {
-        var data = temp.File("data");
+        var data = Data;
         var code = AppCommand.Create(Launcher.Run).Parse([.. arguments, "--headless", "--data-dir", data])
             .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
         return (code, File.ReadAllText(Path.Combine(data, "saves", "SAVES.json")), File.ReadAllText(Path.Combine(data, "logs", "hotplate.log")));
@@ -46,6 +54,23 @@ public sealed class AutoplayTests : IDisposable
         Assert.True(code == ExitCodes.Ok, error.ToString());
         Assert.Contains($"\"Int|Level\": {saved}", saves);
         Assert.Contains($"Autoplay played {levels} levels", log);
+    }
+
+    [Fact]
+    public void A_win_at_the_counters_limit_keeps_both_at_the_limit_with_at_most_one_warning_each()
+    {
+        WriteSaves("""{"Int|Level": 2147483647, "Int|Coins": 2147483647}""");
+        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "1");
+
+        Assert.True(code == ExitCodes.Ok, error.ToString());
+        Assert.Contains("\"Int|Level\": 2147483647", saves);
+        Assert.Contains("\"Int|Coins\": 2147483647", saves);
+        var warnings = log.Split('\n').Where(l => l.Contains(" WARN ")).ToList();
+        Assert.Single(warnings, w => w.Contains("coin balance 2147483647"));
+        // The level's own increment comes 10 ms after the win; the run may end first, and then it never comes.
+        Assert.Equal(warnings.Count - 1, warnings.Count(w => w.Contains("level number 2147483647")));
+        Assert.InRange(warnings.Count, 1, 2);
+        Assert.DoesNotContain(" ERROR ", log);
     }
 
     public void Dispose()

@@ -6,14 +6,18 @@ public sealed class HeadlessProcessTests : IDisposable
     private readonly TempFolder temp = new();
 
     [Fact]
-    public void Headless_run_ends_normally_and_writes_the_log()
+    public void Headless_run_ends_normally_and_writes_the_log_under_its_version()
     {
         var data = temp.File("data");
+        var version = AppProcess.Run(["--version"]);
 
         var run = AppProcess.Run(["--headless", "--frames", "60", "--data-dir", data]);
 
+        Assert.Equal(0, version.ExitCode);
+        Assert.Matches(@"^\d+\.\d+\.\d+\s*$", version.Output);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         var log = File.ReadAllLines(Path.Combine(data, "logs", "hotplate.log"));
+        Assert.EndsWith($" INFO Hotplate {version.Output.Trim()} starting headless in {data}", log[0]);
         Assert.Contains(log, line => line.Contains(" INFO Hotplate ended after 60 frames"));
         Assert.DoesNotContain(log, line => line.Contains(" ERROR "));
     }
@@ -23,8 +27,8 @@ public sealed class HeadlessProcessTests : IDisposable
     {
         var run = AppProcess.Run(["--frames", "many", "--data-dir", temp.File("data")]);
 
-        Assert.NotEqual(0, run.ExitCode);
-        Assert.Contains("many", run.Error);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("--frames takes a whole number, not 'many'; see --help.", run.Error.Trim());
     }
 
     [Fact]

@@ -15,8 +15,21 @@ public static class AppProcess
     public static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>Runs the app with <paramref name="arguments"/>, under xvfb-run when <paramref name="underXvfb"/>.</summary>
+    /// <summary>
+    /// Runs the app with <paramref name="arguments"/>, under xvfb-run when <paramref name="underXvfb"/>. xvfb-run's own
+    /// failures (a display taken by a run starting at the same moment, its temporary folder not cleaned up) replace the
+    /// app's exit code with one of its own; such a run tells nothing of the app, so it is made again, twice at most.
+    /// </summary>
     public static Result Run(IEnumerable<string> arguments, bool underXvfb = false, IDictionary<string, string?>? environment = null)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(arguments, underXvfb, environment);
+            if (!underXvfb || attempt == 3 || !result.Error.Contains("xvfb-run: error:")) return result;
+        }
+    }
+
+    private static Result RunOnce(IEnumerable<string> arguments, bool underXvfb, IDictionary<string, string?>? environment)
     {
         var start = underXvfb
             ? new ProcessStartInfo(XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", AppDll, .. arguments])

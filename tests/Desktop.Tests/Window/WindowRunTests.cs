@@ -1,6 +1,6 @@
 namespace Desktop.Tests;
 
-/// <summary>The built app in a real window: it draws the title card, writes a true screenshot, and remembers its window.</summary>
+/// <summary>The built app in a real window: it draws the title card, writes a true screenshot, and opens at the remembered size.</summary>
 public sealed class WindowRunTests : IDisposable
 {
     private readonly TempFolder temp = new();
@@ -34,16 +34,15 @@ public sealed class WindowRunTests : IDisposable
     }
 
     [WindowFact]
-    public void Window_size_is_remembered_and_the_game_is_letterboxed()
+    public void The_remembered_window_size_opens_with_the_game_letterboxed()
     {
-        var first = RunWindowed("--frames", "3", "--window", "700x960");
-        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}: {first.Error}");
-        Assert.Contains("\"width\": 700", File.ReadAllText(temp.File("data/settings/window.json")));
+        Directory.CreateDirectory(temp.File("data/settings"));
+        File.WriteAllText(temp.File("data/settings/window.json"), "{\"width\": 700, \"height\": 960}");
 
         var shot = temp.File("again.png");
-        var second = RunWindowed("--frames", "3", "--screenshot", shot);
+        var run = RunWindowed("--frames", "3", "--screenshot", shot);
 
-        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Error}");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
         var image = PngImage.Read(shot);
         Assert.Equal((700, 960), (image.Width, image.Height));
         // 960 high fits a 540-wide game; the 80 pixels either side are bars of one colour.

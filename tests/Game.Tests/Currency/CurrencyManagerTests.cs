@@ -100,6 +100,16 @@ public sealed class CurrencyManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_award_past_the_limit_stops_the_balance_there_with_one_warning()
+    {
+        Build(new TVariable(CoinCounter.SaveKey, TVariable.VariableType.Int, int.MaxValue - 5));
+        counter.manager.SendMoney(AwardAt, 30);
+        Assert.Equal(int.MaxValue, counter.manager.Currency);
+        Assert.Contains("2147483647", SaveFile);
+        Assert.Contains("coin balance", Assert.Single(w.Warnings));
+    }
+
+    [Fact]
     public void Two_flights_in_a_row_each_show_the_balance_on_arrival_and_the_icon_ends_at_its_size()
     {
         Build();

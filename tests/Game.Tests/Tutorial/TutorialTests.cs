@@ -152,4 +152,21 @@ public sealed class TutorialTests : IDisposable
         w.Frames();
         Assert.Equal(("1", (1, 0, 0)), (Shown, Subscriptions));
     }
+
+    // Picked before focusing, the level ends with hand 2 still up: a retry showed it beside hand 1, the next level kept it.
+    [Theory]
+    [InlineData(1, "1", 1)]
+    [InlineData(2, "", 0)]
+    public void The_next_load_puts_away_a_hand_and_subscriptions_left_from_the_try_before(int next, string shown, int views)
+    {
+        Arm(1);
+        k.Pick(k.SausageTray);
+        k.Focus(k.Grill);
+        Leave();
+        k.Focus(k.Pot);
+        Assert.Equal(("2", (1, 2, 0)), (Shown, Subscriptions));
+
+        Arm(next);
+        Assert.Equal((shown, (views, 0, 0)), (Shown, Subscriptions));
+    }
 }

@@ -50,6 +50,14 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.DoesNotContain("env-max", keys.ToString());
     }
 
+    [Fact]
+    public void A_settings_file_with_a_byte_order_mark_is_read()
+    {
+        WriteSettings("\uFEFF" + """{ "MAXKey": "file-max" }""");
+        Assert.Equal("file-max", w.World.Services.ReadKeys(Placeholders).MaxKey);
+        Assert.Empty(w.Warnings);
+    }
+
     [Theory]
     [InlineData("""{ "MAXKey": "secret-in-broken-file" """)]
     [InlineData("""secret-in-broken-file""")]

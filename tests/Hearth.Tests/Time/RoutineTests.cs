@@ -72,4 +72,33 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(3, host.log.Count);
         Assert.Equal(0, w.World.Routines.Count);
     }
+
+    [Fact]
+    public void A_switched_off_component_on_an_active_object_starts_and_keeps_routines()
+    {
+        var host = MakeHost();
+        IEnumerator Ticks() { while (true) { host.log.Add("tick"); yield return null; } }
+        host.Enabled = false;
+        host.StartRoutine(Ticks());
+        w.Frames(2);
+        Assert.Equal(3, host.log.Count);
+    }
+
+    [Theory]
+    [InlineData("inactive")]
+    [InlineData("destroyed")]
+    public void An_inactive_or_destroyed_owner_cannot_start_a_routine(string state)
+    {
+        var host = MakeHost();
+        if (state == "inactive") host.GameObject.SetActive(false);
+        else
+        {
+            EngineObject.Destroy(host);
+            w.Frames();
+        }
+        IEnumerator Body() { host.log.Add("ran"); yield break; }
+        var refused = Assert.Throws<InvalidOperationException>(() => host.StartRoutine(Body()));
+        Assert.Contains("Routine cannot start", refused.Message);
+        Assert.Empty(host.log);
+    }
 }

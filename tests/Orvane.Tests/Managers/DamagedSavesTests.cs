@@ -91,6 +91,19 @@ public sealed class DamagedSavesTests
     }
 
     [Fact]
+    public void A_later_variable_of_another_kind_under_a_default_name_is_a_variable_of_its_own()
+    {
+        const string content = """{"Int|Level": 3, "Bool|Level": true}""";
+        var (w, rig, files) = Start(f => f.Write(content));
+        using var _ = w;
+        Assert.Equal([new("Level", Int, 3), new("Level", Bool, true)], rig.gameData.saves);
+        Assert.Equal(3, rig.gameData.GetValueOf("Level"));
+        Assert.Empty(w.Errors);
+        Assert.Empty(files.Damaged());
+        Assert.Equal(content, files.Read());
+    }
+
+    [Fact]
     public void The_copy_kept_by_the_game_is_the_state_before_the_last_change()
     {
         var (w, rig, files) = Start(_ => { });

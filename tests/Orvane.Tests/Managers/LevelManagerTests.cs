@@ -170,6 +170,25 @@ public sealed class LevelManagerTests
     }
 
     [Fact]
+    public void A_win_at_the_last_level_number_keeps_it_with_one_warning()
+    {
+        using var files = new LevelFiles(1);
+        using var w = Start(files, int.MaxValue);
+        Levels.OnWin();
+        var context = Assert.IsType<MainThreadContext>(SynchronizationContext.Current);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (w.Warnings.Count == 0 && clock.ElapsedMilliseconds < 5000)
+        {
+            Thread.Sleep(1);
+            context.Pump();
+        }
+        Assert.Equal(int.MaxValue, Levels.LevelIndex);
+        Assert.Contains("\"Int|Level\": 2147483647", new SaveFolder(w).Read());
+        Assert.Contains("level number 2147483647", Assert.Single(w.Warnings));
+        Assert.Empty(w.Errors);
+    }
+
+    [Fact]
     public void Paths_and_the_level_count_come_from_the_settings_folder()
     {
         using var files = new LevelFiles(4);

@@ -122,6 +122,23 @@ public sealed class MainManagerTests
     }
 
     [Fact]
+    public void A_switched_off_main_manager_still_ends_the_level_and_restarts()
+    {
+        using var w = Start();
+        w.Frames();
+        MainManager.Instance.Enabled = false;
+        EventManager.Instance.Call(EventTypeV.Win);
+        Assert.Equal(["Awake", "Load", "LoadComplete", "Start", "Win"], w.Info);
+        w.Seconds(rig.gameData.endDelay + 0.1f);
+        Assert.Equal(1, Count("p.End"));
+
+        MainManager.Instance.RestartGame();
+        w.Frames();
+        Assert.Equal(2, Count("p.Start"));
+        Assert.Empty(w.Errors);
+    }
+
+    [Fact]
     public void A_duplicate_main_manager_still_loads_its_game_data_before_it_goes()
     {
         rig.gameData.defaultSaves = [new("Coins", TVariable.VariableType.Int, 3)];

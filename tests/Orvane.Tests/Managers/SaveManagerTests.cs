@@ -96,7 +96,9 @@ public sealed class SaveManagerTests
                 else expected.Add(v);
             }
             return expected.SequenceEqual(SaveManager.Load(name));
-        }, iter: 60);
+            // The store is main-thread only, as the game uses it; samples on several threads could also take one store
+            // name twice (the counter is not atomic) and read each other's members.
+        }, iter: 60, threads: 1);
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public sealed class DamagedSaveTableTests
         ["an array for a member"] = (Text("""{"Int|Coins": [1]}"""), "member \"Int|Coins\" holds a nested value"),
         ["a default's variable under another kind"] = (Text("""{"Float|Level": 3}"""), "member \"Float|Level\" is not of its default's kind (Int)"),
         ["a default's variable as a null text"] = (Text("""{"String|Level": null}"""), "member \"String|Level\" is not of its default's kind (Int)"),
-        ["a default's variable under two kinds"] = (Text("""{"Int|Level": 2, "Float|Level": 1}"""), "member \"Float|Level\" is not of its default's kind (Int)"),
+        ["a default's name first under another kind"] = (Text("""{"Float|Level": 1, "Int|Level": 2}"""), "member \"Float|Level\" is not of its default's kind (Int)"),
         ["a Bool default stored as an Int"] = (Text("""{"Int|Sound": 1}"""), "member \"Int|Sound\" is not of its default's kind (Bool)"),
         ["a key with a blank for the separator"] = (Text("""{"Int Level": 3}"""), "member \"Int Level\" is not named kind|name"),
         ["a key that is only the separator"] = (Text("""{"|": 3}"""), "member \"|\" is not named kind|name"),

@@ -6,7 +6,7 @@ namespace Orvane.Tests.Reliability;
 
 /// <summary>
 /// Save folders that cannot be written, are gone, or sit on a full disk. The game starts and plays on in memory; a write
-/// that fails is logged once and leaves the files it would have replaced byte for byte.
+/// that fails is logged once, raised to the game data's listeners, and leaves the files it would have replaced byte for byte.
 /// </summary>
 [Collection(WorldCollection.Name)]
 public sealed class SaveFolderFaultsTests
@@ -42,6 +42,31 @@ public sealed class SaveFolderFaultsTests
         Assert.Equal(GameStart.Defaults, game.Data.saves);
         AssertOneWriteFailure(game);
         Assert.True(Directory.Exists(game.Files.Saves));
+        Assert.Equal(game.W.Errors[0], game.Data.SaveFailure);
+    }
+
+    [Fact]
+    public void Every_failed_write_is_raised_to_the_games_listeners_and_a_good_one_clears_it()
+    {
+        using var game = new GameStart();
+        game.Open();
+        var raised = new List<string>();
+        game.Data.SaveFailed += raised.Add;
+        Directory.Delete(game.Files.Folder, recursive: true);
+        File.WriteAllText(game.Files.Folder, "a file where the save folder belongs");
+
+        game.Data.SetSave("Level", 2);
+        game.Data.SetSave("Level", 3);
+
+        Assert.Equal(game.W.Errors, raised);
+        Assert.Equal(2, raised.Count);
+        Assert.Equal(raised[^1], game.Data.SaveFailure);
+
+        File.Delete(game.Files.Folder);
+        game.Data.SetSave("Level", 4);
+        Assert.Null(game.Data.SaveFailure);
+        Assert.Equal(2, raised.Count);
+        Assert.Equal(4, SaveManager.Load(GameData.saveName)[0].@int);
     }
 
     [MountFact]
@@ -90,6 +115,13 @@ public sealed class SaveFolderFaultsTests
         Assert.Contains("couldn't keep it aside", error);
         Assert.Contains("went on from the last good copy", error);
         Assert.Equal("{\"Int|Lev"u8.ToArray(), game.ReadBytes());
+
+        // Each later write meets the same damaged file: the damage is not reported again, only the failed write.
+        game.Data.SetSave("Level", 8);
+        game.Data.SetSave("Level", 9);
+        Assert.Single(game.W.Errors, e => e.Contains("is damaged"));
+        Assert.Equal(2, game.W.Errors.Count(e => e.Contains("Couldn't write save file") && e.Contains("could not be set aside")));
+        Assert.Equal(3, game.W.Errors.Count);
     }
 
     [MountFact]
@@ -109,6 +141,7 @@ public sealed class SaveFolderFaultsTests
         Assert.Equal(saves, game.ReadBytes());
         Assert.Equal(backup, game.ReadBytes("SAVES.json.bak"));
         Assert.Equal(["SAVES.json", "SAVES.json.bak", "filler"], Directory.GetFiles(game.Files.Folder).Select(Path.GetFileName).Order());
+        Assert.Contains("No space left", game.Data.SaveFailure);
     }
 
     [MountFact]

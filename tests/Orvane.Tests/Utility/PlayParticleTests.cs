@@ -93,6 +93,17 @@ public sealed class PlayParticleTests
         Assert.Equal(2, Spawned().Count);
     }
 
+    [Fact]
+    public void A_switched_off_player_on_an_active_object_still_spawns()
+    {
+        using var w = new TestWorld();
+        var player = Player(w, startDelay: 0.1f);
+        player.Enabled = false;
+        player.Play();
+        w.Seconds(0.2f);
+        Assert.Single(Spawned());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,0 +1,42 @@
+using Hearth;
+using Hearth.Desktop;
+
+namespace Hotplate.App;
+
+/// <summary>One game per data folder: the folder's lock, and what a second copy tells the player before it exits.</summary>
+public static class DataFolderGuard
+{
+    /// <summary>False, with a message, when the folder cannot be used at all; a null lock means another copy holds it.</summary>
+    public static bool TryLock(LaunchOptions options, TextWriter error, out DataFolderLock? folderLock)
+    {
+        try
+        {
+            folderLock = DataFolderLock.TryTake(DataPath(options));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"Cannot use the data folder '{options.DataDir ?? DataFolder.PlatformDefault()}': {e.Message}");
+            folderLock = null;
+            return false;
+        }
+    }
+
+    /// <summary>Says so on the console and, when started for the window, in a small window of its own.</summary>
+    public static int AlreadyRunning(LaunchOptions options, TextWriter error)
+    {
+        var message = $"Hotplate is already running with the data folder '{DataPath(options)}'. Close that copy first, or start this one with another --data-dir.";
+        error.WriteLine(message);
+        if (!options.Headless) MessageWindow.Show("Hotplate is already running", message, options.Frames, options.ScreenshotPath);
+        return ExitCodes.AlreadyRunning;
+    }
+
+    /// <summary>A folder that could not be locked (read-only) is played anyway; the log says so once the world has one.</summary>
+    public static void WarnIfUnlocked(DataFolderLock folderLock, World world)
+    {
+        if (folderLock.NotHeldBecause is { } why)
+            Log.Warn($"The data folder '{world.DataPath}' could not be locked ({why}); a second copy of the game would not be stopped.");
+    }
+
+    private static string DataPath(LaunchOptions options) => Path.GetFullPath(options.DataDir ?? DataFolder.PlatformDefault());
+}

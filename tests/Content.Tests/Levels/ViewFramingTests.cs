@@ -1,0 +1,104 @@
+using System.Numerics;
+using Hearth;
+using Hotplate.Content;
+using Orvane.Scriptable;
+using TestKit;
+
+namespace Content.Tests.Levels;
+
+/// <summary>
+/// Each station view of every shipped level, seen through a real camera at the view's pose: no other station shows
+/// under the HUD's top bar, and the station in play lies whole between the bar and the buttons over the tray strip.
+/// What is measured is every drawn mesh of each station, not the boxes the framing works with.
+/// </summary>
+[Collection(WorldCollection.Name)]
+public sealed class ViewFramingTests
+{
+    [Fact]
+    public void Every_station_view_keeps_the_other_stations_clear_of_the_top_bar_and_its_own_station_between_bar_and_buttons()
+    {
+        using var w = new TestWorld();
+        w.Build(_ => { });
+        KitchenLayers.Define(w.World.Layers);
+        var prefabs = new KitchenPrefabs();
+        LevelLoader.Register(w.World.Resources, prefabs);
+        var camera = new GameObject("Probe Camera").AddComponent<Camera>();
+        var faults = new List<string>();
+        for (var n = 1; n <= LevelLoader.CountLevels(w.World.Resources); n++)
+        {
+            var kitchen = w.World.Resources.Load<Level>(LevelLoader.Folder + "/" + n)!.prefab!;
+            var stations = kitchen.GetComponentsInChildren<PlaceBase>(includeInactive: true);
+            foreach (var station in stations)
+            {
+                var view = station.placeView.Transform;
+                camera.Transform.Position = view.Position;
+                camera.Transform.Rotation = view.Rotation;
+                camera.FieldOfView = view.GetComponent<CameraView>()!.FieldOfView;
+                var where = $"level {n}, {station.GameObject.Name}'s view";
+
+                var own = Seen(camera, station);
+                if (own.Low < ViewFraming.ButtonsTop || own.High > ViewFraming.TopBarBottom)
+                    faults.Add($"{where}: the station spans y {own.Low:0} to {own.High:0}");
+                foreach (var other in stations.Where(s => s != station))
+                {
+                    var seen = Seen(camera, other);
+                    var clear = seen.High < ViewFraming.TopBarBottom || seen.Low > Screen.LogicalHeight || seen.Right < 0f || seen.Left > Screen.LogicalWidth;
+                    if (!clear) faults.Add($"{where}: {other.GameObject.Name} spans y {seen.Low:0} to {seen.High:0}, x {seen.Left:0} to {seen.Right:0}, under the top bar");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The framing sees a pot as a box of its drawn size; a part outside that box could show under the top bar.
+    [Fact]
+    public void A_pot_on_or_off_shows_nothing_outside_its_drawn_size()
+    {
+        using var w = new TestWorld();
+        w.Build(_ => { });
+        KitchenLayers.Define(w.World.Layers);
+        var prefabs = new KitchenPrefabs();
+        foreach (var on in new[] { true, false })
+        {
+            var layout = new StationLayout(StationKind.Pot, 0f, 0f, 1, 1, [new PotContent("shrimp", 3)], Noodles: true, On: on);
+            var pot = PotBuilder.Build(new GameObject("Stations").Transform, layout, prefabs, null!);
+            var centre = PotBuilder.Centre(layout) + new Vector3(0f, PotBuilder.DrawnSize.Y / 2f, 0f);
+            foreach (var renderer in pot.GetComponentsInChildren<Renderer>(includeInactive: true).Where(r => Shown(r.Transform, pot.Transform)))
+            {
+                var (min, max) = renderer.DrawnMesh!.CalculateBounds();
+                for (var i = 0; i < 8; i++)
+                {
+                    var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+                    var off = Vector3.Abs(renderer.Transform.TransformPoint(corner) - centre) - PotBuilder.DrawnSize / 2f;
+                    Assert.True(off.X <= 1e-3f && off.Y <= 1e-3f && off.Z <= 1e-3f, $"{renderer.GameObject.Name} of a pot (on: {on}) reaches {off} past its drawn size");
+                }
+            }
+        }
+    }
+
+    // The screen rectangle that the station's shown meshes cover.
+    private static (float Low, float High, float Left, float Right) Seen(Camera camera, PlaceBase station)
+    {
+        var (low, high, left, right) = (float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+        foreach (var renderer in station.GetComponentsInChildren<Renderer>(includeInactive: true).Where(r => Shown(r.Transform, station.Transform)))
+        {
+            var (min, max) = renderer.DrawnMesh!.CalculateBounds();
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+                var p = camera.WorldToScreenPoint(renderer.Transform.TransformPoint(corner));
+                Assert.True(p.Z > 0f, $"{station.GameObject.Name} is behind the camera");
+                (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
+            }
+        }
+        return (low, high, left, right);
+    }
+
+    // Shown at the start of play: active up to the station (the hidden pot pieces, a lit pot's lid are not).
+    private static bool Shown(Transform part, Transform station)
+    {
+        for (var t = part; t != station; t = t.Parent!)
+            if (!t.GameObject.ActiveSelf) return false;
+        return true;
+    }
+}

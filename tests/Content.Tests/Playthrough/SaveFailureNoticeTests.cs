@@ -1,0 +1,41 @@
+using Hearth;
+using Hotplate.Content;
+using TestKit;
+
+namespace Content.Tests.Playthrough;
+
+/// <summary>A data folder that takes no saves: the player is told once, in the game, and plays on.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class SaveFailureNoticeTests
+{
+    [Fact]
+    public void Saves_that_fail_are_told_once_and_play_goes_on()
+    {
+        using var w = new TestWorld();
+        // A file where the save folder belongs refuses every commit, as a full or read-only disk does.
+        File.WriteAllText(Path.Combine(w.DataPath, "saves"), "not a folder");
+        var game = new GameDriver(w);
+        var notice = EngineObject.FindAnyOfType<SaveFailureNotice>()!.panel;
+
+        w.Until(() => notice.ActiveSelf, what: "the notice");
+        Assert.Contains(w.Errors, e => e.Contains("Couldn't write save file"));
+        w.Seconds(SaveFailureNotice.ShowSeconds + 0.1f);
+        Assert.False(notice.ActiveSelf);
+
+        game.Start();
+        var grill = game.Station<GrillPlace>();
+        game.Focus(grill);
+        game.Pick(game.Trays[0]);
+        game.DragOverCells(grill, 4);
+        var failures = 0;
+        game.Hud.saveNotice.gameData.SaveFailed += _ => failures++;
+        game.CookToTheEnd();
+        game.WaitForSavedLevel(2);
+        game.Press(game.Hud.endButton);
+        w.Frames(30);
+
+        Assert.True(failures > 0, "the win's save should have failed too");
+        Assert.False(notice.ActiveSelf);
+        Assert.Equal("Level 2", game.Hud.levelLabel.Text);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Desktop.Tests;
+
+/// <summary>The running game's window as a desktop treats it: minimised, resized, closed.</summary>
+public sealed partial class WindowLifeTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly XServer x = XServer.Available ? new XServer() : null!;
+
+    private string Data => temp.File("data");
+    private string LogText => File.ReadAllText(Path.Combine(Data, "logs", "hotplate.log"));
+
+    [XWindowFact]
+    public void Minimised_no_game_time_passes_and_play_goes_on_where_it_was()
+    {
+        using var app = x.StartApp("--data-dir", Data, "--frames", "240");
+        var window = x.WaitForWindow();
+        // The game is under way once its first level has started.
+        WaitFor(() => LogText.Contains(" INFO Start"));
+
+        x.Minimise(window);
+        WaitFor(() => LogText.Contains("the game pauses at"));
+        Thread.Sleep(1500);
+        x.Restore(window);
+
+        Ended(app);
+        var paused = Seconds(PausedAt().Match(LogText));
+        var resumed = ResumedAt().Match(LogText);
+        Assert.Equal(paused, Seconds(resumed));
+        Assert.True(double.Parse(resumed.Groups["away"].Value, CultureInfo.InvariantCulture) >= 1.5, resumed.Value);
+        Assert.Contains("Hotplate ended after 240 frames", LogText);
+    }
+
+    [XWindowFact]
+    public void The_window_shows_the_games_own_icon()
+    {
+        using var app = x.StartApp("--data-dir", Data, "--frames", "30");
+        var (width, height, pixels) = x.Icon(x.WaitForWindow());
+        Ended(app);
+
+        var painted = PngImage.Read(Path.Combine(AppContext.BaseDirectory, "resources", "icon", "hotplate.png"));
+        Assert.Equal((painted.Width, painted.Height), (width, height));
+        foreach (var (px, py) in new[] { (128, 128), (128, 40), (40, 200), (5, 5) })
+        {
+            var (r, g, b) = painted.Pixel(px, py);
+            Assert.Equal((uint)(r << 16 | g << 8 | b), pixels[py * width + px] & 0xFFFFFF);
+        }
+    }
+
+    [XWindowFact]
+    public void Only_the_players_own_changes_to_the_window_are_remembered()
+    {
+        var settings = temp.File("data/settings/window.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
+        const string remembered = "{\"width\": 700, \"height\": 960, \"x\": 30, \"y\": 20}";
+        File.WriteAllText(settings, remembered);
+
+        foreach (var oneOff in new[] { new[] { "--frames", "3" }, ["--window", "600x900", "--frames", "3"], ["--frames", "2", "--screenshot", temp.File("s.png")] })
+        {
+            Ended(x.StartApp(["--data-dir", Data, .. oneOff]));
+            Assert.Equal(remembered, File.ReadAllText(settings));
+        }
+
+        var oneLevel = x.StartApp("--data-dir", Data, "--level", Path.Combine(AppContext.BaseDirectory, "resources", "Levels", "1.json"));
+        var levelWindow = x.WaitForWindow();
+        x.XDoTool("windowsize", levelWindow, "610", "900");
+        WaitFor(() => x.XDoTool("getwindowgeometry", levelWindow).Contains("610x900"));
+        x.Close(levelWindow);
+        Ended(oneLevel);
+        Assert.Equal(remembered, File.ReadAllText(settings));
+
+        var unchanged = x.StartApp("--data-dir", Data);
+        x.Close(x.WaitForWindow());
+        Ended(unchanged);
+        Assert.Equal(remembered, File.ReadAllText(settings));
+
+        var resized = x.StartApp("--data-dir", Data);
+        var window = x.WaitForWindow();
+        x.XDoTool("windowsize", window, "620", "900");
+        WaitFor(() => x.XDoTool("getwindowgeometry", window).Contains("620x900"));
+        Thread.Sleep(300);
+        x.Close(window);
+        Ended(resized);
+        Assert.Contains("\"width\": 620", File.ReadAllText(settings));
+        Assert.Contains("\"height\": 900", File.ReadAllText(settings));
+    }
+
+    [XWindowFact]
+    public void A_remembered_window_larger_than_the_screen_opens_fitted_with_one_warning()
+    {
+        var settings = temp.File("data/settings/window.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(settings)!);
+        File.WriteAllText(settings, "{\"width\": 32768, \"height\": 32768, \"x\": 5000, \"y\": 40}");
+        var shot = temp.File("fitted.png");
+
+        Ended(x.StartApp("--data-dir", Data, "--frames", "3", "--screenshot", shot));
+
+        var image = PngImage.Read(shot);
+        Assert.Equal((1280, 1024), (image.Width, image.Height));
+        var warning = Assert.Single(LogText.Split('\n'), line => line.Contains(" WARN ") && line.Contains("window"));
+        Assert.Contains($"The remembered window (32768x32768 at 5000,40) in {settings} does not fit the screen", warning);
+    }
+
+    private static void Ended(Process app)
+    {
+        using (app)
+        {
+            if (!app.WaitForExit(TimeSpan.FromMinutes(1)))
+            {
+                app.Kill(entireProcessTree: true);
+                Assert.Fail("The game did not end within a minute.");
+            }
+            Assert.Equal(0, app.ExitCode);
+        }
+    }
+
+    private static void WaitFor(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) Assert.Fail("Waited 30 s for the game.");
+            Thread.Sleep(50);
+        }
+    }
+
+    private static double Seconds(Match match)
+    {
+        Assert.True(match.Success, "no such log line");
+        return double.Parse(match.Groups["time"].Value, CultureInfo.InvariantCulture);
+    }
+
+    [GeneratedRegex(@"the game pauses at (?<time>[0-9.]+) s of game time")]
+    private static partial Regex PausedAt();
+
+    [GeneratedRegex(@"back after (?<away>[0-9.]+) s: the game goes on at (?<time>[0-9.]+) s of game time")]
+    private static partial Regex ResumedAt();
+
+    public void Dispose()
+    {
+        x?.Dispose();
+        temp.Dispose();
+    }
+}
