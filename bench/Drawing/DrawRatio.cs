@@ -15,7 +15,7 @@ namespace Hotplate.Bench.Drawing;
 /// timing cooking frames and then the bare loop on a snapshot of that same moment, two rounds a cook. Game time advances a fixed 1/60 s a
 /// frame, so the cook plays the same frames however fast the machine draws them.
 /// Needs a display: run under xvfb-run. BenchmarkDotNet cannot own a window from its child processes, so this is a
-/// plain timed loop: <c>dotnet run -c Release --project bench -- --draw-ratio [--frames N] [--rounds N]</c>.
+/// plain timed loop: <c>dotnet run -c Release --project bench -- --draw-ratio [--frames N] [--rounds N] [--level N] [--only idle|busiest]</c>.
 /// </summary>
 public static class DrawRatio
 {
