@@ -51,14 +51,17 @@ echo "== main-thread bytes per steady windowed frame with sound playing (bench w
 
 # Thread CPU ticks over the next 10 s, summed as main thread, software rasteriser and the rest, in % of one core.
 cpu_over_10s() {
-  local pid=$1 name=$2 t d main=0 raster=0 other=0
+  local pid=$1 name=$2 t d now comm main=0 raster=0 other=0
   declare -A before
-  for t in /proc/$pid/task/*; do before[$t]=$(awk '{print $14 + $15}' "$t/stat"); done
+  # Threads come and go (workers, the audio thread): one that ended between listing and reading is skipped.
+  for t in /proc/$pid/task/*; do before[$t]=$(awk '{print $14 + $15}' "$t/stat" 2>/dev/null) || continue; done
   sleep 10
   for t in /proc/$pid/task/*; do
     [ -n "${before[$t]:-}" ] || continue
-    d=$(( $(awk '{print $14 + $15}' "$t/stat") - before[$t] ))
-    case "$(cat "$t/comm")" in
+    now=$(awk '{print $14 + $15}' "$t/stat" 2>/dev/null) || continue
+    comm=$(cat "$t/comm" 2>/dev/null) || continue
+    d=$(( now - before[$t] ))
+    case "$comm" in
       "$name") main=$((main + d)) ;;
       llvmpipe-*) raster=$((raster + d)) ;;
       *) other=$((other + d)) ;;
