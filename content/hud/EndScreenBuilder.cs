@@ -27,9 +27,7 @@ public static class EndScreenBuilder
         hud.endButton = button.GameObject.AddComponent<Button>();
         hud.endScreen = dim.GameObject;
         // Nothing behind the result reacts; Enter presses next or retry, Esc asks whether to quit.
-        var modal = dim.GameObject.AddComponent<Modal>();
-        modal.defaultButton = hud.endButton;
-        dim.GameObject.SetActive(false);
+        Ui.HiddenModal(dim.GameObject, hud.endButton);
     }
 
     // The grey star is the marker itself; child 0 is the lit star drawn over it. The middle star stands higher and larger.

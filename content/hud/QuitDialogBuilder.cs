@@ -17,10 +17,7 @@ public static class QuitDialogBuilder
         Choice(panel.Transform, "Stay", Palette.HudGreen, -180f).onClick.Add(dialog, static d => d.Close());
         var quit = Choice(panel.Transform, "Quit", Palette.HudRed, 180f);
         quit.onClick.Add(dialog, static d => d.Quit());
-        var modal = dim.GameObject.AddComponent<Modal>();
-        modal.defaultButton = quit;
-        modal.onCancel.Add(dialog, static d => d.Close());
-        dim.GameObject.SetActive(false);
+        Ui.HiddenModal(dim.GameObject, quit).onCancel.Add(dialog, static d => d.Close());
         return dialog;
     }
 

@@ -35,10 +35,7 @@ public static class SettingsPanelBuilder
         var doneButton = done.GameObject.AddComponent<Button>();
         doneButton.onClick.Add(panel, static p => p.Close());
 
-        var modal = dim.GameObject.AddComponent<Modal>();
-        modal.defaultButton = doneButton;
-        modal.onCancel.Add(panel, static p => p.Close());
-        dim.GameObject.SetActive(false);
+        Ui.HiddenModal(dim.GameObject, doneButton).onCancel.Add(panel, static p => p.Close());
         return panel;
     }
 

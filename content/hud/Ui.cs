@@ -59,4 +59,13 @@ public static class Ui
         Shape("Icon", back.Transform, icon, Color.White, Vector2.Zero, new Vector2(diameter * 0.55f));
         return back.GameObject.AddComponent<Button>();
     }
+
+    /// <summary>Makes <paramref name="panel"/> a modal panel, hidden until opened: while it shows nothing behind it reacts, and Enter presses <paramref name="defaultButton"/>.</summary>
+    public static Modal HiddenModal(GameObject panel, Button defaultButton)
+    {
+        var modal = panel.AddComponent<Modal>();
+        modal.defaultButton = defaultButton;
+        panel.SetActive(false);
+        return modal;
+    }
 }
