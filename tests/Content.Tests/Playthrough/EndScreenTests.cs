@@ -21,10 +21,7 @@ public sealed class EndScreenTests
 
     private static void PlayLevelOne(GameDriver game, int pieces)
     {
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var grill = game.PlaceOnFirstGrill();
         game.DragOverCells(grill, pieces);
         game.World.Seconds(0.2f);
         game.Press(game.Hud.cookButton);

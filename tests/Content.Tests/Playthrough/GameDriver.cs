@@ -36,6 +36,16 @@ public sealed class GameDriver
     public LevelManager Levels => LevelManager.Instance;
 
     public T Station<T>(int index = 0) where T : PlaceBase => EngineObject.FindAllOfType<T>()[index];
+
+    /// <summary>Starts play, brings the first grill's view in and picks the first tray: the opening of most grill tests.</summary>
+    public GrillPlace PlaceOnFirstGrill()
+    {
+        Start();
+        var grill = Station<GrillPlace>();
+        Focus(grill);
+        Pick(Trays[0]);
+        return grill;
+    }
     public List<Selectable> Trays => EngineObject.FindAllOfType<Selectable>();
 
     /// <summary>Waits for "tap to start", taps it, and waits for play to begin.</summary>

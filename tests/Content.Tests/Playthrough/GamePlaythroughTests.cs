@@ -51,10 +51,7 @@ public sealed class GamePlaythroughTests
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var grill = game.PlaceOnFirstGrill();
         game.HoldOverCell(grill, 0, frames: 3);
         game.HoldOverCell(grill, 3, frames: 3);
         Assert.Equal(2, game.Rating.ItemsPlaced);

@@ -11,9 +11,7 @@ public sealed class HonestHudTests
     private static GameDriver LevelOneGrill(TestWorld w)
     {
         var game = new GameDriver(w);
-        game.Start();
-        game.Focus(game.Station<GrillPlace>());
-        game.Pick(game.Trays[0]);
+        game.PlaceOnFirstGrill();
         return game;
     }
 

@@ -16,10 +16,7 @@ public sealed class RefusedSpotTests
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var grill = game.PlaceOnFirstGrill();
         var first = game.CellOnScreen(grill, 0);
 
         w.Pointer.Press(first);

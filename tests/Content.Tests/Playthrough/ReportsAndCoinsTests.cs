@@ -21,10 +21,7 @@ public sealed class ReportsAndCoinsTests
 
     private static void PlayLevelOne(GameDriver game, bool win)
     {
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var grill = game.PlaceOnFirstGrill();
         if (win) game.DragOverCells(grill, 4);
         else game.HoldOverCell(grill, 0, frames: 3);
         game.CookToTheEnd();

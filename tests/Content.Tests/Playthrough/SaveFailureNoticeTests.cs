@@ -22,10 +22,7 @@ public sealed class SaveFailureNoticeTests
         w.Seconds(SaveFailureNotice.ShowSeconds + 0.1f);
         Assert.False(notice.ActiveSelf);
 
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var grill = game.PlaceOnFirstGrill();
         game.DragOverCells(grill, 4);
         var failures = 0;
         game.Hud.saveNotice.gameData.SaveFailed += _ => failures++;

@@ -71,10 +71,7 @@ public sealed class SceneFlowTests
         var game = new GameDriver(w);
         var keys = new ScriptedKeys();
         w.World.Keyboard.Source = keys;
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var grill = game.PlaceOnFirstGrill();
         game.DragOverCells(grill, 1);
         game.CookToTheEnd();
         Assert.True(game.Views.Focused);

@@ -51,10 +51,7 @@ public sealed class TrayPlateTests
         using var w = new TestWorld();
         var game = new GameDriver(w, level: 2);
         var receiver = SelectionReciever.Instance;
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var grill = game.PlaceOnFirstGrill();
         game.DragOverCells(grill, 4);
         Assert.Equal(game.Trays[0], receiver.selected);
         w.Seconds(0.2f);

@@ -89,10 +89,7 @@ public sealed class KitchenSoundTests
     private static (GameDriver, GrillPlace) OnTheGrillWithPatties(TestWorld w)
     {
         var game = new GameDriver(w);
-        game.Start();
-        var grill = game.Station<GrillPlace>();
-        game.Focus(grill);
-        game.Pick(game.Trays[0]);
+        var grill = game.PlaceOnFirstGrill();
         return (game, grill);
     }
 
