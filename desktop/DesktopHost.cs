@@ -24,6 +24,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private TimeSpan lastFrame;
     private int frameRate;
+    private int releasesSeen;
 
     private DesktopHost(World world, DesktopOptions options, GameWindow window, FrameRenderer renderer)
     {
@@ -118,6 +119,12 @@ public sealed class DesktopHost : IDisposable
         world.FinishFrame();
         audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
         heap.AfterFrame();
+        // The meshes and textures of a kitchen left are released a few seconds after its last frame.
+        if (renderer.Releases != releasesSeen)
+        {
+            releasesSeen = renderer.Releases;
+            NativeHeap.Trim();
+        }
     }
 
     private void SleepWhileMinimised()

@@ -5,13 +5,14 @@ namespace Hearth.Desktop;
 /// the processor's cache (some 15 MB on a large server part) and, until that fills, every level loaded leaves its
 /// garbage resident; what survives a young collection (the level that was in play) then waits in the older generations
 /// for a full collection that may be many minutes off, and each high mark stays committed. After a frame that brought
-/// the total allocated past <see cref="Budget"/> since the last collection, this collects the whole heap, which with a
-/// few megabytes alive takes a few milliseconds. Steady frames allocate nothing, so they never trigger it: collections
-/// come only after level loads and similar events.
+/// the total allocated past <see cref="Budget"/> since the last collection, this compacts the whole heap and gives its
+/// free regions back to the system, which with a few megabytes alive takes a few milliseconds, then trims the native
+/// heap (<see cref="NativeHeap"/>). A level allocates about 0.6 MB, so that comes every level or two, on a frame that
+/// loads or ends one; steady frames allocate nothing, so they never trigger it.
 /// </summary>
 internal sealed class GarbageBudget
 {
-    public const long Budget = 2 * 1024 * 1024;
+    public const long Budget = 1024 * 1024;
 
     private long allocatedAtLastCollection = GC.GetTotalAllocatedBytes();
     private int collectionsSeen = GC.CollectionCount(0);
@@ -28,7 +29,9 @@ internal sealed class GarbageBudget
             return;
         }
         if (allocated - allocatedAtLastCollection < Budget) return;
-        GC.Collect();
+        // An ordinary full collection keeps the emptied regions committed for the next allocations.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
         (collectionsSeen, allocatedAtLastCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
 }

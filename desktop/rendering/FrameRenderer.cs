@@ -22,6 +22,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public DebugOverlay Overlay { get; } = new();
 
+    /// <inheritdoc cref="SceneRenderer.Releases"/>
+    public int Releases => scene.Releases;
+
     public void Draw(World world, FrameTimes times, int frame)
     {
         var geometry = new FrameGeometry(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

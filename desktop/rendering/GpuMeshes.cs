@@ -60,8 +60,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return true;
     }
 
-    /// <summary>Releases meshes that were not drawn lately (their objects are gone or hidden).</summary>
-    public void ReleaseIdle(int frame)
+    /// <summary>Releases meshes that were not drawn lately (their objects are gone or hidden); true when it released any.</summary>
+    public bool ReleaseIdle(int frame)
     {
         idle.Clear();
         foreach (var (mesh, entry) in entries)
@@ -71,6 +71,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             entries[mesh].Unload();
             entries.Remove(mesh);
         }
+        return idle.Count > 0;
     }
 
     private bool Fits(EngineMesh mesh)

@@ -36,7 +36,8 @@ internal sealed unsafe class GpuTextures : IDisposable
         return entry.Gpu;
     }
 
-    public void ReleaseIdle(int frame)
+    /// <summary>Releases textures that were not used lately; true when it released any.</summary>
+    public bool ReleaseIdle(int frame)
     {
         idle.Clear();
         foreach (var (texture, entry) in entries)
@@ -46,6 +47,7 @@ internal sealed unsafe class GpuTextures : IDisposable
             Raylib.UnloadTexture(entries[texture].Gpu);
             entries.Remove(texture);
         }
+        return idle.Count > 0;
     }
 
     /// <summary>The texture on the card as the game draws it: mipmapped, bilinear, wrapping.</summary>

@@ -37,6 +37,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>The cameras drawn last frame, main first; empty when there is no main camera.</summary>
     public IReadOnlyList<Camera> Passes => passes;
 
+    /// <summary>How many times meshes or textures no longer drawn were released, so far.</summary>
+    public int Releases { get; private set; }
+
     public void Draw(World world, DrawList list, int frame)
     {
         passes.Clear();
@@ -59,11 +62,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
-        if (frame % 60 == 0)
-        {
-            meshes.ReleaseIdle(frame);
-            textures.ReleaseIdle(frame);
-        }
+        if (frame % 60 == 0 && (meshes.ReleaseIdle(frame) | textures.ReleaseIdle(frame))) Releases++;
     }
 
     private void DrawPass(Camera camera, int slice, DrawList list, int frame)

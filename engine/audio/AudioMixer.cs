@@ -117,8 +117,8 @@ public sealed class AudioMixer : IAudioDevice
         {
             var i = (int)pos;
             var frac = (float)(pos - i);
-            var a = samples[i];
-            var b = i + 1 < length ? samples[i + 1] : loop ? samples[0] : 0f;
+            var a = samples[i] * SoundClip.SampleStep;
+            var b = (i + 1 < length ? samples[i + 1] : loop ? samples[0] : 0) * SoundClip.SampleStep;
             var s = (a + (b - a) * frac) * lvl * (gainFrom + gainStep * f);
             stereo[2 * f] += s * l;
             stereo[2 * f + 1] += s * r;

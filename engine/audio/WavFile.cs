@@ -25,10 +25,7 @@ public static class WavFile
         "data"u8.CopyTo(span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], data);
         for (var i = 0; i < clip.Samples.Length; i++)
-        {
-            var s = (short)MathF.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + 2 * i)..], s);
-        }
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderBytes + 2 * i)..], clip.Samples[i]);
         return bytes;
     }
 

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Hearth;
@@ -15,7 +14,9 @@ public static class DeviceIdentity
     {
         var path = Path.Combine(dataPath, "device", "id");
         if (TryRead(path) is { } kept) return kept;
-        var id = RandomNumberGenerator.GetHexString(Digits, lowercase: true);
+        // A new GUID's digits come from the system's secure random source; the cryptography library (and with it
+        // OpenSSL, some 3.4 MB resident) stays unloaded.
+        var id = Guid.NewGuid().ToString("N");
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);

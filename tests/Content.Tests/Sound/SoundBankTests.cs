@@ -25,11 +25,11 @@ public sealed class SoundBankTests
         if (Loops.Contains(cue))
         {
             // A loop runs from its last sample straight into its first.
-            Assert.True(MathF.Abs(clip.Samples[^1] - clip.Samples[0]) < 0.05f, $"{cue} jumps by {clip.Samples[^1] - clip.Samples[0]} at its seam");
+            Assert.True(MathF.Abs(clip[^1] - clip[0]) < 0.05f, $"{cue} jumps by {clip[^1] - clip[0]} at its seam");
             return;
         }
         Assert.InRange(clip.Duration, 0.01f, 2f);
-        Assert.True(MathF.Abs(clip.Samples[0]) < 0.01f && MathF.Abs(clip.Samples[^1]) < 0.01f, $"{cue} starts or ends with a click");
+        Assert.True(MathF.Abs(clip[0]) < 0.01f && MathF.Abs(clip[^1]) < 0.01f, $"{cue} starts or ends with a click");
     }
 
     [Fact]

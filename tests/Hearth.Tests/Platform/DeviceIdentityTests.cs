@@ -31,6 +31,16 @@ public sealed class DeviceIdentityTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0123456789abcdef0123456789abcdef", "0123456789abcdef0123456789abcdef")]
+    [InlineData("0123456789ABCDEF0123456789abcdef\n", "0123456789abcdef0123456789abcdef")]
+    public void A_kept_id_is_read_as_it_was_written(string kept, string expected)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "device"));
+        File.WriteAllText(Path.Combine(folder, "device", "id"), kept);
+        Assert.Equal(expected, IdOfNewWorld(folder));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("not-an-id")]
     [InlineData("0123456789abcdef0123456789abcdeg")]

@@ -1,0 +1,53 @@
+using System.Runtime.InteropServices;
+
+namespace Hearth.Desktop;
+
+/// <summary>
+/// Keeps the C allocator's share of resident memory small on Linux with glibc, where the software rasteriser, raylib
+/// and the runtime allocate. glibc gives each new thread that allocates an arena of its own, up to eight per core,
+/// and keeps freed blocks resident until the top of their arena is free: the workers that paint the atlases, the
+/// sound thread and the rasteriser's threads each left megabytes behind, and so did the meshes and textures of every
+/// kitchen left. Elsewhere, and with another C library, this does nothing.
+/// </summary>
+public static partial class NativeHeap
+{
+    private const string C = "libc.so.6";
+    private const int ArenaMaxOption = -8;
+    // The main thread's arena and one that every other thread shares; they allocate little once a level is drawn.
+    private const int Arenas = 2;
+
+    private static bool available = OperatingSystem.IsLinux();
+
+    /// <summary>
+    /// Caps the arenas; call first thing in the process: glibc fixes the cap when its ninth arena is made.
+    /// </summary>
+    public static void LimitArenas()
+    {
+        if (!available) return;
+        try
+        {
+            mallopt(ArenaMaxOption, Arenas);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+        }
+    }
+
+    /// <summary>Gives the free pages of every arena back to the system: a millisecond or less here.</summary>
+    public static void Trim()
+    {
+        if (!available) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+        }
+    }
+
+    [LibraryImport(C)] private static partial int mallopt(int option, int value);
+    [LibraryImport(C)] private static partial int malloc_trim(nuint pad);
+}
