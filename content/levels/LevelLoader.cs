@@ -14,8 +14,12 @@ public static class LevelLoader
     public const string Extension = ".json";
     public const string Folder = "Levels";
 
+    // Each kitchen's template is some 1,200 objects: the one in play and the last one stay, so a restart finds its
+    // level at once; a level seen again later is read and built anew, as it was the first time.
+    private const int LevelsKept = 2;
+
     public static void Register(ResourceLibrary resources, KitchenPrefabs prefabs) =>
-        resources.RegisterLoader<Level>(Extension, file => Load(file, prefabs));
+        resources.RegisterLoader<Level>(Extension, file => Load(file, prefabs), LevelsKept);
 
     public static Level? Load(ResourceFile file, KitchenPrefabs prefabs)
     {

@@ -35,7 +35,7 @@ public static class DeviceIdentity
         {
             if (!File.Exists(path)) return null;
             var text = File.ReadAllText(path).Trim();
-            if (text.Length == Digits && text.All(Uri.IsHexDigit)) return text.ToLowerInvariant();
+            if (text.Length == Digits && text.All(char.IsAsciiHexDigit)) return text.ToLowerInvariant();
             Log.Warn($"The device id in {path} is damaged; making a new one.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

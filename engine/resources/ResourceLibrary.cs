@@ -2,35 +2,58 @@ namespace Hearth;
 
 /// <summary>
 /// Packaged resources: files under one root folder, turned into assets by loaders registered per asset type.
-/// Paths use "/" and leave out the extension ("Levels/3"); a loaded asset is kept and handed out again.
+/// Paths use "/" and leave out the extension ("Levels/3"); a loaded asset is kept and handed out again, up to the
+/// number its loader was registered to keep.
 /// </summary>
 public sealed class ResourceLibrary(string root)
 {
-    private readonly Dictionary<Type, (string extension, Func<ResourceFile, object?> load)> loaders = new();
+    private readonly Dictionary<Type, (string extension, Func<ResourceFile, object?> load, int keep)> loaders = new();
     private readonly Dictionary<(Type, string), object?> cache = new();
+    // Loaded assets of types kept in limited numbers, least recently handed out first.
+    private readonly List<(Type, string)> recency = new();
 
     public string Root { get; } = Path.GetFullPath(root);
 
     /// <summary>
     /// Teaches the library to make assets of type T from files with <paramref name="extension"/> (".json", say). A loader
-    /// may return none for a file it cannot use; that path then reads as missing.
+    /// may return none for a file it cannot use; that path then reads as missing, and stays so. Of the assets it makes,
+    /// the library keeps the <paramref name="keep"/> most recently handed out and makes the others again when asked:
+    /// big assets used one at a time (a level's whole kitchen) need not all stay in memory once each has been seen.
     /// </summary>
-    public void RegisterLoader<T>(string extension, Func<ResourceFile, T?> load) where T : class
+    public void RegisterLoader<T>(string extension, Func<ResourceFile, T?> load, int keep = int.MaxValue) where T : class
     {
-        loaders[typeof(T)] = (extension, file => load(file));
+        ArgumentOutOfRangeException.ThrowIfLessThan(keep, 1);
+        loaders[typeof(T)] = (extension, file => load(file), keep);
         foreach (var key in cache.Keys.Where(k => k.Item1 == typeof(T)).ToList()) cache.Remove(key);
+        recency.RemoveAll(k => k.Item1 == typeof(T));
     }
 
     /// <summary>The asset at <paramref name="path"/>, or none when there is no such file. A loader's error propagates.</summary>
     public T? Load<T>(string path) where T : class
     {
         var key = (typeof(T), path);
-        if (cache.TryGetValue(key, out var cached)) return (T?)cached;
-        var (extension, load) = LoaderFor<T>();
+        if (cache.TryGetValue(key, out var cached))
+        {
+            if (recency.Remove(key)) recency.Add(key);
+            return (T?)cached;
+        }
+        var (extension, load, keep) = LoaderFor<T>();
         var full = Resolve(path + extension);
         var asset = full is not null && File.Exists(full) ? (T?)load(new ResourceFile(path, full)) : null;
         cache[key] = asset;
+        if (asset is not null && keep < int.MaxValue) Keep(key, keep);
         return asset;
+    }
+
+    private void Keep((Type, string) key, int keep)
+    {
+        recency.Add(key);
+        while (recency.Count(k => k.Item1 == key.Item1) > keep)
+        {
+            var oldest = recency.First(k => k.Item1 == key.Item1);
+            recency.Remove(oldest);
+            cache.Remove(oldest);
+        }
     }
 
     /// <summary>
@@ -38,12 +61,17 @@ public sealed class ResourceLibrary(string root)
     /// not a file is there; it replaces whatever was loaded at that path, and needs no loader. For assets made at run time
     /// (from a file outside the resources, say). Registering a loader for T afterwards forgets it, as it forgets loaded ones.
     /// </summary>
-    public void Add<T>(string path, T asset) where T : class => cache[(typeof(T), path)] = asset;
+    public void Add<T>(string path, T asset) where T : class
+    {
+        // Made at run time, it cannot be made again: it is never forgotten.
+        recency.Remove((typeof(T), path));
+        cache[(typeof(T), path)] = asset;
+    }
 
     /// <summary>Every asset of type T under <paramref name="folder"/> (and its subfolders), in ordinal path order.</summary>
     public List<T> LoadAll<T>(string folder) where T : class
     {
-        var (extension, _) = LoaderFor<T>();
+        var (extension, _, _) = LoaderFor<T>();
         var dir = Resolve(folder);
         var result = new List<T>();
         if (dir is null || !Directory.Exists(dir)) return result;
@@ -57,7 +85,7 @@ public sealed class ResourceLibrary(string root)
         return result;
     }
 
-    private (string extension, Func<ResourceFile, object?> load) LoaderFor<T>() =>
+    private (string extension, Func<ResourceFile, object?> load, int keep) LoaderFor<T>() =>
         loaders.TryGetValue(typeof(T), out var loader)
             ? loader
             : throw new InvalidOperationException($"No resource loader is registered for {typeof(T).Name}.");

@@ -46,6 +46,29 @@ public sealed class ResourceLibraryTests : IDisposable
     }
 
     [Fact]
+    public void A_loader_that_keeps_two_makes_the_least_recently_used_asset_again_and_never_forgets_an_added_one()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        foreach (var n in new[] { "1", "2", "3", "4" }) File.WriteAllText(Path.Combine(root, "Levels", n + ".txt"), n);
+        var library = new ResourceLibrary(root);
+        var reads = new List<string>();
+        library.RegisterLoader(".txt", f => { reads.Add(f.ReadText()); return new Note(f.ReadText()); }, keep: 2);
+        var added = new Note("made at run time");
+        library.Add("Levels/4", added);
+
+        var first = library.Load<Note>("Levels/1");
+        var second = library.Load<Note>("Levels/2");
+        Assert.Same(first, library.Load<Note>("Levels/1"));
+        library.Load<Note>("Levels/3");
+
+        Assert.Same(first, library.Load<Note>("Levels/1"));
+        Assert.NotSame(second, library.Load<Note>("Levels/2"));
+        Assert.Equal("2", library.Load<Note>("Levels/2")!.Text);
+        Assert.Same(added, library.Load<Note>("Levels/4"));
+        Assert.Equal(["1", "2", "3", "2"], reads);
+    }
+
+    [Fact]
     public void An_added_asset_is_handed_out_at_its_path_without_a_file_or_loader_until_a_loader_comes()
     {
         Directory.CreateDirectory(Path.Combine(root, "Levels"));
