@@ -13,7 +13,8 @@ namespace Hearth.Desktop;
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
-    private const int IdleFramesBeforeRelease = 300;
+    // About a second: a kitchen left gives its meshes back before the next one has settled in.
+    private const int IdleFramesBeforeRelease = 60;
 
     private sealed class Entry
     {
