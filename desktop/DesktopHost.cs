@@ -119,7 +119,8 @@ public sealed class DesktopHost : IDisposable
         world.FinishFrame();
         audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
         heap.AfterFrame();
-        // The meshes and textures of a kitchen left are released a few seconds after its last frame.
+        // The meshes and textures of a kitchen left are released a second after its last frame; the driver's memory they
+        // freed stays resident until trimmed.
         if (renderer.Releases != releasesSeen)
         {
             releasesSeen = renderer.Releases;

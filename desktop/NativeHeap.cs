@@ -5,8 +5,8 @@ namespace Hearth.Desktop;
 /// <summary>
 /// Keeps the C allocator's share of resident memory small on Linux with glibc, where the software rasteriser, raylib
 /// and the runtime allocate. glibc gives each new thread that allocates an arena of its own, up to eight per core,
-/// and keeps freed blocks resident until the top of their arena is free: the workers that paint the atlases, the
-/// sound thread and the rasteriser's threads each left megabytes behind, and so did the meshes and textures of every
+/// and keeps freed blocks resident until the top of their arena is free: the runtime's workers, the ones that paint the
+/// atlases and the sound thread left megabytes behind between them, and so did the meshes and textures of every
 /// kitchen left. Elsewhere, and with another C library, this does nothing.
 /// </summary>
 public static partial class NativeHeap

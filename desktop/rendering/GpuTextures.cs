@@ -6,7 +6,7 @@ namespace Hearth.Desktop;
 /// <summary>The engine's textures on the graphics card: uploaded on first use, re-uploaded when marked changed.</summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
-    // About a second: a kitchen left gives its meshes back before the next one has settled in.
+    // About a second: a kitchen left gives its textures back before the next one has settled in.
     private const int IdleFramesBeforeRelease = 60;
 
     private sealed class Entry
