@@ -9,7 +9,7 @@
 #   main-thread bytes per steady windowed frame (bench window-alloc);
 #   CPU: per-thread ticks over 10 s of the game left untouched at "tap to start", at the frame cap.
 # The long soak (memory from minute 1 to minute 30) and the drawing ratio have their own commands:
-#   xvfb-run -a -s "-screen 0 1280x1024x24" bench/bin/Release/net10.0/Hotplate.Bench window-memory --seconds 1800
+#   bench/Desktop/memory-soak.sh 30   (the app itself; bench window-memory plays in the bench's own runtime configuration)
 #   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- --draw-ratio
 # Usage: bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release first)
 set -euo pipefail
@@ -76,7 +76,7 @@ resident() {
 
 echo "== resident memory after ${play} s: the game played by the built-in player, and the bare window, side by side =="
 rm -rf "$work/data"
-# A player's data folder after a first game: the device id made on first use loads OpenSSL (3.4 MB), once.
+# A player's data folder after a first game, as a player's second start finds it.
 "$app" --data-dir "$work/data" --headless --autoplay win --levels 1 >/dev/null 2>&1
 "$app" --data-dir "$work/data" --autoplay win --levels 1000 >/dev/null 2>&1 & pid=$!
 "$bench" bare-window --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
