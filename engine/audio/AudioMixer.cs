@@ -109,7 +109,8 @@ public sealed class AudioMixer : IAudioDevice
         var goal = target[v];
         var lvlStep = step[v];
         var speed = rate[v];
-        var (l, r) = (left[v], right[v]);
+        // Stored samples are whole steps: the pan gains carry the step's size.
+        var (l, r) = (left[v] * SoundClip.SampleStep, right[v] * SoundClip.SampleStep);
         var loop = looping[v];
         var ending = stopping[v];
         var gainStep = (gainTo - gainFrom) / frames;
@@ -117,8 +118,8 @@ public sealed class AudioMixer : IAudioDevice
         {
             var i = (int)pos;
             var frac = (float)(pos - i);
-            var a = samples[i] * SoundClip.SampleStep;
-            var b = (i + 1 < length ? samples[i + 1] : loop ? samples[0] : 0) * SoundClip.SampleStep;
+            float a = samples[i];
+            float b = i + 1 < length ? samples[i + 1] : loop ? samples[0] : 0;
             var s = (a + (b - a) * frac) * lvl * (gainFrom + gainStep * f);
             stereo[2 * f] += s * l;
             stereo[2 * f + 1] += s * r;
