@@ -18,7 +18,8 @@ public static class Launcher
 
     private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLock folderLock)
     {
-        // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
+        // Synthesizing the sounds and shaping the shared art take time that the window's opening hides.
+        KitchenArt.Prepare();
         SoundBank.Prepare();
         // A level file played alone saves nothing: its saves live in a scratch folder for the run.
         var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));

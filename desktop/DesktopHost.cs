@@ -114,10 +114,18 @@ public sealed class DesktopHost : IDisposable
         times.EndDraw();
         if (options.ScreenshotPath is { } shot && FramesDrawn == options.Frames) ScreenCapture.Save(shot);
         Raylib.EndDrawing();
+        if (FramesDrawn == 1) LogFirstPresent(DateTime.Now);
 
         world.FinishFrame();
         audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
         heap.AfterFrame();
+    }
+
+    // How long the player waited for a picture; the start-up benchmark reads this line from the log.
+    private static void LogFirstPresent(DateTime presented)
+    {
+        using var self = Process.GetCurrentProcess();
+        Log.Info($"First frame presented {(presented - self.StartTime).TotalMilliseconds:0} ms after the process started.");
     }
 
     private void SleepWhileMinimised()
