@@ -1,3 +1,3 @@
 using Hotplate.App;
 
-return CommandLineRun.Run(AppCommand.Create(Launcher.Run), args);
+return CommandLineRun.Run(Launcher.Run, args);
