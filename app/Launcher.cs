@@ -18,7 +18,8 @@ public static class Launcher
 
     private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLock folderLock)
     {
-        // Synthesizing the sounds and shaping the shared art take time that the window's opening hides.
+        // The sound card opens, the sounds are synthesized and the shared art is shaped on workers meanwhile.
+        if (!options.Headless) DesktopHost.Prepare();
         KitchenArt.Prepare();
         SoundBank.Prepare();
         // A level file played alone saves nothing: its saves live in a scratch folder for the run.

@@ -17,48 +17,27 @@ public sealed unsafe class WindowAudio : IDisposable
     private readonly World world;
     private readonly AudioMixer mixer = new();
     private readonly float[] buffer = new float[FramesPerBuffer * 2];
-    private AudioStream stream;
+    private readonly AudioCard card;
     private bool paused;
     private long buffersPlayed;
 
-    private WindowAudio(World world, AudioStream stream)
+    private WindowAudio(World world, AudioCard card)
     {
         this.world = world;
-        this.stream = stream;
+        this.card = card;
         world.Audio.Device = mixer;
     }
 
-    /// <summary>Opens the default sound card for <paramref name="world"/>; none, after one warning, when there is no usable card.</summary>
-    public static WindowAudio? Open(World world)
+    /// <summary>Plays <paramref name="world"/>'s sound on <paramref name="card"/>; none, after one warning, when there is no usable card.</summary>
+    internal static WindowAudio? Open(World world, AudioCard card)
     {
-        try
+        if (card.Failure is { } why)
         {
-            // The library's own lines about a missing card would repeat the one warning below.
-            Raylib.SetTraceLogLevel(TraceLogLevel.None);
-            Raylib.InitAudioDevice();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (!Raylib.IsAudioDeviceReady())
-            {
-                Log.Warn("No audio device could be opened; the game plays on without sound.");
-                return null;
-            }
-            Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
-            var stream = Raylib.LoadAudioStream(SoundClip.SampleRate, 32, 2);
-            if (!Raylib.IsAudioStreamValid(stream))
-            {
-                Raylib.CloseAudioDevice();
-                Log.Warn("The audio device refused a sound stream; the game plays on without sound.");
-                return null;
-            }
-            Raylib.PlayAudioStream(stream);
-            Log.Info($"Sound plays on the default audio device, {SoundClip.SampleRate} Hz stereo.");
-            return new WindowAudio(world, stream);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            Log.Warn($"The audio library could not be loaded ({e.Message}); the game plays on without sound.");
+            Log.Warn(why);
             return null;
         }
+        Log.Info($"Sound plays on the default audio device, {SoundClip.SampleRate} Hz stereo.");
+        return new WindowAudio(world, card);
     }
 
     /// <summary>Voices the mixer is playing.</summary>
@@ -76,15 +55,15 @@ public sealed unsafe class WindowAudio : IDisposable
         if (pause != paused)
         {
             paused = pause;
-            if (pause) Raylib.PauseAudioStream(stream);
-            else Raylib.ResumeAudioStream(stream);
+            if (pause) Raylib.PauseAudioStream(card.Stream);
+            else Raylib.ResumeAudioStream(card.Stream);
         }
         if (paused) return;
         // The stream has two buffers; an output without a clock of its own (a null device) would otherwise keep this loop going.
-        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
+        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(card.Stream); i++)
         {
             mixer.Mix(buffer);
-            fixed (float* samples = buffer) Raylib.UpdateAudioStream(stream, samples, FramesPerBuffer);
+            fixed (float* samples = buffer) Raylib.UpdateAudioStream(card.Stream, samples, FramesPerBuffer);
             buffersPlayed++;
         }
     }
@@ -93,8 +72,6 @@ public sealed unsafe class WindowAudio : IDisposable
     {
         Log.Info($"The audio device played {buffersPlayed * FramesPerBuffer / (double)SoundClip.SampleRate:0.0} s of sound.");
         if (world.Audio.Device == mixer) world.Audio.Device = new RecordingAudio();
-        Raylib.StopAudioStream(stream);
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
+        card.Close();
     }
 }
