@@ -58,7 +58,8 @@ for run in 1 2 3 4 5 6 7; do
   echo "$build $folder $bare" | awk '{printf "round %d: bare window %d ms, Release build %d ms (%.2f), release folder %d ms (%.2f)\n", '"$run"', $3, $1, $1 / $3, $2, $2 / $3}'
   echo "$build $folder $bare" >> "$work/ratios"
 done
-echo "median ratio to the bare window: Release build $(awk '{print $1 / $3}' "$work/ratios" | median), release folder $(awk '{print $2 / $3}' "$work/ratios" | median)"
+printf 'median ratio to the bare window: Release build %.2f, release folder %.2f\n' \
+  "$(awk '{print $1 / $3}' "$work/ratios" | median)" "$(awk '{print $2 / $3}' "$work/ratios" | median)"
 
 echo "== stages of the game's start-up (bench startup) =="
 "$bench" startup
