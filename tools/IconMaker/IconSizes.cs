@@ -10,6 +10,12 @@ public static class IconSizes
     /// The macOS icon's elements: Finder's and the Dock's sizes from 16 to 512 points, each also at twice the pixels for
     /// Retina screens (a 32-pixel image is both 16 points at 2x and 32 points at 1x, so it appears twice).
     /// </summary>
+    /// <summary>
+    /// The clear margin around the macOS icon: the Dock and Finder draw app icons as a rounded tile about 80% of the
+    /// image wide, and a tile that fills the image looks too big beside them.
+    /// </summary>
+    public const float IcnsInset = 0.07f;
+
     public static readonly (string Type, int Size)[] Icns =
     [
         ("icp4", 16), ("ic11", 32), ("icp5", 32), ("ic12", 64), ("ic07", 128),

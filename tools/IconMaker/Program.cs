@@ -10,6 +10,6 @@ if (args.Length != 3)
 }
 File.WriteAllBytes(args[0], PngFile.Encode(IconArt.Paint(IconSizes.Png), IconSizes.Png, IconSizes.Png));
 File.WriteAllBytes(args[1], IcoFile.Encode(IconSizes.Ico.Select(size => (size, IconArt.Paint(size))).ToArray()));
-File.WriteAllBytes(args[2], IcnsFile.Encode(IconSizes.Icns.Select(e => (e.Type, e.Size, IconArt.Paint(e.Size))).ToArray()));
+File.WriteAllBytes(args[2], IcnsFile.Encode(IconSizes.Icns.Select(e => (e.Type, e.Size, IconArt.Paint(e.Size, IconSizes.IcnsInset))).ToArray()));
 Console.WriteLine($"Wrote {args[0]}, {args[1]} and {args[2]}.");
 return 0;

@@ -15,7 +15,7 @@ public sealed class IcnsFileTests
     {
         var icns = source.StartsWith("the committed", StringComparison.Ordinal)
             ? File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "app", "packaging", "macos", "hotplate.icns"))
-            : IcnsFile.Encode(IconSizes.Icns.Select(e => (e.Type, e.Size, IconArt.Paint(e.Size))).ToArray());
+            : IcnsFile.Encode(IconSizes.Icns.Select(e => (e.Type, e.Size, IconArt.Paint(e.Size, IconSizes.IcnsInset))).ToArray());
 
         Assert.Equal(("icns", icns.Length), (Encoding.ASCII.GetString(icns, 0, 4), BinaryPrimitives.ReadInt32BigEndian(icns.AsSpan(4))));
         var elements = new List<(string Type, int Size)>();
@@ -26,7 +26,7 @@ public sealed class IcnsFileTests
             Assert.InRange(length, 9, icns.Length - at);
             var png = PngImage.Decode(icns[(at + 8)..(at + length)], type);
             Assert.Equal(png.Width, png.Height);
-            Assert.True(png.Rgba.AsSpan().SequenceEqual(IconArt.Paint(png.Width)), $"{type} is not the painting at {png.Width} pixels: run scripts/make-icon");
+            Assert.True(png.Rgba.AsSpan().SequenceEqual(IconArt.Paint(png.Width, IconSizes.IcnsInset)), $"{type} is not the painting at {png.Width} pixels: run scripts/make-icon");
             elements.Add((type, png.Width));
             at += length;
         }
