@@ -21,7 +21,8 @@ play=${1:-60}
 app=app/bin/Release/net10.0/hotplate
 bench=bench/bin/Release/net10.0/Hotplate.Bench
 dotnet build -c Release bench -v q -nologo >/dev/null
-release=$(scripts/publish linux-x64 | tail -1)/hotplate
+scripts/publish linux-x64 >/dev/null
+release=artifacts/hotplate-$(dotnet msbuild app/Hotplate.App.csproj -getProperty:Version)-linux-x64/hotplate
 
 work=$(mktemp -d)
 trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
