@@ -18,7 +18,7 @@ public static class Launcher
 
     private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLock folderLock)
     {
-        // The sound card opens, the sounds are synthesized and the shared art is shaped on workers meanwhile.
+        // While the world is made and the window opens, workers open the sound card, shape the shared art and synthesize the sounds.
         if (!options.Headless) DesktopHost.Prepare();
         KitchenArt.Prepare();
         SoundBank.Prepare();
