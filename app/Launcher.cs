@@ -18,8 +18,13 @@ public static class Launcher
 
     private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLock folderLock)
     {
-        // While the world is made and the window opens, workers open the sound card, shape the shared art and synthesize the sounds.
-        if (!options.Headless) DesktopHost.Prepare();
+        // While the world is made and the window opens, workers open the sound card, compile what the last start
+        // compiled, shape the shared art and synthesize the sounds.
+        if (!options.Headless)
+        {
+            DesktopHost.Prepare();
+            StartupJitProfile.Start(DataFolderGuard.DataPath(options));
+        }
         KitchenArt.Prepare();
         SoundBank.Prepare();
         // A level file played alone saves nothing: its saves live in a scratch folder for the run.

@@ -50,7 +50,9 @@ first_present() {
 median() { sort -n | awk '{v[NR] = $1} END {print NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2}'; }
 
 echo "== start to first presented frame, from process start (7 rounds, alternating; data folders that have seen a start) =="
-first_present "$app" "$work/build" >/dev/null; first_present "$release" "$work/release" >/dev/null
+# A start that ends normally, as a player's does, leaves the JIT record that the next start compiles ahead from.
+XDG_DATA_HOME=$work/build "$app" --frames 60 >/dev/null 2>&1
+XDG_DATA_HOME=$work/release "$release" --frames 60 >/dev/null 2>&1
 : > "$work/ratios"
 for run in 1 2 3 4 5 6 7; do
   bare=$("$bench" bare-window | grep -o '[0-9]* ms' | grep -o '[0-9]*')
