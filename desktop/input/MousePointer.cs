@@ -11,6 +11,10 @@ namespace Hearth.Desktop;
 public sealed class MousePointer : IPointerSource, IDisposable
 {
     private readonly X11ButtonPresses? presses = X11ButtonPresses.TryOpen();
+    private readonly Func<bool> pressIsOverWindow;
+    private Vector2 pressedAt;
+
+    public MousePointer() => pressIsOverWindow = PressIsOverWindow;
 
     public (bool held, bool pressed, Vector2 position) Read()
     {
@@ -18,12 +22,24 @@ public sealed class MousePointer : IPointerSource, IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();
-        var position = Letterbox.Fit(width, height).ToLogical(mouse);
-        if (presses is null) return (Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left), position);
-        var over = Raylib.IsCursorOnScreen() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < width && mouse.Y < height;
-        var (held, pressed) = presses.Read(over);
-        return (held, pressed, position);
+        if (presses is null) return (Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left), Logical(mouse));
+        var (held, pressed) = presses.Read(pressIsOverWindow);
+        return (held, pressed, Logical(pressed ? pressedAt : mouse));
     }
 
     public void Dispose() => presses?.Dispose();
+
+    private static Vector2 Logical(Vector2 mouse) => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToLogical(mouse);
+
+    // A press that comes with its move (a touch screen's tap, a quick flick and click) can be read before the window
+    // has the move: the press is where the X server has the pointer now, not at the window's last known position.
+    private bool PressIsOverWindow()
+    {
+        var known = Raylib.GetMousePosition();
+        pressedAt = presses!.PointerOnScreen() - Raylib.GetWindowPosition();
+        // Off the window by its own account while its last position lay on it: another window is over it there.
+        return Inside(pressedAt) && (Raylib.IsCursorOnScreen() || !Inside(known));
+    }
+
+    private static bool Inside(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
 }
