@@ -5,8 +5,8 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// The left mouse button and position as the engine's pointer, in logical pixels with the letterbox taken off. Where
-/// the X server's raw button events can be had, the button comes from them, so no press is lost however short;
-/// elsewhere it is raylib's state at each frame.
+/// the X server's raw button events can be had, the button comes from them, so no press is lost however short, and a
+/// press's position from the server too; elsewhere it is raylib's state at each frame.
 /// </summary>
 public sealed class MousePointer : IPointerSource, IDisposable
 {
@@ -18,9 +18,6 @@ public sealed class MousePointer : IPointerSource, IDisposable
 
     public (bool held, bool pressed, Vector2 position) Read()
     {
-        // Mouse positions come in window coordinates, which differ from render pixels on high-DPI screens.
-        var width = Raylib.GetScreenWidth();
-        var height = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();
         if (presses is null) return (Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left), Logical(mouse));
         var (held, pressed) = presses.Read(pressIsOverWindow);
@@ -29,6 +26,7 @@ public sealed class MousePointer : IPointerSource, IDisposable
 
     public void Dispose() => presses?.Dispose();
 
+    // Mouse positions come in window coordinates, which differ from render pixels on high-DPI screens.
     private static Vector2 Logical(Vector2 mouse) => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToLogical(mouse);
 
     // A press that comes with its move (a touch screen's tap, a quick flick and click) can be read before the window
