@@ -79,14 +79,14 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     }
 
     /// <summary>
-    /// Where the pointer is now on the screen (root window coordinates), as the X server has it. Raw button events
-    /// carry no position, and the window's own motion events may not have been read yet when a press is.
+    /// Where the pointer is now on the screen (root window coordinates), as the X server has it; NaN when it is on
+    /// another X screen. Raw button events carry no position, and the window's own motion events may not have been
+    /// read yet when a press is.
     /// </summary>
-    public Vector2 PointerOnScreen()
-    {
-        XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out var x, out var y, out _, out _, out _);
-        return new Vector2(x, y);
-    }
+    public Vector2 PointerOnScreen() =>
+        XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out var x, out var y, out _, out _, out _) != 0
+            ? new Vector2(x, y)
+            : new Vector2(float.NaN);
 
     // Raw events name the device's own button; the pointer mapping (left-handed swaps) says which button it means.
     private int Logical(int physical)
