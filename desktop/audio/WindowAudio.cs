@@ -93,7 +93,7 @@ public sealed unsafe class WindowAudio : IDisposable
         }
     }
 
-    // On the library's device thread, under its lock: nothing here may allocate, block for long or throw.
+    // On the library's device thread, while it fills the card's buffer: nothing here may allocate, wait for long or throw.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* samples, uint frames)
     {
