@@ -31,7 +31,7 @@ Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
 sleep 1
 export DISPLAY=$display
 hz=$(getconf CLK_TCK)
-# ALSA's null output stands in for a sound card, so the game opens an audio device and its frames mix sound, as a
+# ALSA's null output stands in for a sound card, so the game opens an audio device and mixes sound on its thread, as a
 # player's do; the bare window has no sound.
 mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
 export HOME=$work/home

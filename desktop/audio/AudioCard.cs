@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// The default sound card with the game's stream playing on it, or why there is none. Opening one takes the audio
+/// The default sound card with the game's stream loaded on it, or why there is none. Opening one takes the audio
 /// library some 10 ms; it touches neither the window nor the world, so start-up can have a worker do it while the
 /// main thread makes the world (<see cref="Prepare"/>).
 /// </summary>
@@ -42,14 +42,12 @@ internal sealed class AudioCard
             Raylib.InitAudioDevice();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady()) return new(default, "No audio device could be opened; the game plays on without sound.");
-            Raylib.SetAudioStreamBufferSizeDefault(WindowAudio.FramesPerBuffer);
             var stream = Raylib.LoadAudioStream(SoundClip.SampleRate, 32, 2);
             if (!Raylib.IsAudioStreamValid(stream))
             {
                 Raylib.CloseAudioDevice();
                 return new(default, "The audio device refused a sound stream; the game plays on without sound.");
             }
-            Raylib.PlayAudioStream(stream);
             return new(stream, null);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
