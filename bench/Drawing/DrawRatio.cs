@@ -9,7 +9,8 @@ namespace Hotplate.Bench.Drawing;
 
 /// <summary>
 /// The drawing goal, measured in one window and one run: whole game frames (simulate, draw, present) of the busiest
-/// shipped level against <see cref="BareDrawLoop"/> drawing the same meshes, uncapped, in alternating rounds so drift
+/// shipped level against <see cref="BareDrawLoop"/> drawing the same picture (and, for comparison with earlier
+/// figures, against its meshes-only form), uncapped, in alternating rounds so drift
 /// on a shared machine hits both alike. Two frames are measured. Idle: the level waiting for its first tap. Busiest:
 /// the built-in player's level with every station cooking (morphing pieces, smoke and bubbles, the HUD), each round
 /// timing cooking frames and then the bare loop on a snapshot of that same moment, two rounds a cook. Game time advances a fixed 1/60 s a
@@ -77,9 +78,11 @@ public static class DrawRatio
             // Lift the frame cap the game set: both loops should run as fast as the machine draws.
             world.TargetFrameRate = 1_000_000;
 
+            using var assets = new BareAssets(world);
             var game = new List<double>();
             var bare = new List<double>();
-            var drawCalls = 0;
+            var meshesOnly = new List<double>();
+            var drawn = "";
             for (var round = 0; round < rounds; round++)
             {
                 if (autoplay && round % RoundsPerCook == 0)
@@ -88,18 +91,21 @@ public static class DrawRatio
                     FramesUntil(() => LevelPin.IsCooking);
                     Repeat(CookFramesSkipped, Frame);
                 }
-                using var loop = new BareDrawLoop(world);
-                drawCalls = loop.DrawCalls;
+                using var loop = new BareDrawLoop(world, assets);
+                using var narrow = new BareDrawLoop(world, assets, meshesOnly: true);
+                drawn = $"{loop.MeshDraws} meshes ({loop.MorphCount} morphing), {loop.QuadCount} sprite and particle quads, {loop.HudCalls} HUD calls";
                 game.Add(Time(frames, Frame));
                 Repeat(10, loop.Frame);
                 bare.Add(Time(frames, loop.Frame));
+                Repeat(10, narrow.Frame);
+                meshesOnly.Add(Time(frames, narrow.Frame));
             }
             // The delegate is made before the count starts: making it is the measurement's allocation, not the frames'.
             Action frame = Frame;
             var before = GC.GetAllocatedBytesForCurrentThread();
             Repeat(autoplay ? 0 : 600, frame);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Report(name, game, bare, drawCalls);
+            Report(name, game, bare, meshesOnly, drawn);
             if (!autoplay) Console.WriteLine($"    game frames allocate {allocated / 600.0:0.#} B each on the main thread (600 frames after the rounds)");
             world.Quit();
         }
@@ -122,14 +128,17 @@ public static class DrawRatio
         return watch.Elapsed.TotalMilliseconds / count;
     }
 
-    private static void Report(string name, List<double> game, List<double> bare, int drawCalls)
+    private static void Report(string name, List<double> game, List<double> bare, List<double> meshesOnly, string drawn)
     {
         static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
-        // Each round's pair ran back to back, so its ratio is the least disturbed by other load on the machine.
+        static string Rounds(List<double> values) => string.Join(" ", values.Select(v => v.ToString("0.000")));
+        // Each round's frames ran back to back, so its ratios are the least disturbed by other load on the machine.
         var ratio = Median(game.Zip(bare, (g, b) => g / b));
-        Console.WriteLine($"  {name}: {drawCalls} meshes drawn by the bare loop");
-        Console.WriteLine($"    game frame   median {Median(game):0.000} ms   rounds {string.Join(" ", game.Select(v => v.ToString("0.000")))}");
-        Console.WriteLine($"    bare loop    median {Median(bare):0.000} ms   rounds {string.Join(" ", bare.Select(v => v.ToString("0.000")))}");
-        Console.WriteLine($"    ratio game / bare, median over rounds = {ratio:0.00} (goal at most {Goal:0.00})");
+        var narrowRatio = Median(game.Zip(meshesOnly, (g, b) => g / b));
+        Console.WriteLine($"  {name}: the bare loop draws {drawn}");
+        Console.WriteLine($"    game frame         median {Median(game):0.000} ms   rounds {Rounds(game)}");
+        Console.WriteLine($"    bare loop          median {Median(bare):0.000} ms   rounds {Rounds(bare)}");
+        Console.WriteLine($"    bare, meshes only  median {Median(meshesOnly):0.000} ms   rounds {Rounds(meshesOnly)}");
+        Console.WriteLine($"    ratio game / bare, median over rounds = {ratio:0.00} (goal at most {Goal:0.00}); against the meshes only {narrowRatio:0.00}");
     }
 }
