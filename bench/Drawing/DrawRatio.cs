@@ -13,7 +13,7 @@ namespace Hotplate.Bench.Drawing;
 /// figures, against its meshes-only form), uncapped, in alternating rounds so drift
 /// on a shared machine hits both alike. Two frames are measured. Idle: the level waiting for its first tap. Busiest:
 /// the built-in player's level with every station cooking (morphing pieces, smoke and bubbles, the HUD), each round
-/// timing cooking frames and then the bare loop on a snapshot of that same moment, two rounds a cook. Game time advances a fixed 1/60 s a
+/// timing cooking frames and then the bare loop on a snapshot taken halfway through them, two rounds a cook. Game time advances a fixed 1/60 s a
 /// frame, so the cook plays the same frames however fast the machine draws them.
 /// Needs a display: run under xvfb-run. BenchmarkDotNet cannot own a window from its child processes, so this is a
 /// plain timed loop: <c>dotnet run -c Release --project bench -- --draw-ratio [--frames N] [--rounds N] [--level N] [--only idle|busiest]</c>.
@@ -91,10 +91,13 @@ public static class DrawRatio
                     FramesUntil(() => LevelPin.IsCooking);
                     Repeat(CookFramesSkipped, Frame);
                 }
+                // The snapshot is taken halfway through the game's frames, so the smoke and bubbles it holds are
+                // as many as the game drew on average while the cook went on.
+                var half = Time(frames / 2, Frame);
                 using var loop = new BareDrawLoop(world, assets);
                 using var narrow = new BareDrawLoop(world, assets, meshesOnly: true);
                 drawn = $"{loop.MeshDraws} meshes ({loop.MorphCount} morphing), {loop.QuadCount} sprite and particle quads, {loop.HudCalls} HUD calls";
-                game.Add(Time(frames, Frame));
+                game.Add((half * (frames / 2) + Time(frames - frames / 2, Frame) * (frames - frames / 2)) / frames);
                 Repeat(10, loop.Frame);
                 bare.Add(Time(frames, loop.Frame));
                 Repeat(10, narrow.Frame);
