@@ -74,7 +74,8 @@ public static class AppCommand
                 Headless = parse.GetValue(headless),
                 Frames = parse.GetValue(frames),
                 Seed = parse.GetValue(seed),
-                ScreenshotPath = parse.GetValue(screenshot),
+                // Resolved now: inside a macOS app bundle the window library moves the working folder to Contents/Resources.
+                ScreenshotPath = parse.GetValue(screenshot) is { } shot ? Path.GetFullPath(shot) : null,
                 Window = parse.GetValue(window),
                 Autoplay = parse.GetValue(autoplay),
                 Levels = parse.GetValue(levels),

@@ -16,15 +16,19 @@ public static class IconArt
     private static readonly Color TileTop = Color.Lerp(Palette.Floor, Color.White, 0.1f);
     private static readonly Color Shine = Color.Lerp(Palette.PotBody, Color.White, 0.35f);
 
-    /// <summary>RGBA bytes, row by row from the top, <paramref name="size"/> pixels square.</summary>
-    public static byte[] Paint(int size)
+    /// <summary>
+    /// RGBA bytes, row by row from the top, <paramref name="size"/> pixels square; <paramref name="inset"/> is the clear
+    /// margin on each side, as a share of the size.
+    /// </summary>
+    public static byte[] Paint(int size, float inset = 0f)
     {
         var pixels = new byte[size * size * 4];
+        var art = size * (1f - 2f * inset);
         for (var y = 0; y < size; y++)
             for (var x = 0; x < size; x++)
             {
-                var p = new Vector2((x + 0.5f) / size, (y + 0.5f) / size);
-                var colour = Pixel(p, 1f / size);
+                var p = new Vector2((x + 0.5f - size * inset) / art, (y + 0.5f - size * inset) / art);
+                var colour = Pixel(p, 1f / art);
                 var i = (y * size + x) * 4;
                 pixels[i] = ToByte(colour.R);
                 pixels[i + 1] = ToByte(colour.G);

@@ -25,10 +25,11 @@ public sealed class PngImage
         return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
     }
 
-    public static PngImage Read(string path)
+    public static PngImage Read(string path) => Decode(File.ReadAllBytes(path), path);
+
+    public static PngImage Decode(byte[] bytes, string name)
     {
-        var bytes = File.ReadAllBytes(path);
-        if (!bytes.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException($"{path} is not a PNG file.");
+        if (!bytes.AsSpan(0, 8).SequenceEqual(Signature)) throw new InvalidDataException($"{name} is not a PNG file.");
         int width = 0, height = 0, channels = 0;
         using var compressed = new MemoryStream();
         for (var at = 8; at < bytes.Length;)

@@ -1,0 +1,31 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+
+namespace Hotplate.App;
+
+/// <summary>
+/// A run that nobody reads the output of (the Windows game started from its icon): what a failed start says on standard
+/// error, and a crash, reach the player in a message box instead.
+/// </summary>
+[SupportedOSPlatform("windows")]
+public static class NoConsoleRun
+{
+    private const int Shown = 2000;
+    private const uint ErrorIcon = 0x10;
+
+    public static int Run(RootCommand command, IReadOnlyList<string> arguments)
+    {
+        var said = new TextHead(Shown);
+        Console.SetError(said);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => MessageBox(0, e.ExceptionObject.ToString() ?? "", "Hotplate stopped", ErrorIcon);
+        var code = CommandLineRun.Run(command, arguments);
+        // A second copy has already said so in a window of its own.
+        if (code is not (ExitCodes.Ok or ExitCodes.AlreadyRunning) && said.ToString().Trim() is { Length: > 0 } text)
+            MessageBox(0, text, "Hotplate could not start", ErrorIcon);
+        return code;
+    }
+
+    [DllImport("user32.dll", EntryPoint = "MessageBoxW", CharSet = CharSet.Unicode)]
+    private static extern int MessageBox(nint owner, string text, string caption, uint type);
+}
