@@ -38,5 +38,6 @@ public static class DataFolderGuard
             Log.Warn($"The data folder '{world.DataPath}' could not be locked ({why}); a second copy of the game would not be stopped.");
     }
 
-    private static string DataPath(LaunchOptions options) => Path.GetFullPath(options.DataDir ?? DataFolder.PlatformDefault());
+    /// <summary>The full path of the data folder <paramref name="options"/> name.</summary>
+    public static string DataPath(LaunchOptions options) => Path.GetFullPath(options.DataDir ?? DataFolder.PlatformDefault());
 }

@@ -18,7 +18,14 @@ public static class Launcher
 
     private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLock folderLock)
     {
-        // Synthesizing the sounds takes longer than nothing; it runs while the window opens.
+        // While the world is made and the window opens, workers open the sound card, compile what the last start
+        // compiled, shape the shared art and synthesize the sounds.
+        if (!options.Headless)
+        {
+            DesktopHost.Prepare();
+            StartupJitProfile.Start(DataFolderGuard.DataPath(options));
+        }
+        KitchenArt.Prepare();
         SoundBank.Prepare();
         // A level file played alone saves nothing: its saves live in a scratch folder for the run.
         var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));

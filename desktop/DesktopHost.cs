@@ -25,7 +25,7 @@ public sealed class DesktopHost : IDisposable
     private TimeSpan lastFrame;
     private int frameRate;
 
-    private DesktopHost(World world, DesktopOptions options, GameWindow window, FrameRenderer renderer)
+    private DesktopHost(World world, DesktopOptions options, GameWindow window, FrameRenderer renderer, AudioCard card)
     {
         this.world = world;
         this.options = options;
@@ -34,12 +34,21 @@ public sealed class DesktopHost : IDisposable
         world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
         world.Window = window;
-        audio = WindowAudio.Open(world);
+        audio = WindowAudio.Open(world, card);
     }
+
+    /// <summary>
+    /// Starts opening the sound card on a worker thread, so that it is open by the time the window is: call it first
+    /// thing in a windowed start, before making the world, and before anything else calls the graphics or audio library.
+    /// A start that ends before <see cref="Open"/> leaves the card to the process's end.
+    /// </summary>
+    public static void Prepare() => AudioCard.Prepare();
 
     /// <summary>Opens the window for <paramref name="world"/>; a <see cref="DesktopException"/> says why it could not.</summary>
     public static DesktopHost Open(World world, DesktopOptions options)
     {
+        // First: opening the card sets the library's log level, which the font's and the window's calls depend on.
+        var card = AudioCard.Take();
         // Rasterising the font and painting the shapes need no window, so workers do them while the window opens.
         var font = Task.Run(() => GameFont.Rasterise(world.Resources.Root));
         var shapes = Task.Run(ShapeAtlas.Paint);
@@ -50,16 +59,18 @@ public sealed class DesktopHost : IDisposable
         }
         catch
         {
+            card.Close();
             font.Result?.Dispose();
             Raylib.UnloadImage(shapes.Result);
             throw;
         }
         try
         {
-            return new DesktopHost(world, options, window, new FrameRenderer(shapes.Result, font.Result));
+            return new DesktopHost(world, options, window, new FrameRenderer(shapes.Result, font.Result), card);
         }
         catch
         {
+            card.Close();
             window.Dispose();
             throw;
         }
@@ -114,10 +125,18 @@ public sealed class DesktopHost : IDisposable
         times.EndDraw();
         if (options.ScreenshotPath is { } shot && FramesDrawn == options.Frames) ScreenCapture.Save(shot);
         Raylib.EndDrawing();
+        if (FramesDrawn == 1) LogFirstPresent(DateTime.Now);
 
         world.FinishFrame();
         audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());
         heap.AfterFrame();
+    }
+
+    // How long the player waited for a picture; the start-up benchmark reads this line from the log.
+    private static void LogFirstPresent(DateTime presented)
+    {
+        using var self = Process.GetCurrentProcess();
+        Log.Info($"First frame presented {(presented - self.StartTime).TotalMilliseconds:0} ms after the process started.");
     }
 
     private void SleepWhileMinimised()

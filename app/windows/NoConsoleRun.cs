@@ -1,4 +1,3 @@
-using System.CommandLine;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 
@@ -14,12 +13,12 @@ public static class NoConsoleRun
     private const int Shown = 2000;
     private const uint ErrorIcon = 0x10;
 
-    public static int Run(RootCommand command, IReadOnlyList<string> arguments)
+    public static int Run(Func<LaunchOptions, TextWriter, int> launch, IReadOnlyList<string> arguments)
     {
         var said = new TextHead(Shown);
         Console.SetError(said);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => MessageBox(0, e.ExceptionObject.ToString() ?? "", "Hotplate stopped", ErrorIcon);
-        var code = CommandLineRun.Run(command, arguments);
+        var code = CommandLineRun.Run(launch, arguments);
         // A second copy has already said so in a window of its own.
         if (code is not (ExitCodes.Ok or ExitCodes.AlreadyRunning) && said.ToString().Trim() is { Length: > 0 } text)
             MessageBox(0, text, "Hotplate could not start", ErrorIcon);

@@ -1,19 +1,20 @@
 using BenchmarkDotNet.Attributes;
 using Hearth;
-using Hearth.Desktop;
 using Hotplate.Content;
 
 namespace Hotplate.Bench.Audio;
 
 /// <summary>
-/// The main thread's share of sound: mixing one stream buffer (<see cref="WindowAudio.FramesPerBuffer"/> frames, 23 ms
-/// of sound, about one buffer per 60 Hz frame) of a busy kitchen, with music, sizzle and boil looping under a number of
-/// one-shots; and the start-up cost of synthesizing the whole bank (done on a worker thread in the game).
+/// The audio thread's share of sound: mixing 1,024 frames (23 ms of sound; the device here asks for 441 at a time) of a
+/// busy kitchen, with music, sizzle and boil looping under a number of one-shots; and the start-up cost of
+/// synthesizing the whole bank (done on a worker thread in the game).
 /// </summary>
 [MemoryDiagnoser]
 public class MixerBenchmarks
 {
-    private readonly float[] buffer = new float[WindowAudio.FramesPerBuffer * 2];
+    private const int Frames = 1024;
+
+    private readonly float[] buffer = new float[Frames * 2];
     private AudioMixer mixer = null!;
     private SoundBank bank = null!;
 

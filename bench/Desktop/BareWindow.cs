@@ -15,7 +15,6 @@ internal static class BareWindow
 {
     public static int Run(string[] args)
     {
-        var started = Process.GetCurrentProcess().StartTime;
         var seconds = args.SkipWhile(a => a != "--seconds").Skip(1).Select(double.Parse).FirstOrDefault(0);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
@@ -33,10 +32,17 @@ internal static class BareWindow
             Raylib.DrawCube(Vector3.Zero, 2, 2, 2, new Color(230, 120, 60, 255));
             Raylib.EndMode3D();
             Raylib.EndDrawing();
-            if (frames++ == 0) Console.WriteLine($"bare window: first frame presented {(DateTime.Now - started).TotalMilliseconds:0} ms after process start");
+            if (frames++ == 0) PrintFirstPresent(DateTime.Now);
         } while (clock.Elapsed.TotalSeconds < seconds && !Raylib.WindowShouldClose());
         if (seconds > 0) Console.WriteLine($"bare window: {frames} frames in {clock.Elapsed.TotalSeconds:0} s, {Environment.WorkingSet / 1024} kB resident");
         Raylib.CloseWindow();
         return 0;
+    }
+
+    // The process's start time is read only after the frame, as the game does, so reading it costs neither side.
+    private static void PrintFirstPresent(DateTime presented)
+    {
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine($"bare window: first frame presented {(presented - self.StartTime).TotalMilliseconds:0} ms after process start");
     }
 }

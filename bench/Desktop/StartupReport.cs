@@ -21,7 +21,9 @@ internal static class StartupReport
         try
         {
             Mark("Main entered (runtime up)");
-            // As the app does: the sound bank is synthesized on a worker thread while the window opens.
+            // As the app does: workers open the sound card, shape the shared art and synthesize the sounds meanwhile.
+            DesktopHost.Prepare();
+            KitchenArt.Prepare();
             SoundBank.Prepare();
             using var world = World.Create(new WorldOptions { DataPath = dataPath, ConsoleLog = false });
             world.Scenes.SetList(GameScenes.Create());

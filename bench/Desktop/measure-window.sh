@@ -2,8 +2,10 @@
 # The window's goals, each side by side with a bare raylib window (bench bare-window: same flags, same size) in one
 # run under its own Xvfb server (Mesa's software rasteriser when there is no GPU):
 #   start-up: the game's first drawn and presented frame against the bare window's, both timed from process start
-#     inside the process (bench startup, bench bare-window), alternating; then whole launches (start, one frame,
-#     teardown) of the app and the bare window with hyperfine;
+#     inside the process (the game's log line, bench bare-window), alternating: the Release build and the linux-x64
+#     release folder (scripts/publish, compiled ahead), each started with no arguments as a player starts it; then the
+#     stages (bench startup) and whole launches (start, one frame, teardown) of the app and the bare window with
+#     hyperfine;
 #   resident memory: the app played by the built-in player (--autoplay win) and the bare window, side by side at the
 #     same time, after SECONDS;
 #   main-thread bytes per steady windowed frame (bench window-alloc);
@@ -11,13 +13,16 @@
 # The long soak (memory from minute 1 to minute 30) and the drawing ratio have their own commands:
 #   xvfb-run -a -s "-screen 0 1280x1024x24" bench/bin/Release/net10.0/Hotplate.Bench window-memory --seconds 1800
 #   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- --draw-ratio
-# Usage: bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release first)
+# Usage: bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release, and
+# the linux-x64 release folder, first)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 play=${1:-60}
 app=app/bin/Release/net10.0/hotplate
 bench=bench/bin/Release/net10.0/Hotplate.Bench
 dotnet build -c Release bench -v q -nologo >/dev/null
+scripts/publish linux-x64 >/dev/null
+release=artifacts/hotplate-$(dotnet msbuild app/Hotplate.App.csproj -getProperty:Version)-linux-x64/hotplate
 
 work=$(mktemp -d)
 trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
@@ -26,25 +31,45 @@ Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
 sleep 1
 export DISPLAY=$display
 hz=$(getconf CLK_TCK)
-# ALSA's null output stands in for a sound card, so the game opens an audio device and its frames mix sound, as a
+# ALSA's null output stands in for a sound card, so the game opens an audio device and mixes sound on its thread, as a
 # player's do; the bare window has no sound.
 mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
 export HOME=$work/home
 echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)"
 
-echo "== start to first presented frame, from process start (5 pairs, alternating) =="
-for run in 1 2 3 4 5; do
-  bare=$("$bench" bare-window | grep -o '[0-9]* ms' | head -1)
-  game=$("$bench" startup | grep 'first frame' | grep -o '[0-9,]* ms' | head -1)
-  echo "pair $run: bare window $bare, game $game"
+# Starts the game $1 with no arguments, as a player does, with its data folder under $2, until its log says that the
+# first frame was presented; prints the milliseconds that line gives.
+first_present() {
+  local log=$2/hotplate/logs/hotplate.log
+  rm -f "$log"
+  XDG_DATA_HOME=$2 "$1" >/dev/null 2>&1 & local pid=$!
+  for _ in $(seq 500); do grep -q 'First frame presented' "$log" 2>/dev/null && break; sleep 0.02; done
+  kill "$pid"; wait "$pid" 2>/dev/null || true
+  grep -o 'First frame presented [0-9]*' "$log" | grep -o '[0-9]*$'
+}
+median() { sort -n | awk '{v[NR] = $1} END {print NR % 2 ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2}'; }
+
+echo "== start to first presented frame, from process start (7 rounds, alternating; data folders that have seen a start) =="
+# A start that ends normally, as a player's does, leaves the JIT record that the next start compiles ahead from.
+XDG_DATA_HOME=$work/build "$app" --frames 60 >/dev/null 2>&1
+XDG_DATA_HOME=$work/release "$release" --frames 60 >/dev/null 2>&1
+: > "$work/ratios"
+for run in 1 2 3 4 5 6 7; do
+  bare=$("$bench" bare-window | grep -o '[0-9]* ms' | grep -o '[0-9]*')
+  build=$(first_present "$app" "$work/build")
+  folder=$(first_present "$release" "$work/release")
+  echo "$build $folder $bare" | awk '{printf "round %d: bare window %d ms, Release build %d ms (%.2f), release folder %d ms (%.2f)\n", '"$run"', $3, $1, $1 / $3, $2, $2 / $3}'
+  echo "$build $folder $bare" >> "$work/ratios"
 done
+printf 'median ratio to the bare window: Release build %.2f, release folder %.2f\n' \
+  "$(awk '{print $1 / $3}' "$work/ratios" | median)" "$(awk '{print $2 / $3}' "$work/ratios" | median)"
 
 echo "== stages of the game's start-up (bench startup) =="
 "$bench" startup
 
 echo "== whole launches: start, one frame, teardown (hyperfine) =="
 hyperfine -N --warmup 2 --runs 10 --prepare "rm -rf $work/launch" \
-  "$bench bare-window" "$app --data-dir $work/launch --frames 1" 2>&1 | grep -vE '^\s*$'
+  "$bench bare-window" "$app --data-dir $work/launch --frames 1" "$release --data-dir $work/launch --frames 1" 2>&1 | grep -vE '^\s*$'
 
 echo "== main-thread bytes per steady windowed frame with sound playing (bench window-alloc) =="
 "$bench" window-alloc

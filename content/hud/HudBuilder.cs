@@ -42,10 +42,11 @@ public static class HudBuilder
         hud.removeToggle = RemoveToggle(root);
         hud.cookButton = CookButton(root);
         hud.startPrompt = StartPrompt(root);
-        EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel = SettingsPanelBuilder.Build(root);
         hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, SettingsButtonAt, 88f);
-        // The panel dims everything behind it, the gear that opened it too.
+        // The end screen dims the gear (which takes no press while it shows); the panel dims everything behind it, the
+        // gear that opened it and an end screen that comes in while it shows too.
+        EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root);

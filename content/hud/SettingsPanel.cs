@@ -33,6 +33,18 @@ public sealed class SettingsPanel : Component
     public void MusicLouder() => Change(static s => s with { MusicVolume = Stepped(s.MusicVolume, 1) });
     public void MusicSofter() => Change(static s => s with { MusicVolume = Stepped(s.MusicVolume, -1) });
 
+    /// <summary>Sets the effects volume; a value already in force is not written again.</summary>
+    public void SetEffectsVolume(float volume)
+    {
+        if (World.Current.Audio.Settings.EffectsVolume != volume) Change(s => s with { EffectsVolume = volume });
+    }
+
+    /// <summary>Sets the music volume; a value already in force is not written again.</summary>
+    public void SetMusicVolume(float volume)
+    {
+        if (World.Current.Audio.Settings.MusicVolume != volume) Change(s => s with { MusicVolume = volume });
+    }
+
     public void ToggleFullScreen()
     {
         if (World.Current.Window is { } window) window.FullScreen = !window.FullScreen;

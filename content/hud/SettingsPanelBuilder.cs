@@ -22,9 +22,9 @@ public static class SettingsPanelBuilder
         Ui.Label("Title", c, "Settings", 86f, Palette.HudText, new Vector2(0f, 480f), new Vector2(800f, 120f));
 
         panel.effects = Switch(c, "Sound effects", 330f, panel, static p => p.ToggleEffects());
-        panel.effectsVolume = Volume(c, 220f, panel, static p => p.EffectsSofter(), static p => p.EffectsLouder());
+        panel.effectsVolume = Volume(c, 220f, panel, music: false, static p => p.EffectsSofter(), static p => p.EffectsLouder());
         panel.music = Switch(c, "Music", 80f, panel, static p => p.ToggleMusic());
-        panel.musicVolume = Volume(c, -30f, panel, static p => p.MusicSofter(), static p => p.MusicLouder());
+        panel.musicVolume = Volume(c, -30f, panel, music: true, static p => p.MusicSofter(), static p => p.MusicLouder());
         panel.haptics = Switch(c, "Haptic clicks", -170f, panel, static p => p.ToggleHaptics());
         panel.fullScreen = Switch(c, "Full screen", -290f, panel, static p => p.ToggleFullScreen());
         panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -385f), new Vector2(760f, 60f)).GameObject;
@@ -62,13 +62,15 @@ public static class SettingsPanelBuilder
         return look;
     }
 
-    private static Image Volume(Transform card, float y, SettingsPanel panel, Action<SettingsPanel> softer, Action<SettingsPanel> louder)
+    private static Image Volume(Transform card, float y, SettingsPanel panel, bool music, Action<SettingsPanel> softer, Action<SettingsPanel> louder)
     {
         var row = Ui.Group("Volume", card, new Vector2(0f, y), new Vector2(RowWidth, 100f));
         Step(row.Transform, "Softer", ShapeKind.Minus, -RowWidth / 2f + StepSize.X / 2f + 60f).onClick.Add(panel, softer);
         Step(row.Transform, "Louder", ShapeKind.Plus, RowWidth / 2f - StepSize.X / 2f).onClick.Add(panel, louder);
         var bar = Ui.Pill("Bar", row.Transform, Palette.HudSwitchOff, new Vector2(30f, 0f), BarSize);
         var fill = Ui.Pill("Level", bar.Transform, Palette.HudAccent, Vector2.Zero, BarSize);
+        var drag = bar.GameObject.AddComponent<VolumeBar>();
+        (drag.panel, drag.bar, drag.music) = (panel, bar.RectTransform, music);
         return fill;
     }
 

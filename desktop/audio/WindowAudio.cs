@@ -1,64 +1,52 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Plays the world's sound on the sound card: the engine's <see cref="AudioMixer"/> becomes the world's audio device
-/// and, once a frame, fills whichever of the stream's two buffers the card has used. Buffers are short enough for a
-/// click to follow its press within a few frames, and long enough that a slow frame does not starve the card. The
+/// Plays the world's sound on the sound card: the engine's <see cref="AudioMixer"/> becomes the world's audio device,
+/// and the audio library's device thread asks it for each stretch of sound as the card needs it. A long frame on the
+/// main thread (a level load, a hitch) never starves the card, and a frame makes no call into the audio library. The
 /// stream pauses while the window is minimised, and while it is in the background unless the player chose otherwise;
 /// it resumes exactly where it stopped. Without a sound card the game plays on silently after one warning.
 /// </summary>
 public sealed unsafe class WindowAudio : IDisposable
 {
-    /// <summary>Frames in each of the stream's two buffers: 23 ms at 44.1 kHz.</summary>
-    public const int FramesPerBuffer = 1024;
+    // The library's callback carries no context of its own; one sound card is open at a time.
+    private static WindowAudio? playing;
 
     private readonly World world;
     private readonly AudioMixer mixer = new();
-    private readonly float[] buffer = new float[FramesPerBuffer * 2];
-    private AudioStream stream;
+    private readonly AudioCard card;
+    private readonly RealTimePacer pacer = new(SoundClip.SampleRate, Stopwatch.GetTimestamp());
     private bool paused;
-    private long buffersPlayed;
+    private long framesMixed;
+    private Exception? fault;
+    private bool faultReported;
 
-    private WindowAudio(World world, AudioStream stream)
+    private WindowAudio(World world, AudioCard card)
     {
         this.world = world;
-        this.stream = stream;
+        this.card = card;
         world.Audio.Device = mixer;
     }
 
-    /// <summary>Opens the default sound card for <paramref name="world"/>; none, after one warning, when there is no usable card.</summary>
-    public static WindowAudio? Open(World world)
+    /// <summary>Plays <paramref name="world"/>'s sound on <paramref name="card"/>; none, after one warning, when there is no usable card.</summary>
+    internal static WindowAudio? Open(World world, AudioCard card)
     {
-        try
+        if (card.Failure is { } why)
         {
-            // The library's own lines about a missing card would repeat the one warning below.
-            Raylib.SetTraceLogLevel(TraceLogLevel.None);
-            Raylib.InitAudioDevice();
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            if (!Raylib.IsAudioDeviceReady())
-            {
-                Log.Warn("No audio device could be opened; the game plays on without sound.");
-                return null;
-            }
-            Raylib.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
-            var stream = Raylib.LoadAudioStream(SoundClip.SampleRate, 32, 2);
-            if (!Raylib.IsAudioStreamValid(stream))
-            {
-                Raylib.CloseAudioDevice();
-                Log.Warn("The audio device refused a sound stream; the game plays on without sound.");
-                return null;
-            }
-            Raylib.PlayAudioStream(stream);
-            Log.Info($"Sound plays on the default audio device, {SoundClip.SampleRate} Hz stereo.");
-            return new WindowAudio(world, stream);
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            Log.Warn($"The audio library could not be loaded ({e.Message}); the game plays on without sound.");
+            Log.Warn(why);
             return null;
         }
+        var audio = new WindowAudio(world, card);
+        Volatile.Write(ref playing, audio);
+        Raylib.SetAudioStreamCallback(card.Stream, &Fill);
+        Raylib.PlayAudioStream(card.Stream);
+        Log.Info($"Sound plays on the default audio device, {SoundClip.SampleRate} Hz stereo.");
+        return audio;
     }
 
     /// <summary>Voices the mixer is playing.</summary>
@@ -69,32 +57,55 @@ public sealed unsafe class WindowAudio : IDisposable
     /// <summary>Sound stops while the window is minimised, and while it is in the background unless the player keeps it playing there.</summary>
     public static bool ShouldPause(bool minimised, bool focused, bool playInBackground) => minimised || !focused && !playInBackground;
 
-    /// <summary>Once a frame: pauses or resumes with the window, then refills the buffers the card has played.</summary>
+    /// <summary>Once a frame: pauses or resumes with the window, and reports a failed mix once.</summary>
     public void Pump(bool minimised, bool focused)
     {
         var pause = ShouldPause(minimised, focused, world.Audio.Settings.PlayInBackground);
         if (pause != paused)
         {
             paused = pause;
-            if (pause) Raylib.PauseAudioStream(stream);
-            else Raylib.ResumeAudioStream(stream);
+            if (pause) Raylib.PauseAudioStream(card.Stream);
+            else Raylib.ResumeAudioStream(card.Stream);
         }
-        if (paused) return;
-        // The stream has two buffers; an output without a clock of its own (a null device) would otherwise keep this loop going.
-        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
+        if (!faultReported && Volatile.Read(ref fault) is { } failed)
         {
-            mixer.Mix(buffer);
-            fixed (float* samples = buffer) Raylib.UpdateAudioStream(stream, samples, FramesPerBuffer);
-            buffersPlayed++;
+            faultReported = true;
+            Log.Error($"Mixing the sound failed; the game plays on without sound. {failed}");
+        }
+    }
+
+    // On the library's device thread, while it fills the card's buffer: nothing here may allocate, wait for long or throw.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* samples, uint frames)
+    {
+        var stereo = new Span<float>(samples, (int)frames * 2);
+        var audio = Volatile.Read(ref playing);
+        if (audio is null || audio.fault is not null)
+        {
+            stereo.Clear();
+            return;
+        }
+        try
+        {
+            // Only an output without a clock, running ahead of real time, is ever held back here.
+            var wait = audio.pacer.WaitBefore((int)frames, Stopwatch.GetTimestamp());
+            if (wait > 0) Thread.Sleep(wait);
+            audio.mixer.Mix(stereo);
+            audio.framesMixed += frames;
+        }
+        catch (Exception e)
+        {
+            stereo.Clear();
+            Volatile.Write(ref audio.fault, e);
         }
     }
 
     public void Dispose()
     {
-        Log.Info($"The audio device played {buffersPlayed * FramesPerBuffer / (double)SoundClip.SampleRate:0.0} s of sound.");
+        // Closing the device ends its thread, so no callback runs after this and the count below is final.
+        card.Close();
+        Volatile.Write(ref playing, null);
+        Log.Info($"The audio device played {framesMixed / (double)SoundClip.SampleRate:0.0} s of sound.");
         if (world.Audio.Device == mixer) world.Audio.Device = new RecordingAudio();
-        Raylib.StopAudioStream(stream);
-        Raylib.UnloadAudioStream(stream);
-        Raylib.CloseAudioDevice();
     }
 }

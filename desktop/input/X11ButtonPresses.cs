@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Hearth.Desktop;
@@ -54,9 +55,10 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     /// <summary>
     /// Goes through the events that came since the last call and says whether the left button is held now and whether
     /// a press began meanwhile. Raw events come from presses anywhere on the screen: a press counts only when
-    /// <paramref name="overWindow"/> says the pointer is over the game's window; its release always counts.
+    /// <paramref name="overWindow"/>, asked at each press, says the pointer is over the game's window; its release
+    /// always counts.
     /// </summary>
-    public (bool held, bool pressed) Read(bool overWindow)
+    public (bool held, bool pressed) Read(Func<bool> overWindow)
     {
         var pressed = false;
         var ev = stackalloc byte[192];
@@ -71,10 +73,20 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
             XFreeEventData(display, cookie);
             if (Logical(detail) != LeftButton) continue;
             if (kind == RawButtonRelease) held = false;
-            else if (overWindow) held = pressed = true;
+            else if (overWindow()) held = pressed = true;
         }
         return (held, pressed);
     }
+
+    /// <summary>
+    /// Where the pointer is now on the screen (root window coordinates), as the X server has it; NaN when it is on
+    /// another X screen. Raw button events carry no position, and the window's own motion events may not have been
+    /// read yet when a press is.
+    /// </summary>
+    public Vector2 PointerOnScreen() =>
+        XQueryPointer(display, XDefaultRootWindow(display), out _, out _, out var x, out var y, out _, out _, out _) != 0
+            ? new Vector2(x, y)
+            : new Vector2(float.NaN);
 
     // Raw events name the device's own button; the pointer mapping (left-handed swaps) says which button it means.
     private int Logical(int physical)
@@ -150,6 +162,9 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     [LibraryImport(X11)] private static partial int XGetEventData(IntPtr display, EventCookie* cookie);
     [LibraryImport(X11)] private static partial void XFreeEventData(IntPtr display, EventCookie* cookie);
     [LibraryImport(X11)] private static partial int XFlush(IntPtr display);
+    [LibraryImport(X11)]
+    private static partial int XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child, out int rootX, out int rootY,
+        out int windowX, out int windowY, out uint buttons);
     [LibraryImport(X11)] private static partial int XGetPointerMapping(IntPtr display, byte* map, int count);
     [LibraryImport(Xi)] private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [LibraryImport(Xi)] private static partial int XISelectEvents(IntPtr display, IntPtr window, EventMask* masks, int count);

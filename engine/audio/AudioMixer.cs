@@ -4,7 +4,8 @@ namespace Hearth;
 /// Mixes voices into interleaved stereo float samples at <see cref="SoundClip.SampleRate"/>: one-shots with volume, pitch
 /// and pan, and loops that fade in, out and between volumes. Volume and bus changes ramp over a few milliseconds, so
 /// nothing clicks. All state is fixed at construction: mixing and starting voices allocate nothing.
-/// <para>Not thread-safe: the desktop calls it on the main thread, once per frame, for the buffers the sound card used.</para>
+/// <para>Thread-safe: the sound card's thread calls <see cref="Mix"/> while the main thread starts, fades and stops
+/// voices. Each call and each mix holds one lock, so a caller waits at most for one buffer's mix.</para>
 /// </summary>
 public sealed class AudioMixer : IAudioDevice
 {
@@ -14,6 +15,9 @@ public sealed class AudioMixer : IAudioDevice
     public const float LimiterKnee = 0.8f;
     private const float BusRampSeconds = 0.05f;
 
+    // A lock rather than a queue of requests: StartLoop hands back its voice at once and the mix frees voices that end,
+    // so both threads change the slots; the longest hold is one mix (tens of microseconds a buffer), and it allocates nothing.
+    private readonly Lock gate = new();
     private readonly VoiceSlots slots = new();
     private readonly double[] position = new double[VoiceSlots.Capacity];
     private readonly float[] rate = new float[VoiceSlots.Capacity];
@@ -27,42 +31,66 @@ public sealed class AudioMixer : IAudioDevice
     private readonly float[] busGain = [1f, 1f];
     private readonly float[] busTarget = [1f, 1f];
 
-    public int PlayingVoices => slots.Live;
+    public int PlayingVoices
+    {
+        get
+        {
+            lock (gate) return slots.Live;
+        }
+    }
 
     public void Play(SoundClip clip, AudioBus bus, float volume, float pitch, float pan)
     {
         if (clip.Samples.Length == 0) return;
-        // With every slot taken the new one-shot is dropped: the voices already sounding are the ones heard.
-        var voice = slots.Take(clip, bus);
-        if (voice.IsNone) return;
-        Start(voice.Slot, volume, volume, pitch, pan, loop: false);
+        lock (gate)
+        {
+            // With every slot taken the new one-shot is dropped: the voices already sounding are the ones heard.
+            var voice = slots.Take(clip, bus);
+            if (voice.IsNone) return;
+            Start(voice.Slot, volume, volume, pitch, pan, loop: false);
+        }
     }
 
     public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds)
     {
         if (clip.Samples.Length == 0) return default;
-        var voice = slots.Take(clip, bus);
-        if (voice.IsNone) return voice;
-        Start(voice.Slot, 0f, volume, 1f, 0f, loop: true);
-        FadeTo(voice.Slot, volume, fadeSeconds);
-        return voice;
+        lock (gate)
+        {
+            var voice = slots.Take(clip, bus);
+            if (voice.IsNone) return voice;
+            Start(voice.Slot, 0f, volume, 1f, 0f, loop: true);
+            FadeTo(voice.Slot, volume, fadeSeconds);
+            return voice;
+        }
     }
 
     public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds)
     {
-        if (slots.Find(voice) is { } at && !stopping[at]) FadeTo(at, volume, fadeSeconds);
+        lock (gate)
+        {
+            if (slots.Find(voice) is { } at && !stopping[at]) FadeTo(at, volume, fadeSeconds);
+        }
     }
 
     public void StopLoop(AudioVoice voice, float fadeSeconds)
     {
-        if (slots.Find(voice) is not { } at) return;
-        stopping[at] = true;
-        FadeTo(at, 0f, fadeSeconds);
+        lock (gate)
+        {
+            if (slots.Find(voice) is not { } at) return;
+            stopping[at] = true;
+            FadeTo(at, 0f, fadeSeconds);
+        }
     }
 
-    public void SetBusGain(AudioBus bus, float gain) => busTarget[(int)bus] = Math.Clamp(gain, 0f, 1f);
+    public void SetBusGain(AudioBus bus, float gain)
+    {
+        lock (gate) busTarget[(int)bus] = Math.Clamp(gain, 0f, 1f);
+    }
 
-    public void StopAll() => slots.FreeAll();
+    public void StopAll()
+    {
+        lock (gate) slots.FreeAll();
+    }
 
     /// <summary>
     /// Fills <paramref name="stereo"/> (left, right, left, ...) with the next frames of the mix. A well-levelled mix stays
@@ -73,6 +101,12 @@ public sealed class AudioMixer : IAudioDevice
         stereo.Clear();
         var frames = stereo.Length / 2;
         if (frames == 0) return;
+        lock (gate) MixVoices(stereo, frames);
+        for (var i = 0; i < stereo.Length; i++) stereo[i] = Limit(stereo[i]);
+    }
+
+    private void MixVoices(Span<float> stereo, int frames)
+    {
         Span<float> from = stackalloc float[2];
         Span<float> to = stackalloc float[2];
         for (var b = 0; b < 2; b++)
@@ -88,7 +122,6 @@ public sealed class AudioMixer : IAudioDevice
             var bus = (int)slots.Bus(v);
             MixVoice(v, stereo, frames, from[bus], to[bus]);
         }
-        for (var i = 0; i < stereo.Length; i++) stereo[i] = Limit(stereo[i]);
     }
 
     private static float Limit(float s)

@@ -2,8 +2,8 @@ namespace Hearth;
 
 /// <summary>
 /// A UI panel that takes all input while it shows. While its object is active it is on the world's
-/// <see cref="ModalStack"/>, and the panel opened last is on top: canvases give presses only to buttons below the top
-/// panel, colliders get no pointer steps, and the game's own input stands aside while <see cref="ModalStack.AnyOpen"/>.
+/// <see cref="ModalStack"/>, and the panel drawn on top takes the input: canvases give presses only to buttons below the
+/// top panel, colliders get no pointer steps, and the game's own input stands aside while <see cref="ModalStack.AnyOpen"/>.
 /// The keys that answer a dialog reach the top panel through <see cref="Cancel"/> and <see cref="Confirm"/>.
 /// </summary>
 public sealed class Modal : Component

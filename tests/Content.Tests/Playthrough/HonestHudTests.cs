@@ -97,6 +97,38 @@ public sealed class HonestHudTests
         Assert.True(hud.settingsPanel.Transform.SiblingIndex > hud.settingsButton.Transform.SiblingIndex);
     }
 
+    // A panel that takes all input dims every control outside it: one drawn over its dimming looks live but takes no
+    // press (the gear over the end screen did). Panels that can show together stack as they take the input.
+    [Fact]
+    public void Every_panel_that_takes_the_input_is_drawn_over_every_button_outside_it()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        w.Frames();
+        var hud = game.Hud;
+        var root = hud.Transform;
+        var panels = new[] { hud.endScreen.Transform, hud.settingsPanel.Transform, hud.quitDialog.Transform };
+        Assert.All(panels, p => Assert.NotNull(p.GameObject.GetComponent<Modal>()));
+        var controls = root.GetComponentsInChildren<Button>(includeInactive: true).Where(b => !panels.Any(p => IsUnder(b.Transform, p)));
+        foreach (var panel in panels)
+            foreach (var button in controls)
+                Assert.True(TopIndex(button.Transform, root) < panel.SiblingIndex, $"{button.GameObject.Name} is drawn over {panel.GameObject.Name}");
+        Assert.True(panels.Select(p => p.SiblingIndex).SequenceEqual(panels.Select(p => p.SiblingIndex).Order()));
+    }
+
+    private static bool IsUnder(Transform t, Transform ancestor)
+    {
+        for (; t is not null; t = t.Parent!)
+            if (t == ancestor) return true;
+        return false;
+    }
+
+    private static int TopIndex(Transform t, Transform root)
+    {
+        while (t.Parent != root) t = t.Parent!;
+        return t.SiblingIndex;
+    }
+
     // No part of one element is drawn over, or within gap pixels of, any part of the other.
     private static void AssertApart(Component a, Component b, float gap = 0)
     {

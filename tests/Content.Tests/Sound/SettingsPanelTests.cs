@@ -1,3 +1,4 @@
+using System.Numerics;
 using Content.Tests.Playthrough;
 using Hearth;
 using Hotplate.Content;
@@ -50,6 +51,31 @@ public sealed class SettingsPanelTests
             var settings = again.World.Audio.Settings;
             Assert.Equal((false, false, 0.6f), (settings.EffectsOn, settings.HapticClicks, settings.MusicVolume));
         }
+    }
+
+    [Fact]
+    public void A_volume_bar_sets_the_volume_where_it_is_pressed_and_follows_a_drag_even_past_its_ends()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        game.Press(game.Hud.settingsButton);
+        var panel = game.Hud.settingsPanel;
+        var effects = panel.effectsVolume.Transform.Parent!.GetComponent<RectTransform>()!.ScreenRect;
+        var music = panel.musicVolume.Transform.Parent!.GetComponent<RectTransform>()!.ScreenRect;
+        Vector2 Along(PixelRect bar, float share, float above = 0f) => new(bar.X + share * bar.Width, bar.Center.Y + above);
+
+        w.Tap(Along(effects, 0.3f, above: 30f));
+        Assert.Equal(0.3f, w.World.Audio.Settings.EffectsVolume, 3);
+        w.Drag(Along(music, 0.5f), Along(music, 0.8f), Along(music, 1.4f));
+        Assert.Equal(1f, w.World.Audio.Settings.MusicVolume, 3);
+        w.Drag(Along(music, 0.9f), Along(music, 0.2f), Along(music, -0.5f));
+        Assert.Equal(0f, w.World.Audio.Settings.MusicVolume, 3);
+        Assert.Equal(0f, panel.musicVolume.FillAmount);
+        Assert.Contains("\"musicVolume\": 0,", File.ReadAllText(AudioSettings.PathIn(w.DataPath)));
+
+        // A press that begins off the bar (on the card, above the row) moves nothing when dragged over it.
+        w.Drag(Along(effects, 0.9f, above: 90f), Along(effects, 0.9f), Along(effects, 0.6f));
+        Assert.Equal(0.3f, w.World.Audio.Settings.EffectsVolume, 3);
     }
 
     [Fact]

@@ -76,6 +76,18 @@ public sealed class AppCommandTests : IDisposable
             Assert.Contains(option, output.ToString());
     }
 
+    [Fact]
+    public void No_arguments_launch_with_what_an_empty_command_line_parses_to()
+    {
+        LaunchOptions? parsed = null, unparsed = null;
+
+        CommandLineRun.Run(AppCommand.Create((options, _) => { parsed = options; return 0; }), [], new InvocationConfiguration { Output = output, Error = error });
+        Assert.Equal(7, CommandLineRun.Run((options, _) => { unparsed = options; return 7; }, []));
+
+        Assert.NotNull(parsed);
+        Assert.Equal(parsed, unparsed);
+    }
+
     private static string[] Lines(StringWriter writer) => writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     public void Dispose()

@@ -4,7 +4,7 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// The built app in a real window under Xvfb, pressed with real X input (xdotool): a click whose press and release
-/// arrive together, between two frames, still lands.
+/// arrive together, between two frames, still lands, and so does one that comes with the move to it.
 /// </summary>
 public sealed class WindowInputTests : IDisposable
 {
@@ -34,12 +34,56 @@ public sealed class WindowInputTests : IDisposable
         wait $game
         """;
 
+    // Gear, the "Haptic clicks" row and Done of the settings panel, each reached and clicked at once (as a touch screen
+    // taps), from the far side of the window; every round must flip the remembered switch. A busy kitchen with its
+    // sound mixed on a (null) device, as a player has it: the press may be read before the window has its move.
+    private const string MoveAndClickScript = """
+        set -e
+        mkdir -p "$DATA/saves" "$DATA/home"
+        echo '{ "Int|Level": 27 }' > "$DATA/saves/SAVES.json"
+        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
+        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
+        game=$!
+        wid=$(xdotool search --sync --name Hotplate | head -1)
+        settings="$DATA/settings/audio.json"
+        for i in $(seq 1 200); do grep -q "INFO Start$" "$DATA/logs/hotplate.log" 2>/dev/null && break; sleep 0.05; done
+        sleep 0.5
+        haptics() { grep -o '"hapticClicks": [a-z]*' "$settings" 2>/dev/null || echo none; }
+        jump() { xdotool mousemove --window $wid $1 $2; sleep 0.2; xdotool mousemove --window $wid $3 $4 click 1; sleep 0.3; }
+        before=$(haptics)
+        for round in 1 2 3 4 5 6; do
+          jump 60 900 509 44
+          jump 509 44 270 545
+          jump 270 545 270 705
+          after=$(haptics)
+          if [ "$after" = "$before" ]; then echo "round $round: a click was lost ($after)"; kill $game; exit 4; fi
+          before=$after
+        done
+        kill $game
+        wait $game || true
+        """;
+
+    [XInputFact]
+    public void Clicks_that_come_with_the_move_to_them_land_where_the_pointer_went()
+    {
+        var (code, output) = RunUnderXvfb(MoveAndClickScript);
+        Assert.True(code == 0, output);
+    }
+
     [XInputFact]
     public void Clicks_with_press_and_release_together_start_the_level_and_quit_from_the_quit_question()
     {
+        var (code, output) = RunUnderXvfb(Script);
+        Assert.True(code == 0, output);
+        Assert.Contains("INFO Play", output);
+    }
+
+    // Runs a script against the built app on a display of its own; gives its exit code and what it and the game said.
+    private (int Code, string Output) RunUnderXvfb(string script)
+    {
         var data = temp.File("data");
         Directory.CreateDirectory(data);
-        var start = new ProcessStartInfo(AppProcess.XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", Script])
+        var start = new ProcessStartInfo(AppProcess.XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -52,8 +96,8 @@ public sealed class WindowInputTests : IDisposable
         var error = run.StandardError.ReadToEndAsync();
         Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)), "the window session did not end within a minute");
 
-        var log = File.ReadAllText(Path.Combine(data, "logs", "hotplate.log"));
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {output.Result} {error.Result}\n{log}");
-        Assert.Contains("INFO Play", log);
+        var logFile = Path.Combine(data, "logs", "hotplate.log");
+        var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "(no log)";
+        return (run.ExitCode, $"exit {run.ExitCode}: {output.Result} {error.Result}\n{log}");
     }
 }

@@ -1,3 +1,5 @@
+using Hotplate.App;
+
 namespace Desktop.Tests;
 
 /// <summary>The built app in a real window: it draws the title card, writes a true screenshot, and opens at the remembered size.</summary>
@@ -64,6 +66,10 @@ public sealed class WindowRunTests : IDisposable
         var log = File.ReadAllText(temp.File("data/logs/hotplate.log"));
         Assert.Contains($"Text font: {Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "DejaVuSans-Bold.ttf")}", log);
         Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "DejaVuSans-LICENSE.txt")), "the font travels without its licence");
+        // measure-window.sh times start-up by this line.
+        Assert.Matches(@"INFO First frame presented \d+ ms after the process started\.", log);
+        // What the next start compiles ahead.
+        Assert.True(File.Exists(temp.File($"data/{StartupJitProfile.Folder}/{StartupJitProfile.FileName}")), "no JIT record left for the next start");
     }
 
     public void Dispose() => temp.Dispose();

@@ -15,7 +15,8 @@ public sealed partial class WindowSoundTests : IDisposable
 
     [AudioWindowFact]
     public void A_level_plays_its_sound_on_a_real_audio_device()
-    {        // ALSA's null output: a real device as far as the game can tell, that plays to nowhere.
+    {
+        // ALSA's null output: a real device as far as the game can tell, that plays to nowhere.
         var home = temp.File("home");
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
@@ -26,8 +27,12 @@ public sealed partial class WindowSoundTests : IDisposable
         var log = Log;
         Assert.Contains(log, line => line.Contains(" INFO Sound plays on the default audio device"));
         Assert.DoesNotContain(log, line => line.Contains(" WARN ") || line.Contains(" ERROR "));
-        var played = log.Select(line => PlayedLine().Match(line)).Single(m => m.Success);
-        Assert.True(double.Parse(played.Groups[1].Value, CultureInfo.InvariantCulture) > 3, played.Value);
+        var opened = log.Single(line => line.Contains(" INFO Sound plays on the default audio device"));
+        var closed = log.Single(line => PlayedLine().IsMatch(line));
+        var played = double.Parse(PlayedLine().Match(closed).Groups[1].Value, CultureInfo.InvariantCulture);
+        // The null output has no clock: the sound must still keep to the wall clock, neither racing ahead nor stalling.
+        var open = (Time(closed) - Time(opened)).TotalSeconds;
+        Assert.True(played > 3 && played < open * 1.1 + 1, $"{played} s of sound in {open:0.0} s");
     }
 
     [WindowFact]
@@ -47,6 +52,8 @@ public sealed partial class WindowSoundTests : IDisposable
         Assert.Equal(["No audio device could be opened; the game plays on without sound."], warnings.Select(w => w[(w.IndexOf(" WARN ") + 6)..]));
         Assert.Contains(Log, line => line.Contains(" INFO Hotplate ended after 90 frames"));
     }
+
+    private static DateTimeOffset Time(string logLine) => DateTimeOffset.Parse(logLine[..logLine.IndexOf(' ')], CultureInfo.InvariantCulture);
 
     [GeneratedRegex(@"The audio device played ([0-9.]+) s of sound")]
     private static partial Regex PlayedLine();

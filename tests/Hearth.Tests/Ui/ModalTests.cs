@@ -97,6 +97,29 @@ public sealed class ModalTests : IDisposable
         Assert.Equal(4, changes);
     }
 
+    // A question open when a panel drawn under it comes in (a result shown while the quit question is up): the
+    // question still takes the keys and presses, as it is the one seen.
+    [Fact]
+    public void A_panel_that_opens_under_one_drawn_over_it_leaves_the_input_with_the_one_on_top()
+    {
+        var cancels = (panel: 0, dialog: 0);
+        panel.onCancel.Add(() => cancels.panel++);
+        dialog.onCancel.Add(() => cancels.dialog++);
+        dialog.GameObject.SetActive(true);
+        panel.GameObject.SetActive(true);
+
+        Assert.Same(dialog, w.World.Modals.Top);
+        w.Tap(OnPanelButton);
+        w.World.Modals.Top!.Cancel();
+        Assert.Equal((0, 1), (panelClicks, dialogClicks));
+        Assert.Equal((0, 1), cancels);
+
+        dialog.GameObject.SetActive(false);
+        Assert.Same(panel, w.World.Modals.Top);
+        w.Tap(OnPanelButton);
+        Assert.Equal((1, 1), (panelClicks, dialogClicks));
+    }
+
     [Fact]
     public void A_press_begun_behind_before_the_panel_opened_does_not_click_when_released_under_it()
     {
