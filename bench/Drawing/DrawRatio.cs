@@ -9,11 +9,13 @@ namespace Hotplate.Bench.Drawing;
 
 /// <summary>
 /// The drawing goal, measured in one window and one run: whole game frames (simulate, draw, present) of the busiest
-/// shipped level against <see cref="BareDrawLoop"/> drawing the same meshes, uncapped, in alternating rounds so drift
-/// on a shared machine hits both alike. Two frames are measured. Idle: the level waiting for its first tap. Busiest:
-/// the built-in player's level with every station cooking (morphing pieces, smoke and bubbles, the HUD), each round
-/// timing cooking frames and then the bare loop on a snapshot of that same moment, two rounds a cook. Game time advances a fixed 1/60 s a
-/// frame, so the cook plays the same frames however fast the machine draws them.
+/// shipped level against <see cref="BareDrawLoop"/> drawing the same picture (and, for comparison with earlier figures,
+/// against its meshes-only form), uncapped, in short rounds, each timing half the game's frames, both bare loops, then
+/// the other half, so drift on a shared machine hits both sides alike. Two frames are measured. Idle: the level waiting
+/// for its first tap. Busiest: the built-in player's level with every station cooking (morphing pieces, smoke and
+/// bubbles, the HUD), the bare loops drawing a snapshot taken halfway through each round's cooking frames, as many
+/// rounds a cook as fit. Game time advances a fixed 1/60 s a frame, so the cook plays the same frames however fast the
+/// machine draws them.
 /// Needs a display: run under xvfb-run. BenchmarkDotNet cannot own a window from its child processes, so this is a
 /// plain timed loop: <c>dotnet run -c Release --project bench -- --draw-ratio [--frames N] [--rounds N] [--level N] [--only idle|busiest]</c>.
 /// </summary>
@@ -24,20 +26,20 @@ public static class DrawRatio
     private const int GameSceneIndex = 1;
     private const float Step = 1f / 60f;
     private const double Goal = 1.05;
-    // The cook runs 240 frames: two rounds fit in one after the 10 frames that start it, before pieces finish with their bursts.
+    // The cook runs 240 frames: 200 of them are timed, after the 10 that start it and before pieces finish with their bursts.
     private const int CookFramesSkipped = 10;
-    private const int RoundsPerCook = 2;
+    private const int CookFramesTimed = 200;
 
     public static int Run(string[] args)
     {
         int Option(string name, int fallback) => args.SkipWhile(a => a != name).Skip(1).Select(int.Parse).FirstOrDefault(fallback);
-        var frames = Option("--frames", 100);
-        var rounds = Option("--rounds", 6);
+        var frames = Option("--frames", 40);
+        var rounds = Option("--rounds", 15);
         var level = Option("--level", BusiestLevel);
         var only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault();
         try
         {
-            Console.WriteLine($"Drawing benchmark: level {level}, 540x960 window, {rounds} rounds of {frames} game frames then {frames} bare frames, median of the rounds' ratios");
+            Console.WriteLine($"Drawing benchmark: level {level}, 540x960 window, {rounds} rounds of {frames} frames each (half the game's, the bare loop's, the meshes-only loop's, the other half of the game's), median of the rounds' ratios");
             if (only != "busiest") Measure("idle (waiting for the first tap)", autoplay: false, level, frames, rounds);
             if (only != "idle") Measure("busiest (every station cooking)", autoplay: true, level, frames, rounds);
             return 0;
@@ -77,29 +79,40 @@ public static class DrawRatio
             // Lift the frame cap the game set: both loops should run as fast as the machine draws.
             world.TargetFrameRate = 1_000_000;
 
+            using var assets = new BareAssets(world);
             var game = new List<double>();
             var bare = new List<double>();
-            var drawCalls = 0;
+            var meshesOnly = new List<double>();
+            var drawn = "";
+            var roundsPerCook = Math.Max(1, CookFramesTimed / frames);
             for (var round = 0; round < rounds; round++)
             {
-                if (autoplay && round % RoundsPerCook == 0)
+                if (autoplay && round % roundsPerCook == 0)
                 {
                     FramesUntil(() => !LevelPin.IsCooking);
                     FramesUntil(() => LevelPin.IsCooking);
                     Repeat(CookFramesSkipped, Frame);
                 }
-                using var loop = new BareDrawLoop(world);
-                drawCalls = loop.DrawCalls;
-                game.Add(Time(frames, Frame));
+                // The game's frames are split round the bare loops', so drift on the machine falls on both sides
+                // alike, and the snapshot is taken halfway through them, so the smoke and bubbles it holds are as
+                // many as the game drew on average while the cook went on.
+                int firstHalf = frames / 2, secondHalf = frames - frames / 2;
+                var first = Time(firstHalf, Frame);
+                using var loop = new BareDrawLoop(world, assets);
+                using var narrow = new BareDrawLoop(world, assets, meshesOnly: true);
+                drawn = $"{loop.MeshDraws} meshes ({loop.MorphCount} morphing), {loop.QuadCount} sprite and particle quads, {loop.HudCalls} HUD calls";
                 Repeat(10, loop.Frame);
                 bare.Add(Time(frames, loop.Frame));
+                Repeat(10, narrow.Frame);
+                meshesOnly.Add(Time(frames, narrow.Frame));
+                game.Add((first * firstHalf + Time(secondHalf, Frame) * secondHalf) / frames);
             }
             // The delegate is made before the count starts: making it is the measurement's allocation, not the frames'.
             Action frame = Frame;
             var before = GC.GetAllocatedBytesForCurrentThread();
             Repeat(autoplay ? 0 : 600, frame);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Report(name, game, bare, drawCalls);
+            Report(name, game, bare, meshesOnly, drawn);
             if (!autoplay) Console.WriteLine($"    game frames allocate {allocated / 600.0:0.#} B each on the main thread (600 frames after the rounds)");
             world.Quit();
         }
@@ -122,14 +135,17 @@ public static class DrawRatio
         return watch.Elapsed.TotalMilliseconds / count;
     }
 
-    private static void Report(string name, List<double> game, List<double> bare, int drawCalls)
+    private static void Report(string name, List<double> game, List<double> bare, List<double> meshesOnly, string drawn)
     {
         static double Median(IEnumerable<double> values) => values.Order().ElementAt(values.Count() / 2);
-        // Each round's pair ran back to back, so its ratio is the least disturbed by other load on the machine.
+        static string Rounds(List<double> values) => string.Join(" ", values.Select(v => v.ToString("0.000")));
+        // Each round's frames ran back to back, so its ratios are the least disturbed by other load on the machine.
         var ratio = Median(game.Zip(bare, (g, b) => g / b));
-        Console.WriteLine($"  {name}: {drawCalls} meshes drawn by the bare loop");
-        Console.WriteLine($"    game frame   median {Median(game):0.000} ms   rounds {string.Join(" ", game.Select(v => v.ToString("0.000")))}");
-        Console.WriteLine($"    bare loop    median {Median(bare):0.000} ms   rounds {string.Join(" ", bare.Select(v => v.ToString("0.000")))}");
-        Console.WriteLine($"    ratio game / bare, median over rounds = {ratio:0.00} (goal at most {Goal:0.00})");
+        var narrowRatio = Median(game.Zip(meshesOnly, (g, b) => g / b));
+        Console.WriteLine($"  {name}: the bare loop draws {drawn}");
+        Console.WriteLine($"    game frame         median {Median(game):0.000} ms   rounds {Rounds(game)}");
+        Console.WriteLine($"    bare loop          median {Median(bare):0.000} ms   rounds {Rounds(bare)}");
+        Console.WriteLine($"    bare, meshes only  median {Median(meshesOnly):0.000} ms   rounds {Rounds(meshesOnly)}");
+        Console.WriteLine($"    ratio game / bare, median over rounds = {ratio:0.00} (goal at most {Goal:0.00}); against the meshes only {narrowRatio:0.00}");
     }
 }

@@ -17,7 +17,18 @@ internal static class Backdrop
     /// <summary>Behind what the main camera drew; call with that camera's matrices current, they are restored after.</summary>
     public static void DrawBehind(Camera main, Material? sky, System.Numerics.Matrix4x4 projection, System.Numerics.Matrix4x4 view)
     {
-        if (!Colors(main.ClearFlags, sky, main, out var top, out var bottom)) return;
+        if (!ColorsBehind(main, sky, out var top, out var bottom)) return;
+        PaintBehind(top, bottom);
+        GlMatrices.Apply(projection, view);
+    }
+
+    /// <summary>The colours <see cref="DrawBehind"/> paints at the top and bottom of the screen; false when it paints nothing.</summary>
+    public static bool ColorsBehind(Camera main, Material? sky, out RlColor top, out RlColor bottom) =>
+        Colors(main.ClearFlags, sky, main, out top, out bottom);
+
+    /// <summary>A full-screen gradient at the far end of depth, leaving identity matrices current.</summary>
+    public static void PaintBehind(RlColor top, RlColor bottom)
+    {
         GlMatrices.Apply(System.Numerics.Matrix4x4.Identity, System.Numerics.Matrix4x4.Identity);
         Rlgl.DisableDepthMask();
         Rlgl.Begin(DrawMode.Quads);
@@ -28,7 +39,6 @@ internal static class Backdrop
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        GlMatrices.Apply(projection, view);
     }
 
     /// <summary>The whole game area, for frames without a camera.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using EngineMesh = Hearth.Mesh;
 
 namespace Hearth.Desktop;
@@ -47,13 +48,7 @@ internal static unsafe class MeshData
         for (var i = 0; i < triangles.Length; i++) into[i] = (ushort)Math.Clamp(triangles[i], 0, last);
     }
 
-    private static void CopyVectors(System.Numerics.Vector3[] source, float* into)
-    {
-        for (var i = 0; i < source.Length; i++)
-        {
-            into[i * 3] = source[i].X;
-            into[i * 3 + 1] = source[i].Y;
-            into[i * 3 + 2] = source[i].Z;
-        }
-    }
+    // Vector3 is three packed floats, exactly raylib's layout: one block copy, which morphing meshes make every frame.
+    private static void CopyVectors(System.Numerics.Vector3[] source, float* into) =>
+        MemoryMarshal.AsBytes(source.AsSpan()).CopyTo(new Span<byte>(into, source.Length * 3 * sizeof(float)));
 }

@@ -7,10 +7,9 @@ namespace Hearth.Desktop;
 /// Flat quads (sprites, particles) through raylib's vertex batch: quads sharing a texture go to the card in one draw call.
 /// Callers flush (<see cref="Rlgl.DrawRenderBatchActive"/>) before changing matrices or depth state.
 /// </summary>
-internal static class QuadBatch
+internal readonly struct QuadBatch : IQuadSink
 {
-    /// <summary>A quad centred on <paramref name="centre"/> spanning ±<paramref name="right"/> and ±<paramref name="up"/>, showing <paramref name="source"/> of the texture upright.</summary>
-    public static void Quad(Texture2D texture, Rectangle source, Vector3 centre, Vector3 right, Vector3 up, RlColor color)
+    public void Quad(Texture2D texture, Rectangle source, Vector3 centre, Vector3 right, Vector3 up, RlColor color)
     {
         float u0 = source.X / texture.Width, u1 = (source.X + source.Width) / texture.Width;
         float vTop = source.Y / texture.Height, vBottom = (source.Y + source.Height) / texture.Height;

@@ -111,11 +111,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case SpriteRenderer s:
                     // Flat quads show from both sides; the batch draws them with the state current at its flush.
                     Rlgl.DisableBackfaceCulling();
-                    SpriteQuads.Draw(s, billboard, atlas, textures, frame);
+                    SpriteQuads.Draw(s, billboard, atlas, s.Texture is { } t ? textures.Get(t, frame) : null, default(QuadBatch));
                     break;
                 case ParticleEffect p:
                     Rlgl.DisableBackfaceCulling();
-                    SpriteQuads.Draw(p, billboard, atlas);
+                    SpriteQuads.Draw(p, billboard, atlas, default(QuadBatch));
                     break;
             }
         }

@@ -3,10 +3,12 @@ using Raylib_cs;
 
 namespace Hearth.Desktop;
 
-/// <summary>Sprites and particles as textured quads in the batch.</summary>
+/// <summary>Sprites and particles as textured quads, given to a sink (in play, the vertex batch).</summary>
 internal static class SpriteQuads
 {
-    public static void Draw(SpriteRenderer sprite, in Billboard billboard, ShapeAtlas atlas, GpuTextures textures, int frame)
+    /// <summary>One sprite; <paramref name="texture"/> is its own texture on the card, none for an atlas shape.</summary>
+    public static void Draw<TSink>(SpriteRenderer sprite, in Billboard billboard, ShapeAtlas atlas, Texture2D? texture, TSink sink)
+        where TSink : IQuadSink
     {
         var t = sprite.Transform;
         var scale = t.LossyScale;
@@ -22,22 +24,18 @@ internal static class SpriteQuads
             right = t.Right * half.X;
             up = t.Up * half.Y;
         }
-        if (sprite.Texture is { } texture)
-        {
-            var gpu = textures.Get(texture, frame);
-            QuadBatch.Quad(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), t.Position, right, up, sprite.Color.ToRaylib());
-        }
-        else QuadBatch.Quad(atlas.Texture, atlas.Source(sprite.Shape), t.Position, right, up, sprite.Color.ToRaylib());
+        if (texture is { } gpu) sink.Quad(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), t.Position, right, up, sprite.Color.ToRaylib());
+        else sink.Quad(atlas.Texture, atlas.Source(sprite.Shape), t.Position, right, up, sprite.Color.ToRaylib());
     }
 
-    public static void Draw(ParticleEffect effect, in Billboard billboard, ShapeAtlas atlas)
+    public static void Draw<TSink>(ParticleEffect effect, in Billboard billboard, ShapeAtlas atlas, TSink sink) where TSink : IQuadSink
     {
         // Round particles are soft puffs (smoke, steam, bubbles); other shapes keep their crisp outline.
         var source = effect.Shape == ShapeKind.Circle ? atlas.SoftDiscSource : atlas.Source(effect.Shape);
         foreach (ref readonly var p in effect.Particles)
         {
             var half = p.Size * 0.5f;
-            QuadBatch.Quad(atlas.Texture, source, p.Position, billboard.Right * half, billboard.Up * half, p.Color.ToRaylib());
+            sink.Quad(atlas.Texture, source, p.Position, billboard.Right * half, billboard.Up * half, p.Color.ToRaylib());
         }
     }
 }

@@ -60,8 +60,8 @@ internal sealed unsafe class LabelLayouts
         layout.Version = label.Version;
     }
 
-    /// <summary>Draws the lines centred vertically in <paramref name="box"/> (top-left logical pixels), aligned across it.</summary>
-    public static void Draw(Layout layout, TextLabel label, Font font, Rectangle box, RlColor color)
+    /// <summary>Paints the lines centred vertically in <paramref name="box"/> (top-left logical pixels), aligned across it.</summary>
+    public static void Paint<TPainter>(Layout layout, TextLabel label, Rectangle box, RlColor color, TPainter painter) where TPainter : IUiPainter
     {
         var size = label.FontSize;
         var step = size * LineSpacing;
@@ -74,8 +74,7 @@ internal sealed unsafe class LabelLayouts
                 TextAlignment.Right => box.X + box.Width - layout.Widths[i],
                 _ => box.X + (box.Width - layout.Widths[i]) / 2,
             };
-            fixed (byte* text = layout.Lines[i])
-                Raylib.DrawTextEx(font, (sbyte*)text, new Vector2(x, top + i * step), size, Spacing(size), color);
+            painter.Text(layout.Lines[i], new Vector2(x, top + i * step), size, color);
         }
     }
 }

@@ -27,21 +27,27 @@ internal sealed class UiRenderer : IDisposable
     {
         if (list.Canvases.Count == 0) return;
         GlMatrices.ApplyLogical2D();
+        Paint(list, new UiPainter(atlas, Font.Font, geometry));
+        Rlgl.DrawRenderBatchActive();
+        if (frame % 120 == 0) layouts.DropDestroyed();
+    }
+
+    /// <summary>Every canvas's images and labels, in drawing order, as calls on <paramref name="painter"/>.</summary>
+    public void Paint<TPainter>(DrawList list, TPainter painter) where TPainter : IUiPainter
+    {
         foreach (var canvas in list.Canvases)
         {
             canvas.CollectGraphics(graphics);
             foreach (var g in graphics)
             {
-                if (g is EngineImage image) DrawImage(image, geometry);
-                else if (g is TextLabel label) DrawLabel(label);
+                if (g is EngineImage image) PaintImage(image, painter);
+                else if (g is TextLabel label) PaintLabel(label, painter);
             }
         }
         graphics.Clear();
-        Rlgl.DrawRenderBatchActive();
-        if (frame % 120 == 0) layouts.DropDestroyed();
     }
 
-    private void DrawImage(EngineImage image, in FrameGeometry geometry)
+    private void PaintImage<TPainter>(EngineImage image, TPainter painter) where TPainter : IUiPainter
     {
         var fill = image.FillAmount;
         if (fill <= 0f || image.Color.A <= 0f) return;
@@ -56,38 +62,24 @@ internal sealed class UiRenderer : IDisposable
         switch (image.Shape)
         {
             case ShapeKind.Rectangle:
-                Raylib.DrawRectangleRec(box with { Width = box.Width * fill }, tint);
+                painter.Rectangle(box with { Width = box.Width * fill }, tint);
                 break;
             case ShapeKind.RoundedRectangle:
-                DrawRounded(box, image.CornerRadius, fill, tint, geometry);
+                var radius = Math.Clamp(image.CornerRadius, 0.5f, MathF.Min(box.Width, box.Height) / 2);
+                // The patch's corners are drawn at their atlas size, so draw in a space scaled to make them the asked radius.
+                painter.Rounded(box, radius / atlas.RoundedPatch.Left, box.Width * fill, tint);
                 break;
             default:
                 var source = atlas.Source(image.Shape);
-                Raylib.DrawTexturePro(atlas.Texture, source with { Width = source.Width * fill }, box with { Width = box.Width * fill }, Vector2.Zero, 0f, tint);
+                painter.Shape(source with { Width = source.Width * fill }, box with { Width = box.Width * fill }, tint);
                 break;
         }
     }
 
-    private void DrawRounded(Rectangle box, float cornerRadius, float fill, RlColor tint, in FrameGeometry geometry)
-    {
-        var radius = Math.Clamp(cornerRadius, 0.5f, MathF.Min(box.Width, box.Height) / 2);
-        var patch = atlas.RoundedPatch;
-        // The patch's corners are drawn at their atlas size, so draw in a space scaled to make them the asked radius.
-        var k = radius / patch.Left;
-        if (fill < 1f) geometry.BeginClip(box with { Width = box.Width * fill });
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(box.X, box.Y, 0);
-        Rlgl.Scalef(k, k, 1);
-        Raylib.DrawTextureNPatch(atlas.Texture, patch, new Rectangle(0, 0, box.Width / k, box.Height / k), Vector2.Zero, 0f, tint);
-        Rlgl.PopMatrix();
-        if (fill < 1f) geometry.EndClip();
-    }
-
-    private void DrawLabel(TextLabel label)
+    private void PaintLabel<TPainter>(TextLabel label, TPainter painter) where TPainter : IUiPainter
     {
         if (label.Text.Length == 0 || label.Color.A <= 0f) return;
-        var font = Font.Font;
-        var layout = layouts.For(label, font);
+        var layout = layouts.For(label, Font.Font);
         var box = TopLeft(label.RectTransform.ScreenRect);
         var c = label.Color;
         // Light text gets a soft drop shadow so it reads on bright backgrounds.
@@ -95,9 +87,9 @@ internal sealed class UiRenderer : IDisposable
         {
             var shadow = new RlColor((byte)60, (byte)40, (byte)30, ColorBytes.Of(c.A * 0.35f));
             var offset = MathF.Max(2f, label.FontSize * 0.05f);
-            LabelLayouts.Draw(layout, label, font, box with { X = box.X + offset * 0.5f, Y = box.Y + offset }, shadow);
+            LabelLayouts.Paint(layout, label, box with { X = box.X + offset * 0.5f, Y = box.Y + offset }, shadow, painter);
         }
-        LabelLayouts.Draw(layout, label, font, box, c.ToRaylib());
+        LabelLayouts.Paint(layout, label, box, c.ToRaylib(), painter);
     }
 
     /// <summary>A logical rectangle (origin bottom left) as raylib's 2D rectangle (origin top left), made positive.</summary>
