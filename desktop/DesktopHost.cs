@@ -136,7 +136,7 @@ public sealed class DesktopHost : IDisposable
         if (renderer.Releases != releasesSeen)
         {
             releasesSeen = renderer.Releases;
-            NativeHeap.Trim();
+            NativeHeap.TrimSoon();
         }
     }
 

@@ -31,7 +31,7 @@ internal sealed class GarbageBudget
         if (allocated - allocatedAtLastCollection < Budget) return;
         // An ordinary full collection keeps the emptied regions committed for the next allocations.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        NativeHeap.Trim();
+        NativeHeap.TrimSoon();
         (collectionsSeen, allocatedAtLastCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
 }

@@ -16,7 +16,9 @@ public static partial class NativeHeap
     // The main thread's arena and one that every other thread shares; they allocate little once a level is drawn.
     private const int Arenas = 2;
 
+    private static readonly AutoResetEvent trimAsked = new(false);
     private static bool available = OperatingSystem.IsLinux();
+    private static Thread? trimmer;
 
     /// <summary>
     /// Caps the arenas; call first thing in the process: glibc fixes the cap when its ninth arena is made.
@@ -34,8 +36,32 @@ public static partial class NativeHeap
         }
     }
 
-    /// <summary>Gives the free pages of every arena back to the system: a millisecond or less here.</summary>
-    public static void Trim()
+    /// <summary>
+    /// Has a thread of its own give the free pages of every arena back to the system (a millisecond or so here), so the
+    /// frame that asks does not wait for it. Allocates nothing after the first call.
+    /// </summary>
+    public static void TrimSoon()
+    {
+        if (!available) return;
+        trimmer ??= StartTrimmer();
+        trimAsked.Set();
+    }
+
+    private static Thread StartTrimmer()
+    {
+        var thread = new Thread(() =>
+        {
+            while (true)
+            {
+                trimAsked.WaitOne();
+                Trim();
+            }
+        }) { IsBackground = true, Name = "Native heap trim" };
+        thread.Start();
+        return thread;
+    }
+
+    private static void Trim()
     {
         if (!available) return;
         try
