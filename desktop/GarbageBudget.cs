@@ -7,8 +7,8 @@ namespace Hearth.Desktop;
 /// for a full collection that may be many minutes off, and each high mark stays committed. After a frame that brought
 /// the total allocated past <see cref="Budget"/> since the last collection, this compacts the whole heap and gives its
 /// free regions back to the system, which with a few megabytes alive takes a few milliseconds, then has the native
-/// heap trimmed (<see cref="NativeHeap"/>). A level allocates about 0.6 MB, so that comes every level or two, on a frame that
-/// loads or ends one; steady frames allocate nothing, so they never trigger it.
+/// heap trimmed (<see cref="NativeHeap"/>). A level allocates about 0.6 MB, so that comes every level or two, on a
+/// frame that loads or ends one; steady frames allocate nothing, so they never trigger it.
 /// </summary>
 internal sealed class GarbageBudget
 {
