@@ -124,15 +124,18 @@ public static class HudBuilder
         return back.GameObject.AddComponent<Button>();
     }
 
-    /// <summary>A pill like the cook button, above it, with its caption inside, so neither hides the other.</summary>
+    /// <summary>
+    /// A pill like the cook button, above it, with its caption inside, so neither hides the other. Narrower than the
+    /// cook button: remove mode grows it by a tenth, and it must still clear the screen's edge.
+    /// </summary>
     private static Button RemoveToggle(Transform root)
     {
-        var size = new Vector2(360f, 120f);
+        var size = new Vector2(340f, 120f);
         var back = Ui.Pill("Remove Toggle", root, RemoveToggleLook.PlaceBack, RemoveToggleIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
         var face = Ui.Pill("Face", back.Transform, RemoveToggleLook.PlaceFace, new Vector2(0f, 10f), size);
-        var disc = Ui.Shape("Disc", face.Transform, ShapeKind.Circle, Color.White, new Vector2(-118f, 0f), new Vector2(76f));
+        var disc = Ui.Shape("Disc", face.Transform, ShapeKind.Circle, Color.White, new Vector2(-110f, 0f), new Vector2(76f));
         var icon = Ui.Shape("Icon", disc.Transform, ShapeKind.Minus, RemoveToggleLook.PlaceFace, Vector2.Zero, new Vector2(46f));
-        var caption = Ui.Label("Caption", face.Transform, RemoveToggleLook.PlaceCaption, 50f, Color.White, new Vector2(48f, 0f), new Vector2(250f, 100f));
+        var caption = Ui.Label("Caption", face.Transform, RemoveToggleLook.PlaceCaption, 46f, Color.White, new Vector2(44f, 0f), new Vector2(240f, 100f));
         var look = back.GameObject.AddComponent<RemoveToggleLook>();
         look.back = back;
         look.face = face;

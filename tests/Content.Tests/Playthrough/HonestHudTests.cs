@@ -76,6 +76,8 @@ public sealed class HonestHudTests
         Assert.Equal(InputController.InputType.Remove, game.Input.inputType);
         Assert.Equal("Removing", caption.Text);
         AssertApart(toggle, game.Hud.cookButton);
+        // Grown in remove mode, it still keeps clear of the screen's right edge.
+        AssertInsideScreen(toggle, margin: 8);
 
         game.Pick(game.Trays[0]);
         w.Frames();
@@ -127,6 +129,16 @@ public sealed class HonestHudTests
     {
         while (t.Parent != root) t = t.Parent!;
         return t.SiblingIndex;
+    }
+
+    private static void AssertInsideScreen(Component a, float margin)
+    {
+        foreach (var r in a.GetComponentsInChildren<RectTransform>())
+        {
+            var p = r.ScreenRect;
+            var inside = p.X >= margin && p.Y >= margin && p.XMax <= Screen.LogicalWidth - margin && p.YMax <= Screen.LogicalHeight - margin;
+            Assert.True(inside, $"{a.GameObject.Name}/{r.GameObject.Name} at {p} comes within {margin} px of the screen's edge");
+        }
     }
 
     // No part of one element is drawn over, or within gap pixels of, any part of the other.
