@@ -6,12 +6,17 @@
 # modes do not have, under its own Xvfb server, with ALSA's null output as its sound card and a data folder that has
 # seen one game.
 # Usage: bench/Desktop/memory-soak.sh [MINUTES] [PLAN]   (default 30 and win,lose,win; builds the app in Release first)
+# APP=artifacts/hotplate-VERSION-linux-x64/hotplate runs that executable instead (the release folder players get,
+# compiled ahead), without building anything.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 minutes=${1:-30}
 plan=${2:-win,lose,win}
-app=app/bin/Release/net10.0/hotplate
-dotnet build -c Release app -v q -nologo >/dev/null
+app=${APP:-}
+if [ -z "$app" ]; then
+  app=app/bin/Release/net10.0/hotplate
+  dotnet build -c Release app -v q -nologo >/dev/null
+fi
 
 work=$(mktemp -d)
 trap 'kill "$pid" "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT

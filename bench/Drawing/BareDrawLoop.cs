@@ -192,7 +192,7 @@ internal sealed unsafe class BareDrawLoop : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in meshes.Values) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in meshes.Values) GpuMeshes.Unload(mesh);
         foreach (var morph in morphs.Values) morph.Dispose();
         foreach (var texture in textures.Values) Raylib.UnloadTexture(texture);
     }

@@ -10,12 +10,14 @@ namespace Hotplate.Bench.Drawing;
 /// </summary>
 internal sealed unsafe class BareMorph : IDisposable
 {
+    private readonly Hearth.Mesh morphed;
     private readonly RlMesh[] sets;
     private int current;
     private int uploadedFrame = -1;
 
     public BareMorph(Hearth.Mesh morphed)
     {
+        this.morphed = morphed;
         sets = [GpuMeshes.Upload(morphed, dynamic: true), GpuMeshes.Upload(morphed, dynamic: true)];
     }
 
@@ -25,15 +27,12 @@ internal sealed unsafe class BareMorph : IDisposable
         if (frame == uploadedFrame) return sets[current];
         uploadedFrame = frame;
         current ^= 1;
-        var mesh = sets[current];
-        var bytes = mesh.VertexCount * 3 * sizeof(float);
-        Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, bytes, 0);
-        Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, bytes, 0);
-        return mesh;
+        GpuMeshes.UpdateMoved(sets[current], morphed);
+        return sets[current];
     }
 
     public void Dispose()
     {
-        foreach (var mesh in sets) Raylib.UnloadMesh(mesh);
+        foreach (var mesh in sets) GpuMeshes.Unload(mesh);
     }
 }

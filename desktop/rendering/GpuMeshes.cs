@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using EngineMesh = Hearth.Mesh;
 
@@ -6,15 +7,20 @@ namespace Hearth.Desktop;
 /// <summary>
 /// The engine's meshes on the graphics card, uploaded on first draw. A mesh whose geometry changed is refreshed in
 /// place through the buffer update call when its size stayed the same, and uploaded anew otherwise. A morph moves only
-/// positions and normals, so only those two buffers are sent again (morphing meshes do this every changed frame).
-/// A mesh that changes keeps two sets of buffers and writes the one the last frame did not draw: a software
-/// rasteriser may still be reading that frame's set on other threads, and writing it would wait until it is done.
-/// Meshes not drawn for a while are released.
+/// positions and normals, so only those two buffers are sent again (morphing meshes do this every changed frame),
+/// straight from the engine mesh's arrays. A mesh that changes keeps two sets of buffers and writes the one the last
+/// frame did not draw: a software rasteriser may still be reading that frame's set on other threads, and writing it
+/// would wait until it is done. No mesh keeps raylib's copy of its vertex arrays once uploaded: the card (here the
+/// driver's memory) holds them. Meshes not drawn for a while are released.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     // About a second: a kitchen left gives its meshes back before the next one has settled in.
     private const int IdleFramesBeforeRelease = 60;
+
+    // raylib draws indexed triangles when a mesh's index pointer is set, and never reads through it once the indices
+    // are on the card; so uploaded meshes point here instead of keeping their index array.
+    private static readonly ushort* Indexed = (ushort*)NativeMemory.Alloc(sizeof(ushort));
 
     private sealed class Entry
     {
@@ -29,8 +35,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
         public void Unload()
         {
-            Raylib.UnloadMesh(Gpu);
-            if (Spare.VaoId != 0) Raylib.UnloadMesh(Spare);
+            GpuMeshes.Unload(Gpu);
+            if (Spare.VaoId != 0) GpuMeshes.Unload(Spare);
             Spare = default;
         }
     }
@@ -90,10 +96,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         entry.LayoutVersion = mesh.LayoutVersion;
     }
 
-    /// <summary>
-    /// The mesh on the card, in buffers made for updates when <paramref name="dynamic"/>. Only a dynamic mesh keeps
-    /// raylib's copy of its vertex arrays, to stage updates in; the card (here the driver's memory) holds the rest.
-    /// </summary>
+    /// <summary>The mesh on the card, in buffers made for updates when <paramref name="dynamic"/>; release it with <see cref="Unload"/>.</summary>
     public static RlMesh Upload(EngineMesh mesh, bool dynamic)
     {
         var gpu = new RlMesh { VertexCount = mesh.VertexCount, TriangleCount = mesh.Triangles.Length / 3 };
@@ -108,15 +111,30 @@ internal sealed unsafe class GpuMeshes : IDisposable
         MeshData.CopyColors(mesh, gpu.Colors);
         MeshData.CopyIndices(mesh, gpu.Indices);
         Raylib.UploadMesh(ref gpu, dynamic);
-        if (!dynamic) FreeArrays(ref gpu);
+        Raylib.MemFree(gpu.Vertices);
+        Raylib.MemFree(gpu.Normals);
+        Raylib.MemFree(gpu.TexCoords);
+        Raylib.MemFree(gpu.Colors);
+        Raylib.MemFree(gpu.Indices);
+        gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
+        gpu.Colors = null;
+        gpu.Indices = Indexed;
         return gpu;
+    }
+
+    /// <summary>Releases a mesh made by <see cref="Upload"/>: its buffers on the card and raylib's record of them.</summary>
+    public static void Unload(RlMesh gpu)
+    {
+        // Unloading frees every array pointer it finds; the index pointer is shared.
+        gpu.Indices = null;
+        Raylib.UnloadMesh(gpu);
     }
 
     private static void Refresh(EngineMesh mesh, Entry entry)
     {
         var gpu = entry.Gpu;
         var sameShape = gpu.VertexCount == mesh.VertexCount && gpu.TriangleCount * 3 == mesh.Triangles.Length
-            && (gpu.Colors != null) == (mesh.Colors is not null);
+            && mesh.Normals.Length == mesh.VertexCount;
         if (!sameShape || !entry.Dynamic)
         {
             entry.Unload();
@@ -125,48 +143,26 @@ internal sealed unsafe class GpuMeshes : IDisposable
             Upload(mesh, entry);
             return;
         }
-        if (entry.Spare.VaoId == 0)
+        // Texture coordinates, colours and triangles rarely change: a set that last had other ones goes up whole.
+        if (entry.Spare.VaoId != 0 && entry.SpareLayoutVersion == mesh.LayoutVersion) UpdateMoved(entry.Spare, mesh);
+        else
         {
+            if (entry.Spare.VaoId != 0) Unload(entry.Spare);
             entry.Spare = Upload(mesh, dynamic: true);
             entry.SpareLayoutVersion = mesh.LayoutVersion;
         }
-        else Update(entry.Spare, mesh, ref entry.SpareLayoutVersion);
         (entry.Gpu, entry.Spare) = (entry.Spare, entry.Gpu);
         (entry.LayoutVersion, entry.SpareLayoutVersion) = (entry.SpareLayoutVersion, entry.LayoutVersion);
         entry.Version = mesh.Version;
     }
 
-    /// <summary>Writes positions and normals into <paramref name="gpu"/>, and the rest when the mesh's layout changed since that set last had it.</summary>
-    private static void Update(RlMesh gpu, EngineMesh mesh, ref int layoutVersion)
+    /// <summary>Writes a mesh's positions and normals (one per vertex) into the buffers of <paramref name="gpu"/>.</summary>
+    public static void UpdateMoved(RlMesh gpu, EngineMesh mesh)
     {
-        var vertexFloats = mesh.VertexCount * 3;
-        MeshData.CopyPositions(mesh, gpu.Vertices);
-        Raylib.UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertexFloats * sizeof(float), 0);
-        MeshData.CopyNormals(mesh, gpu.Normals);
-        Raylib.UpdateMeshBuffer(gpu, 2, gpu.Normals, vertexFloats * sizeof(float), 0);
-        if (layoutVersion == mesh.LayoutVersion) return;
-        MeshData.CopyUvs(mesh, gpu.TexCoords);
-        Raylib.UpdateMeshBuffer(gpu, 1, gpu.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
-        if (gpu.Colors != null)
-        {
-            MeshData.CopyColors(mesh, gpu.Colors);
-            Raylib.UpdateMeshBuffer(gpu, 3, gpu.Colors, mesh.VertexCount * 4, 0);
-        }
-        MeshData.CopyIndices(mesh, gpu.Indices);
-        Raylib.UpdateMeshBuffer(gpu, 6, gpu.Indices, mesh.Triangles.Length * sizeof(ushort), 0);
-        layoutVersion = mesh.LayoutVersion;
-    }
-
-    private static void FreeArrays(ref RlMesh gpu)
-    {
-        Raylib.MemFree(gpu.Vertices);
-        Raylib.MemFree(gpu.Normals);
-        Raylib.MemFree(gpu.TexCoords);
-        Raylib.MemFree(gpu.Colors);
-        // Unloading frees these pointers again, and freeing none is harmless. The indices stay: drawing reads their
-        // pointer to choose indexed triangles.
-        gpu.Vertices = gpu.Normals = gpu.TexCoords = null;
-        gpu.Colors = null;
+        var bytes = mesh.VertexCount * 3 * sizeof(float);
+        // Vector3 is three packed floats, exactly the buffers' layout.
+        fixed (System.Numerics.Vector3* positions = mesh.Vertices) Raylib.UpdateMeshBuffer(gpu, 0, positions, bytes, 0);
+        fixed (System.Numerics.Vector3* normals = mesh.Normals) Raylib.UpdateMeshBuffer(gpu, 2, normals, bytes, 0);
     }
 
     public void Dispose()
