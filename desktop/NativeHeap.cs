@@ -12,23 +12,34 @@ namespace Hearth.Desktop;
 public static partial class NativeHeap
 {
     private const string C = "libc.so.6";
-    private const int ArenaMaxOption = -8;
+    private const int TrimThresholdOption = -1, MmapThresholdOption = -3, ArenaMaxOption = -8;
     // The main thread's arena and one that every other thread shares; they allocate little once a level is drawn.
     private const int Arenas = 2;
+    // Blocks from this size up are mapped on their own and unmapped when freed. Left to adjust, each large block freed
+    // raises that size to its own (the driver frees blocks of 1 to 3 MB), and large blocks then came from the heap and
+    // stayed resident after they were freed.
+    private const int MappedBlock = 128 * 1024;
+    // A free top of the heap past this goes back to the system when a block is freed. Lower, the rasteriser's
+    // per-frame blocks at the top were given back and faulted in again every frame, which slowed drawing.
+    private const int KeptFreeTop = 2 * 1024 * 1024;
 
     private static readonly AutoResetEvent trimAsked = new(false);
     private static bool available = OperatingSystem.IsLinux();
     private static Thread? trimmer;
 
     /// <summary>
-    /// Caps the arenas; call first thing in the process: glibc fixes the cap when its ninth arena is made.
+    /// Caps the arenas and fixes the thresholds for large blocks; call first thing in the process: glibc fixes the cap
+    /// when its ninth arena is made.
     /// </summary>
-    public static void LimitArenas()
+    public static void Configure()
     {
         if (!available) return;
         try
         {
             mallopt(ArenaMaxOption, Arenas);
+            // Setting either threshold stops glibc from adjusting both.
+            mallopt(MmapThresholdOption, MappedBlock);
+            mallopt(TrimThresholdOption, KeptFreeTop);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
