@@ -19,9 +19,10 @@ public static partial class NativeHeap
     // raises that size to its own (the driver frees blocks of 1 to 3 MB), and large blocks then came from the heap and
     // stayed resident after they were freed.
     private const int MappedBlock = 128 * 1024;
-    // A free top of the heap past this goes back to the system when a block is freed. Lower, the rasteriser's
-    // per-frame blocks at the top were given back and faulted in again every frame, which slowed drawing.
-    private const int KeptFreeTop = 2 * 1024 * 1024;
+    // A free top of the heap past this goes back to the system when a block is freed. The rasteriser takes 2 to 4 MB
+    // of blocks for a frame and frees them when the frame is drawn; kept any smaller, that top went back and was faulted
+    // in again frame after frame (17 heap shrinks a second at 2 MB), which made drawing slower.
+    private const int KeptFreeTop = 4 * 1024 * 1024;
 
     private static readonly AutoResetEvent trimAsked = new(false);
     private static bool available = OperatingSystem.IsLinux();
