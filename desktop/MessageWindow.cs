@@ -19,11 +19,11 @@ public static class MessageWindow
     /// </summary>
     public static bool Show(string title, string text, int? frames = null, string? screenshotPath = null)
     {
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is not null) return false;
+        if (DisplayCheck.ForWindow(out var scale) is not null) return false;
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+            Raylib.SetConfigFlags((DisplayCheck.CanScale(scale) ? ConfigFlags.HighDpiWindow : 0) | ConfigFlags.Msaa4xHint);
             Raylib.InitWindow(Width, Height, title);
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
