@@ -44,7 +44,7 @@ public static class DataFolderGuard
     {
         var message = $"Hotplate is already running with the data folder '{DataPath(options)}'. Close that copy first, or start this one with another --data-dir.";
         error.WriteLine(message);
-        if (!options.Headless) MessageWindow.Show("Hotplate is already running", message, options.Frames, options.ScreenshotPath);
+        if (!options.Headless) MessageWindow.Show("Hotplate is already running", message, ExitCodes.AlreadyRunning, options.Frames, options.ScreenshotPath);
         return ExitCodes.AlreadyRunning;
     }
 

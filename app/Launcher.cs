@@ -115,6 +115,12 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null, LevelFile: null },
             IconPath = Path.Combine(world.Resources.Root, "icon", "hotplate.png"),
+            WindowRefused = why =>
+            {
+                Log.Error(why);
+                if (!world.Options.ConsoleLog) error.WriteLine(why);
+                Environment.Exit(ExitCodes.StartFailed);
+            },
         };
         try
         {

@@ -20,8 +20,8 @@ public static class DisplayCheck
     private static Task<(string? Problem, float Scale)>? asking;
 
     /// <summary>
-    /// Starts asking this machine's display what <see cref="ForWindow"/> tells, on a worker: under Linux that takes the
-    /// X server a trial OpenGL context, tens of milliseconds that the rest of the start-up can cover.
+    /// Starts asking this machine's display what <see cref="ForWindow"/> tells, on a worker: under Linux a connection
+    /// to the X server of its own, which the rest of the start-up can cover.
     /// </summary>
     public static void AskSoon() => asking ??= Task.Run(Ask);
 

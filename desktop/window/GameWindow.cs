@@ -44,8 +44,8 @@ public sealed class GameWindow : IWindowControl, IDisposable
             Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (scaled ? ConfigFlags.HighDpiWindow : 0) | ConfigFlags.Msaa4xHint
                 | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
             var opensAsWanted = Math.Max(wanted.Width, wanted.Height) * (scaled ? desktopScale : 1) <= LargestOpeningSide;
-            Raylib.InitWindow(opensAsWanted ? wanted.Width : WindowSettings.DefaultWidth, opensAsWanted ? wanted.Height : WindowSettings.DefaultHeight,
-                options.Title);
+            WindowOpening.Watch(() => Raylib.InitWindow(opensAsWanted ? wanted.Width : WindowSettings.DefaultWidth,
+                opensAsWanted ? wanted.Height : WindowSettings.DefaultHeight, options.Title), options.WindowRefused);
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {

@@ -10,7 +10,7 @@ public sealed class DisplayRefusalTests : IDisposable
 
     [XWindowTheory]
     [InlineData("no server", "no X display answers at")]
-    [InlineData("no GLX", "offers no OpenGL (GLX)")]
+    [InlineData("no GLX", "the display offers no OpenGL")]
     [InlineData("OpenGL 2.1", "an OpenGL older than 3.3")]
     public void The_game_names_what_the_display_lacks(string display, string said)
     {
