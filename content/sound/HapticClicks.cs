@@ -35,6 +35,10 @@ public sealed class HapticClicks : Component
 
     private static void Click(HapticPattern pattern)
     {
-        if (World.Current.Audio.Settings.HapticClicks && CueOf(pattern) is { } cue) GameSounds.Play(cue);
+        if (World.Current.Audio.Settings.HapticClicks && CueOf(pattern) is { } cue && !RepeatsARefusal(pattern)) GameSounds.Play(cue);
     }
+
+    // A pointer held over a pot that takes nothing pulses at every input delay; one click says it, thirty a second rattle.
+    private static bool RepeatsARefusal(HapticPattern pattern) =>
+        pattern == HapticPattern.MediumImpact && InputController.Instance is { } input && input.Exists() && input.PotRefusals > 1;
 }

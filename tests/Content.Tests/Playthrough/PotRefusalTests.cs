@@ -1,10 +1,14 @@
 using System.Numerics;
 using Hearth;
+using Hotplate.Content;
 using TestKit;
 
 namespace Content.Tests.Playthrough;
 
-/// <summary>A pot that is off refuses a tap with a wobble that swings it sideways on screen, then rests where it stood.</summary>
+/// <summary>
+/// A pot that is off refuses a tap with a wobble that swings it sideways on screen, then rests where it stood; a lit pot
+/// refusing an ingredient shows it on the ghost and is heard once per press.
+/// </summary>
 [Collection(WorldCollection.Name)]
 public sealed class PotRefusalTests
 {
@@ -31,6 +35,66 @@ public sealed class PotRefusalTests
         Assert.Equal(rest, game.OnScreen(shown.Position));
         Assert.False(game.Views.Focused);
     }
+
+    [Fact]
+    public void A_lit_pot_holding_out_against_a_press_shows_a_refused_ghost_and_is_heard_once_per_press()
+    {
+        SoundBank.Get();
+        using var w = new TestWorld();
+        var game = new GameDriver(w, level: 4);
+        game.Start();
+        var pot = game.Station<PotPlace>();
+        var wrong = game.Trays.First(t => pot.GetPot(t.selectedItem) is null && t.selectedItem != pot.ramenHolder?.referenceItem);
+        game.Focus(pot);
+        game.Pick(wrong);
+        var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
+        var haptics = Assert.IsType<RecordingHaptics>(w.World.Haptics);
+        audio.Clear();
+        haptics.Clear();
+
+        for (var press = 1; press <= 2; press++)
+        {
+            w.Pointer.Press(game.OnScreen(pot.Transform.TransformPoint(pot.GetComponent<BoxCollider>()!.Center)));
+            w.Frames(30);
+            Assert.Same(KitchenMaterials.GhostRefused, GhostMaterial());
+            w.Pointer.Release();
+            w.Frames();
+            Assert.Equal(press, audio.Requests.Count(r => r.ClipName == Cues.RefusalBump));
+            Assert.Equal(press, audio.Requests.Count(r => r.ClipName == Cues.HapticMedium));
+        }
+        // The rules still pulse at every input delay; only the clicks that stand in for them are spared.
+        Assert.True(haptics.Requests.Count(p => p == HapticPattern.MediumImpact) >= 20);
+        Assert.Equal(0, game.Rating.ItemsPlaced);
+    }
+
+    [Fact]
+    public void Filling_a_lit_pot_is_not_heard_as_a_refusal_until_it_is_full()
+    {
+        SoundBank.Get();
+        using var w = new TestWorld();
+        var game = new GameDriver(w, level: 4);
+        game.Start();
+        var pot = game.Station<PotPlace>();
+        var right = game.Trays.First(t => pot.GetPot(t.selectedItem) is not null);
+        var room = pot.GetPot(right.selectedItem)!.items.Count;
+        game.Focus(pot);
+        game.Pick(right);
+        var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
+        audio.Clear();
+
+        w.Pointer.Press(game.OnScreen(pot.Transform.TransformPoint(pot.GetComponent<BoxCollider>()!.Center)));
+        w.Until(() =>
+        {
+            Assert.NotSame(KitchenMaterials.GhostRefused, GhostMaterial());
+            return game.Rating.ItemsPlaced == Math.Min(room, right.items.Count);
+        }, 120, "the pot to fill");
+        Assert.DoesNotContain(audio.Requests, r => r.ClipName == Cues.RefusalBump);
+        w.Pointer.Release();
+        w.Frames();
+    }
+
+    private static Material? GhostMaterial() =>
+        EngineObject.FindAllOfType<PlacementGhost>().SingleOrDefault(g => g.GameObject.Scene is not null)?.body!.sharedMaterial;
 
     private static int FirstLevelWithAPotOff()
     {
