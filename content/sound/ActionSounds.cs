@@ -21,6 +21,7 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
     public TextLabel coinLabel = null!;
 
     [NotCopied] private readonly CueQueue later = new();
+    [NotCopied] private readonly OncePerPress warned = new();
     [NotCopied] private Action? trayPicked;
     [NotCopied] private Action<HapticPattern>? pulse;
     [NotCopied] private SelectionReciever? trays;
@@ -33,7 +34,7 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
 
     protected override void OnEnable()
     {
-        pulse ??= p => { if (p == HapticPattern.Warning) GameSounds.Play(Cues.RefusalBump); };
+        pulse ??= p => { if (p == HapticPattern.Warning && warned.First()) GameSounds.Play(Cues.RefusalBump); };
         if (World.Current.Haptics is RecordingHaptics haptics) haptics.Played += pulse;
     }
 

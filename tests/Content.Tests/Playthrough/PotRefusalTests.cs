@@ -37,6 +37,28 @@ public sealed class PotRefusalTests
     }
 
     [Fact]
+    public void A_pot_that_is_off_refuses_every_pressed_frame_but_is_heard_once_per_press()
+    {
+        SoundBank.Get();
+        var level = FirstLevelWithAPotOff();
+        using var w = new TestWorld();
+        var game = new GameDriver(w, level);
+        game.Start();
+        var pot = EngineObject.FindAllOfType<PotPlace>().First(p => !p.isOn);
+        var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
+        var haptics = Assert.IsType<RecordingHaptics>(w.World.Haptics);
+        audio.Clear();
+        haptics.Clear();
+
+        game.HoldOver(pot, frames: 5);
+        game.HoldOver(pot, frames: 30);
+
+        Assert.Equal(35, haptics.Requests.Count(p => p == HapticPattern.Warning));
+        Assert.Equal(2, audio.Requests.Count(r => r.ClipName == Cues.RefusalBump));
+        Assert.Equal(2, audio.Requests.Count(r => r.ClipName == Cues.HapticWarning));
+    }
+
+    [Fact]
     public void A_lit_pot_holding_out_against_a_press_shows_a_refused_ghost_and_is_heard_once_per_press()
     {
         SoundBank.Get();
