@@ -61,14 +61,8 @@ public sealed class PotRefusalTests
     [Fact]
     public void A_lit_pot_holding_out_against_a_press_shows_a_refused_ghost_and_is_heard_once_per_press()
     {
-        SoundBank.Get();
         using var w = new TestWorld();
-        var game = new GameDriver(w, level: 4);
-        game.Start();
-        var pot = game.Station<PotPlace>();
-        var wrong = game.Trays.First(t => pot.GetPot(t.selectedItem) is null && t.selectedItem != pot.ramenHolder?.referenceItem);
-        game.Focus(pot);
-        game.Pick(wrong);
+        var (game, pot, _) = AtLevelFoursPot(w, takes: false);
         var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
         var haptics = Assert.IsType<RecordingHaptics>(w.World.Haptics);
         audio.Clear();
@@ -92,15 +86,9 @@ public sealed class PotRefusalTests
     [Fact]
     public void Filling_a_lit_pot_is_not_heard_as_a_refusal_until_it_is_full()
     {
-        SoundBank.Get();
         using var w = new TestWorld();
-        var game = new GameDriver(w, level: 4);
-        game.Start();
-        var pot = game.Station<PotPlace>();
-        var right = game.Trays.First(t => pot.GetPot(t.selectedItem) is not null);
+        var (game, pot, right) = AtLevelFoursPot(w, takes: true);
         var room = pot.GetPot(right.selectedItem)!.items.Count;
-        game.Focus(pot);
-        game.Pick(right);
         var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
         audio.Clear();
 
@@ -113,6 +101,19 @@ public sealed class PotRefusalTests
         Assert.DoesNotContain(audio.Requests, r => r.ClipName == Cues.RefusalBump);
         w.Pointer.Release();
         w.Frames();
+    }
+
+    /// <summary>Level 4's lit pot in view, with a tray picked whose ingredient the pot takes, or one it does not.</summary>
+    private static (GameDriver, PotPlace, Selectable) AtLevelFoursPot(TestWorld w, bool takes)
+    {
+        SoundBank.Get();
+        var game = new GameDriver(w, level: 4);
+        game.Start();
+        var pot = game.Station<PotPlace>();
+        var tray = game.Trays.First(t => (pot.GetPot(t.selectedItem) is not null || t.selectedItem == pot.ramenHolder?.referenceItem) == takes);
+        game.Focus(pot);
+        game.Pick(tray);
+        return (game, pot, tray);
     }
 
     private static Material? GhostMaterial() =>
