@@ -37,6 +37,12 @@ public static class DisplayCheck
         return problem;
     }
 
+    /// <summary>Lets go of what <see cref="ForWindow"/> kept of the display, once the window has opened or failed to.</summary>
+    public static void Done()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) X11Display.Release();
+    }
+
     private static (string?, float) Ask()
     {
         if (Problem(Environment.GetEnvironmentVariable) is { } problem) return (problem, 1);

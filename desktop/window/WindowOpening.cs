@@ -31,6 +31,7 @@ internal static unsafe class WindowOpening
         {
             Raylib.SetTraceLogCallback(null);
             refused = null;
+            DisplayCheck.Done();
         }
     }
 

@@ -10,6 +10,7 @@ internal static partial class X11Display
 {
     private const string X11 = "libX11.so.6";
     private const float DefaultDpi = 96;
+    private static IntPtr held;
 
     /// <summary>Why no window can open on the display <paramref name="name"/> (DISPLAY), or none; and the desktop's
     /// scale for a window, worked out as the window library does (1 without a setting).</summary>
@@ -21,13 +22,23 @@ internal static partial class X11Display
             if (display == IntPtr.Zero)
                 return ($"The window cannot open: no X display answers at '{name}' (DISPLAY). Start the game in a desktop session " +
                         "(on Wayland, one with its X11 support), or use --headless.", 1);
-            try { return (null, Scale(display)); }
-            finally { XCloseDisplay(display); }
+            // Held until the window has its own connection: a server whose last client leaves resets, and the window's
+            // connection made meanwhile fails (a bare Xvfb, as tests and xvfb-run have it).
+            held = display;
+            return (null, Scale(display));
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return ($"The window cannot open: the X library is missing ({e.Message}). Install the desktop's X11 libraries, or use --headless.", 1);
         }
+    }
+
+    /// <summary>Closes the connection <see cref="Ask"/> kept, once the window has its own.</summary>
+    public static void Release()
+    {
+        if (held == IntPtr.Zero) return;
+        XCloseDisplay(held);
+        held = IntPtr.Zero;
     }
 
     // The window library reads the setting through the X resource database and takes its leading number as C's atof does.
