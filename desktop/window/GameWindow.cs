@@ -35,7 +35,7 @@ public sealed class GameWindow : IWindowControl, IDisposable
         var wanted = options.WindowSize is var (w, h) ? new WindowSettings(w, h, saved?.X, saved?.Y) : saved ?? WindowSettings.Default;
         var window = new GameWindow(dataPath, wanted with { FullScreen = false }, options.RememberWindow);
         var scaled = DisplayCheck.CanScale(desktopScale);
-        if (!scaled) Log.Warn($"The desktop's display scale ({desktopScale}) cannot size a window; the window opens unscaled.");
+        if (!scaled) Log.Warn($"The desktop's display scale ({desktopScale:0.##}, from its Xft.dpi setting) cannot size a window; the window opens unscaled.");
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
