@@ -10,7 +10,7 @@ public sealed class DesktopEntryTests : IDisposable
     // Exec quotes the path, escapes \ " ` $ with a backslash and doubles %; the file's own escaping doubles backslashes.
     // The path's % went in as it was, which reads as a field code, and its \ as three backslashes.
     [Fact]
-    public void The_menu_entry_starts_the_game_from_a_path_with_spaces_quotes_and_percent_signs()
+    public void The_menu_entry_quotes_a_path_with_spaces_quotes_and_percent_signs_as_its_format_asks()
     {
         if (!OperatingSystem.IsLinux()) return;
         var folder = temp.File("Spiele für Jörg/100% \"gut\" $HOME \\x");
