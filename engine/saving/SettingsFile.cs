@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Hearth;
 
@@ -10,10 +11,11 @@ namespace Hearth;
 public static class SettingsFile
 {
     /// <summary>
-    /// The file's value, or null when it is missing or cannot be read; the warning names <paramref name="what"/>, the
-    /// file, the fault and <paramref name="instead"/>, what the game uses in its place.
+    /// The file's value, read through its build-time JSON contract <paramref name="json"/>, or null when it is missing
+    /// or cannot be read; the warning names <paramref name="what"/>, the file, the fault and <paramref name="instead"/>,
+    /// what the game uses in its place.
     /// </summary>
-    public static T? Read<T>(string path, JsonSerializerOptions json, string what, string instead) where T : class
+    public static T? Read<T>(string path, JsonTypeInfo<T> json, string what, string instead) where T : class
     {
         if (!File.Exists(path)) return null;
         try
@@ -29,7 +31,7 @@ public static class SettingsFile
     }
 
     /// <summary>Writes <paramref name="value"/> atomically, making the folder when needed.</summary>
-    public static void Write<T>(string path, T value, JsonSerializerOptions json, string what)
+    public static void Write<T>(string path, T value, JsonTypeInfo<T> json, string what)
     {
         try
         {
