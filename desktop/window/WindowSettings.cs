@@ -15,7 +15,8 @@ public sealed record WindowSettings(int Width, int Height, int? X = null, int? Y
     public static WindowSettings? Load(string dataPath)
     {
         var path = PathIn(dataPath);
-        var settings = SettingsFile.Read(path, WindowSettingsJson.Default.WindowSettings, "window settings", "the default window is used");
+        var settings = SettingsFile.Read(path, () => WindowSettingsJson.Default.WindowSettings, "window settings",
+            "the default window is used");
         if (settings is null || settings.Width >= MinimumSide && settings.Height >= MinimumSide) return settings;
         Log.Warn($"The window settings in {path} hold no usable size; the default window is used.");
         return null;

@@ -23,7 +23,7 @@ public sealed record AudioSettings(
     /// <summary>The remembered settings; the defaults when there are none or the file is damaged (with one warning).</summary>
     public static AudioSettings Load(string dataPath)
     {
-        var read = SettingsFile.Read(PathIn(dataPath), AudioSettingsJson.Default.AudioSettings, "audio settings",
+        var read = SettingsFile.Read(PathIn(dataPath), () => AudioSettingsJson.Default.AudioSettings, "audio settings",
             "the default sound settings are used");
         return read is null ? Default : read with { EffectsVolume = Volume(read.EffectsVolume), MusicVolume = Volume(read.MusicVolume) };
     }
