@@ -1,7 +1,7 @@
 using Hearth.Desktop;
 using Hotplate.App;
 
-NativeHeap.Configure();
+NativeHeap.LimitArenas();
 
 // Finder adds a process serial number (-psn_0_123) when it first opens a downloaded app.
 if (OperatingSystem.IsMacOS()) args = args.Where(a => !a.StartsWith("-psn_", StringComparison.Ordinal)).ToArray();

@@ -12,35 +12,24 @@ namespace Hearth.Desktop;
 public static partial class NativeHeap
 {
     private const string C = "libc.so.6";
-    private const int TrimThresholdOption = -1, MmapThresholdOption = -3, ArenaMaxOption = -8;
-    // The main thread's arena and one that every other thread shares; they allocate little once a level is drawn.
+    private const int ArenaMaxOption = -8;
+    // No arena beyond the second is made after this, but those the runtime's own threads made before it stay (five
+    // here: 1.3 MB taken, 0.2 MB in use) and other threads share them; they allocate little once a level is drawn.
     private const int Arenas = 2;
-    // Blocks from this size up are mapped on their own and unmapped when freed. Left to adjust, each large block freed
-    // raises that size to its own (the driver frees blocks of 1 to 3 MB), and large blocks then came from the heap and
-    // stayed resident after they were freed.
-    private const int MappedBlock = 128 * 1024;
-    // A free top of the heap past this goes back to the system when a block is freed. The rasteriser takes 2 to 4 MB
-    // of blocks for a frame and frees them when the frame is drawn; kept any smaller, that top went back and was faulted
-    // in again frame after frame (17 heap shrinks a second at 2 MB), which made drawing slower.
-    private const int KeptFreeTop = 4 * 1024 * 1024;
 
     private static readonly AutoResetEvent trimAsked = new(false);
     private static bool available = OperatingSystem.IsLinux();
     private static Thread? trimmer;
 
     /// <summary>
-    /// Caps the arenas and fixes the thresholds for large blocks; call first thing in the process: glibc fixes the cap
-    /// when its ninth arena is made.
+    /// Caps the arenas; call first thing in the process: glibc fixes the cap when its ninth arena is made.
     /// </summary>
-    public static void Configure()
+    public static void LimitArenas()
     {
         if (!available) return;
         try
         {
             mallopt(ArenaMaxOption, Arenas);
-            // Setting either threshold stops glibc from adjusting both.
-            mallopt(MmapThresholdOption, MappedBlock);
-            mallopt(TrimThresholdOption, KeptFreeTop);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
