@@ -30,6 +30,9 @@ public sealed class AudioMixer : IAudioDevice
     private readonly bool[] stopping = new bool[VoiceSlots.Capacity];
     private readonly float[] busGain = [1f, 1f];
     private readonly float[] busTarget = [1f, 1f];
+    private float output = 1f;
+    private float outputTarget = 1f;
+    private long silentFrames;
 
     public int PlayingVoices
     {
@@ -87,6 +90,29 @@ public sealed class AudioMixer : IAudioDevice
         lock (gate) busTarget[(int)bus] = Math.Clamp(gain, 0f, 1f);
     }
 
+    /// <summary>
+    /// Fades the whole output to silence (before the sound card stops, which would otherwise cut the sound off
+    /// mid-wave with a click) or back up from it (once the card plays again), over <see cref="MinFadeSeconds"/>. The
+    /// voices play on underneath.
+    /// </summary>
+    public void SetOutputOn(bool on)
+    {
+        lock (gate)
+        {
+            outputTarget = on ? 1f : 0f;
+            silentFrames = 0;
+        }
+    }
+
+    /// <summary>Frames mixed in a row at silence since the output was faded out; a card stopped once these cover what it holds cuts nothing audible.</summary>
+    public long SilentFrames
+    {
+        get
+        {
+            lock (gate) return silentFrames;
+        }
+    }
+
     public void StopAll()
     {
         lock (gate) slots.FreeAll();
@@ -101,8 +127,25 @@ public sealed class AudioMixer : IAudioDevice
         stereo.Clear();
         var frames = stereo.Length / 2;
         if (frames == 0) return;
-        lock (gate) MixVoices(stereo, frames);
+        lock (gate)
+        {
+            MixVoices(stereo, frames);
+            FadeOutput(stereo, frames);
+        }
         for (var i = 0; i < stereo.Length; i++) stereo[i] = Limit(stereo[i]);
+    }
+
+    private void FadeOutput(Span<float> stereo, int frames)
+    {
+        if (output == 1f && outputTarget == 1f) return;
+        var step = 1f / (MinFadeSeconds * SoundClip.SampleRate);
+        for (var f = 0; f < frames; f++)
+        {
+            output = outputTarget > output ? MathF.Min(output + step, 1f) : MathF.Max(output - step, 0f);
+            stereo[2 * f] *= output;
+            stereo[2 * f + 1] *= output;
+            if (output == 0f) silentFrames++;
+        }
     }
 
     private void MixVoices(Span<float> stereo, int frames)
@@ -171,7 +214,7 @@ public sealed class AudioMixer : IAudioDevice
     private void Start(int at, float startLevel, float volume, float pitch, float pan, bool loop)
     {
         position[at] = 0;
-        rate[at] = Math.Clamp(pitch, 0.25f, 4f);
+        rate[at] = Math.Clamp(pitch, 0.25f, 4f) * slots.Clip(at).Rate / SoundClip.SampleRate;
         pan = Math.Clamp(pan, -1f, 1f);
         left[at] = MathF.Min(1f, 1f - pan);
         right[at] = MathF.Min(1f, 1f + pan);

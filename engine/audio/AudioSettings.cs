@@ -4,8 +4,8 @@ using System.Text.Json.Serialization;
 namespace Hearth;
 
 /// <summary>
-/// The player's sound choices, kept in settings/audio.json of the data folder. Volumes run from 0 to 1; values outside
-/// are brought inside on reading. A damaged file is one warning and the defaults, and is replaced at the next change.
+/// The player's sound choices, kept in settings/audio.json of the data folder. Volumes are gains from 0 to 1 (a
+/// volume control shows them along <see cref="VolumeCurve"/>); values outside are brought inside on reading. A damaged file is one warning and the defaults, and is replaced at the next change.
 /// </summary>
 public sealed record AudioSettings
 {
