@@ -55,7 +55,12 @@ public sealed class SettingsPanel : Component
         Math.Clamp(MathF.Round(position / VolumeStep + steps) * VolumeStep, 0f, 1f);
 
     /// <summary>The gain one step of its bar up or down: the bar moves evenly, the gain along <see cref="VolumeCurve"/>.</summary>
-    public static float SteppedGain(float gain, int steps) => VolumeCurve.ToGain(Stepped(VolumeCurve.ToPosition(gain), steps));
+    public static float SteppedGain(float gain, int steps) => Tidy(VolumeCurve.ToGain(Stepped(VolumeCurve.ToPosition(gain), steps)));
+
+    /// <summary>The gain of a bar's position, rounded so that the settings file reads 0.64, not 0.64000005.</summary>
+    public static float GainAt(float position) => Tidy(VolumeCurve.ToGain(position));
+
+    private static float Tidy(float gain) => MathF.Round(gain, 4);
 
     protected override void OnEnable() => Refresh();
 

@@ -56,7 +56,7 @@ public sealed class SoundBank
         Add(Cues.Sizzle, KitchenSynth.Sizzle());
         Add(Cues.Boil, KitchenSynth.Boil());
         Add(Cues.BubblePop, KitchenSynth.BubblePop(), gap: 0.03f);
-        Add(Cues.Plop, KitchenSynth.Plop(), gap: 0.06f, pitch: 0.03f, volume: 0.15f);
+        Add(Cues.Plop, KitchenSynth.Plop(), gap: 0.045f, pitch: 0.03f, volume: 0.15f);
         Add(Cues.Whoosh, KitchenSynth.Whoosh(), gap: 0.08f, pitch: 0.05f, volume: 0.15f);
         Add(Cues.RefusalBump, KitchenSynth.RefusalBump(), gap: 0.25f, pitch: 0.03f, volume: 0.1f);
         Add(Cues.CookIgnition, KitchenSynth.CookIgnition());

@@ -30,8 +30,10 @@ public sealed class AudioMixer : IAudioDevice
     private readonly bool[] stopping = new bool[VoiceSlots.Capacity];
     private readonly float[] busGain = [1f, 1f];
     private readonly float[] busTarget = [1f, 1f];
-    private float output = 1f;
-    private float outputTarget = 1f;
+    private const int OutputFadeFrames = (int)(MinFadeSeconds * SoundClip.SampleRate);
+    // Frames into the output's fade, counted rather than summed, so it lands exactly on silence and on full.
+    private int output = OutputFadeFrames;
+    private bool outputOn = true;
     private long silentFrames;
 
     public int PlayingVoices
@@ -99,7 +101,7 @@ public sealed class AudioMixer : IAudioDevice
     {
         lock (gate)
         {
-            outputTarget = on ? 1f : 0f;
+            outputOn = on;
             silentFrames = 0;
         }
     }
@@ -137,14 +139,14 @@ public sealed class AudioMixer : IAudioDevice
 
     private void FadeOutput(Span<float> stereo, int frames)
     {
-        if (output == 1f && outputTarget == 1f) return;
-        var step = 1f / (MinFadeSeconds * SoundClip.SampleRate);
+        if (outputOn && output == OutputFadeFrames) return;
         for (var f = 0; f < frames; f++)
         {
-            output = outputTarget > output ? MathF.Min(output + step, 1f) : MathF.Max(output - step, 0f);
-            stereo[2 * f] *= output;
-            stereo[2 * f + 1] *= output;
-            if (output == 0f) silentFrames++;
+            output = outputOn ? Math.Min(output + 1, OutputFadeFrames) : Math.Max(output - 1, 0);
+            var gain = output / (float)OutputFadeFrames;
+            stereo[2 * f] *= gain;
+            stereo[2 * f + 1] *= gain;
+            if (output == 0) silentFrames++;
         }
     }
 
