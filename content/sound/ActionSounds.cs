@@ -33,7 +33,7 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
     [NotCopied] private InputController? input;
     [NotCopied] private int lastPlaced;
     [NotCopied] private int run;
-    [NotCopied] private float sinceLastPlaced = float.MaxValue;
+    [NotCopied] private float sinceLastPlaced = RunPause;
     [NotCopied] private int lastStars;
     [NotCopied] private string? lastCoins;
     [NotCopied] private bool? won;

@@ -14,6 +14,7 @@ public sealed class AudioMixer : IAudioDevice
     /// <summary>Above this level the mix is bent smoothly towards full scale instead of being cut off there.</summary>
     public const float LimiterKnee = 0.8f;
     private const float BusRampSeconds = 0.05f;
+    private const int OutputFadeFrames = (int)(MinFadeSeconds * SoundClip.SampleRate);
 
     // A lock rather than a queue of requests: StartLoop hands back its voice at once and the mix frees voices that end,
     // so both threads change the slots; the longest hold is one mix (tens of microseconds a buffer), and it allocates nothing.
@@ -30,7 +31,6 @@ public sealed class AudioMixer : IAudioDevice
     private readonly bool[] stopping = new bool[VoiceSlots.Capacity];
     private readonly float[] busGain = [1f, 1f];
     private readonly float[] busTarget = [1f, 1f];
-    private const int OutputFadeFrames = (int)(MinFadeSeconds * SoundClip.SampleRate);
     // Frames into the output's fade, counted rather than summed, so it lands exactly on silence and on full.
     private int output = OutputFadeFrames;
     private bool outputOn = true;
