@@ -81,14 +81,14 @@ public sealed unsafe class WindowAudio : IDisposable
         }
     }
 
-    // Pausing the stream stops the sound where it is, mid-wave, with a click: the mix
-    // fades out first, and the stream pauses once what the card holds is silence. A card that stopped asking (or an
-    // output without a clock held back by the pacer) waits at most a moment, then pauses regardless.
+    // Pausing the stream stops the sound where it is, mid-wave, with a click: the mix fades out first, and the stream
+    // pauses once what the card holds is silence. Should the card stop asking, the wait ends after a moment regardless.
     private void FadeOutThenPause()
     {
         mixer.SetOutputOn(false);
-        var waited = Stopwatch.StartNew();
-        while (mixer.SilentFrames < SilenceBeforePause && waited.ElapsedMilliseconds < MostWaitBeforePauseMs) Thread.Sleep(2);
+        var start = Stopwatch.GetTimestamp();
+        while (mixer.SilentFrames < SilenceBeforePause && Stopwatch.GetElapsedTime(start).TotalMilliseconds < MostWaitBeforePauseMs)
+            Thread.Sleep(2);
         Raylib.PauseAudioStream(card.Stream);
     }
 
