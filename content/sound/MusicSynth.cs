@@ -7,7 +7,8 @@ namespace Hotplate.Content;
 /// hears a phrase and its answer rather than one short figure over and over. The first half goes C, A minor, F, G with
 /// the chords on the off-beats; the second F, G, E minor, G with a pushed chord rhythm, a walking bass and a higher
 /// melody, and its G leads back into the C at the top. Notes that ring past the end are folded back onto the start, so
-/// the loop has no seam. Kept at half the mix's rate: nothing in it is high, and it costs what a loop of half the length would.
+/// the loop has no seam. Made and kept at half the mix's rate: nothing in it is high, and it costs what a loop of half
+/// the length would.
 /// </summary>
 public static class MusicSynth
 {
@@ -40,38 +41,30 @@ public static class MusicSynth
 
     public static float[] Loop()
     {
-        var length = (int)(Bars * 4 * Beat * Rate);
-        var s = new float[length + Rate];
+        var length = (int)(Bars * 4 * Beat * KeptRate);
+        var s = new float[length + KeptRate];
         for (var bar = 0; bar < Bars; bar++)
         {
             var at = bar * 4 * Beat;
             var answer = bar >= Bars / 2;
-            Tone(s, at, Bass[bar], 2f * Beat, 0.5f, decay: 1.6f, overtones: 0.35f, attack: 0.02f);
+            Tone(s, at, Bass[bar], 2f * Beat, 0.5f, decay: 1.6f, overtones: 0.35f, attack: 0.02f, rate: KeptRate);
             if (answer)
             {
                 // Walking: root, fifth, root an octave up, fifth.
-                Tone(s, at + Beat, Bass[bar] * 1.5f, Beat, 0.3f, decay: 2.5f, overtones: 0.35f, attack: 0.02f);
-                Tone(s, at + 2f * Beat, Bass[bar] * 2f, Beat, 0.32f, decay: 2.5f, overtones: 0.35f, attack: 0.02f);
-                Tone(s, at + 3f * Beat, Bass[bar] * 1.5f, Beat, 0.3f, decay: 2.5f, overtones: 0.35f, attack: 0.02f);
+                Tone(s, at + Beat, Bass[bar] * 1.5f, Beat, 0.3f, decay: 2.5f, overtones: 0.35f, attack: 0.02f, rate: KeptRate);
+                Tone(s, at + 2f * Beat, Bass[bar] * 2f, Beat, 0.32f, decay: 2.5f, overtones: 0.35f, attack: 0.02f, rate: KeptRate);
+                Tone(s, at + 3f * Beat, Bass[bar] * 1.5f, Beat, 0.3f, decay: 2.5f, overtones: 0.35f, attack: 0.02f, rate: KeptRate);
             }
-            else Tone(s, at + 2f * Beat, Bass[bar], 2f * Beat, 0.4f, decay: 1.6f, overtones: 0.35f, attack: 0.02f);
+            else Tone(s, at + 2f * Beat, Bass[bar], 2f * Beat, 0.4f, decay: 1.6f, overtones: 0.35f, attack: 0.02f, rate: KeptRate);
             foreach (var beat in ChordBeats[answer ? 1 : 0])
                 foreach (var note in Chords[bar])
-                    Tone(s, at + beat * Beat, note, 1.2f, answer ? 0.11f : 0.14f, decay: 3.5f, overtones: 0.1f, attack: 0.01f);
+                    Tone(s, at + beat * Beat, note, 1.2f, answer ? 0.11f : 0.14f, decay: 3.5f, overtones: 0.1f, attack: 0.01f, rate: KeptRate);
         }
         for (var i = 0; i < Melody.Length; i++)
-            if (Melody[i] > 0f) Tone(s, i * Beat / 2f, Melody[i], 0.9f, 0.2f, decay: 4.5f, overtones: 0.25f, attack: 0.006f);
+            if (Melody[i] > 0f) Tone(s, i * Beat / 2f, Melody[i], 0.9f, 0.2f, decay: 4.5f, overtones: 0.25f, attack: 0.006f, rate: KeptRate);
         var loop = new float[length];
         Array.Copy(s, loop, length);
         for (var i = length; i < s.Length; i++) loop[i - length] += s[i];
-        return Normalize(HalfRate(LowPass(LowPass(loop, 4500f), 6000f)), 0.3f);
-    }
-
-    // Every other sample, each the mean of its pair: the low-passes above leave nothing that would fold back.
-    private static float[] HalfRate(float[] s)
-    {
-        var half = new float[s.Length / 2];
-        for (var i = 0; i < half.Length; i++) half[i] = 0.5f * (s[2 * i] + s[2 * i + 1]);
-        return half;
+        return Normalize(LowPass(loop, 5000f, KeptRate), 0.3f);
     }
 }
