@@ -58,7 +58,7 @@ public sealed class SoundBank
         Add(Cues.BubblePop, KitchenSynth.BubblePop(), gap: 0.03f);
         Add(Cues.Plop, KitchenSynth.Plop(), gap: 0.045f, pitch: 0.03f, volume: 0.15f);
         Add(Cues.Whoosh, KitchenSynth.Whoosh(), gap: 0.08f, pitch: 0.05f, volume: 0.15f);
-        Add(Cues.RefusalBump, KitchenSynth.RefusalBump(), gap: 0.25f, pitch: 0.03f, volume: 0.1f);
+        Add(Cues.RefusalBump, KitchenSynth.RefusalBump(), gap: 0.08f, pitch: 0.03f, volume: 0.1f);
         Add(Cues.CookIgnition, KitchenSynth.CookIgnition());
         Add(Cues.DoneNote, InterfaceSynth.DoneNote(), volume: 0.1f);
         Add(Cues.TrayTick, InterfaceSynth.TrayTick(), gap: 0.05f, pitch: 0.04f, volume: 0.15f);
@@ -73,8 +73,8 @@ public sealed class SoundBank
         Add(Cues.HapticLight, InterfaceSynth.HapticLight(), gap: HapticGap, pitch: 0.05f, volume: 0.2f);
         Add(Cues.HapticMedium, InterfaceSynth.HapticMedium(), gap: HapticGap, pitch: 0.05f, volume: 0.2f);
         Add(Cues.HapticHeavy, InterfaceSynth.HapticHeavy(), gap: HapticGap, pitch: 0.05f, volume: 0.2f);
-        Add(Cues.HapticSuccess, InterfaceSynth.HapticSuccess(), gap: 0.15f);
-        Add(Cues.HapticWarning, InterfaceSynth.HapticWarning(), gap: 0.15f);
+        Add(Cues.HapticSuccess, InterfaceSynth.HapticSuccess(), gap: HapticGap);
+        Add(Cues.HapticWarning, InterfaceSynth.HapticWarning(), gap: HapticGap);
         return new SoundBank(made);
     }
 }
