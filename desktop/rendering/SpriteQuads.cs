@@ -31,11 +31,13 @@ internal static class SpriteQuads
     public static void Draw<TSink>(ParticleEffect effect, in Billboard billboard, ShapeAtlas atlas, TSink sink) where TSink : IQuadSink
     {
         // Round particles are soft puffs (smoke, steam, bubbles); other shapes keep their crisp outline.
-        var source = effect.Shape == ShapeKind.Circle ? atlas.SoftDiscSource : atlas.Source(effect.Shape);
+        var soft = effect.Shape == ShapeKind.Circle;
+        var texture = soft ? atlas.SoftDisc : atlas.Texture;
+        var source = soft ? new Rectangle(0, 0, texture.Width, texture.Height) : atlas.Source(effect.Shape);
         foreach (ref readonly var p in effect.Particles)
         {
             var half = p.Size * 0.5f;
-            sink.Quad(atlas.Texture, source, p.Position, billboard.Right * half, billboard.Up * half, p.Color.ToRaylib());
+            sink.Quad(texture, source, p.Position, billboard.Right * half, billboard.Up * half, p.Color.ToRaylib());
         }
     }
 }

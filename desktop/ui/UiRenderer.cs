@@ -5,8 +5,8 @@ using EngineImage = Hearth.Image;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Draws every canvas over the 3D picture, in logical pixels scaled with the letterbox: images as smooth shapes from
-/// the atlas (rounded rectangles as nine-patches, so corners keep their radius at any size) cut from the right by
+/// Draws every canvas over the 3D picture, in logical pixels scaled with the letterbox, all of it through the atlas's
+/// <see cref="DistanceShader"/>: images as smooth shapes from the atlas (rounded rectangles as nine-patches, so corners keep their radius at any size) cut from the right by
 /// their fill amount, and text labels in the game font. Pressed buttons show pressed.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
@@ -27,7 +27,9 @@ internal sealed class UiRenderer : IDisposable
     {
         if (list.Canvases.Count == 0) return;
         GlMatrices.ApplyLogical2D();
+        atlas.Edges.Begin();
         Paint(list, new UiPainter(atlas, Font.Font, geometry));
+        DistanceShader.End();
         Rlgl.DrawRenderBatchActive();
         if (frame % 120 == 0) layouts.DropDestroyed();
     }
