@@ -55,14 +55,14 @@ internal sealed unsafe class ShapeAtlas : IDisposable
     public Texture2D SoftDisc { get; }
 
     /// <summary>The shape's square in atlas texels, padding left out.</summary>
-    public Rectangle Source(ShapeKind shape)
+    public static Rectangle Source(ShapeKind shape)
     {
         var index = Array.IndexOf(Shapes, shape) is var i and >= 0 ? i : 0;
         return new(index % Columns * Cell + Padding, index / Columns * Cell + Padding, Cell - 2 * Padding, Cell - 2 * Padding);
     }
 
     /// <summary>Nine-patch of the rounded rectangle whose corners have radius <see cref="ShapeDistances.CornerRadius"/> in its cell.</summary>
-    public NPatchInfo RoundedPatch
+    public static NPatchInfo RoundedPatch
     {
         get
         {

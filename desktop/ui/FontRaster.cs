@@ -10,17 +10,20 @@ namespace Hearth.Desktop;
 /// </summary>
 internal sealed unsafe class FontRaster : IDisposable
 {
-    /// <summary>Pixel height the glyphs are rasterised at: fine enough for their fields to place every edge well under a texel.</summary>
-    public const int RasterSize = 96;
-    /// <summary>Raster pixels to a texel of the atlas.</summary>
+    /// <summary>
+    /// Pixel height the glyphs are rasterised at. Their fields, at half that, keep the corners of the largest label
+    /// (170 logical pixels) sharp to about a pixel in a full-HD window; smaller fields round them visibly.
+    /// </summary>
+    public const int RasterSize = 128;
+    /// <summary>Raster pixels to a texel of the atlas: each texel is the mean of the distances of the pixels it covers.</summary>
     public const int FieldScale = 2;
-    /// <summary>Texels the field reaches either side of an edge: enough for text drawn at a quarter of the field's size to ramp its edges.</summary>
+    /// <summary>Texels the field reaches either side of an edge: enough to ramp the edges of text drawn at an eighth of the field's size.</summary>
     public const float Spread = 4f;
-    /// <summary>Raster pixels around each glyph's box that raylib draws with it, so that the field's outer ramp is drawn too.</summary>
-    public const int GlyphPadding = 8;
+    /// <summary>Raster pixels around each glyph's box that raylib draws with it: the field's reach, so that its outer ramp is drawn too.</summary>
+    public const int GlyphPadding = (int)Spread * FieldScale;
     // Texels between packed glyphs, so that filtering never reads a neighbour's field.
     private const int Gap = 1;
-    private const int AtlasWidth = 512;
+    private const int AtlasWidth = 1024;
 
     private FontRaster(string path, GlyphInfo* glyphs, int count)
     {

@@ -69,10 +69,10 @@ internal sealed class UiRenderer : IDisposable
             case ShapeKind.RoundedRectangle:
                 var radius = Math.Clamp(image.CornerRadius, 0.5f, MathF.Min(box.Width, box.Height) / 2);
                 // The patch's corners are drawn at their atlas size, so draw in a space scaled to make them the asked radius.
-                painter.Rounded(box, radius / atlas.RoundedPatch.Left, box.Width * fill, tint);
+                painter.Rounded(box, radius / ShapeAtlas.RoundedPatch.Left, box.Width * fill, tint);
                 break;
             default:
-                var source = atlas.Source(image.Shape);
+                var source = ShapeAtlas.Source(image.Shape);
                 painter.Shape(source with { Width = source.Width * fill }, box with { Width = box.Width * fill }, tint);
                 break;
         }
