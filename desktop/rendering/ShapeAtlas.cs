@@ -7,7 +7,7 @@ namespace Hearth.Desktop;
 /// <summary>
 /// One texture with the distance field (see <see cref="DistanceField"/>) of every flat shape, so sprites, particles and
 /// UI images of any shape share a texture and batch into few draw calls, drawn through <see cref="Edges"/>; and a small
-/// soft disc for smoke and bubbles, drawn as it is. Painting needs no graphics context, so <see cref="Paint"/> runs on
+/// soft disc for smoke, steam and splashes, drawn as it is. Painting needs no graphics context, so <see cref="Paint"/> runs on
 /// a worker while the window opens; the constructor uploads what it painted and frees it.
 /// </summary>
 internal sealed unsafe class ShapeAtlas : IDisposable

@@ -30,7 +30,7 @@ internal static class SpriteQuads
 
     public static void Draw<TSink>(ParticleEffect effect, in Billboard billboard, ShapeAtlas atlas, TSink sink) where TSink : IQuadSink
     {
-        // Round particles are soft puffs (smoke, steam, bubbles); other shapes keep their crisp outline.
+        // Round particles are soft puffs (smoke, steam, splashes); other shapes keep their crisp outline.
         var soft = effect.Shape == ShapeKind.Circle;
         var texture = soft ? atlas.SoftDisc : atlas.Texture;
         var source = soft ? new Rectangle(0, 0, texture.Width, texture.Height) : ShapeAtlas.Source(effect.Shape);
