@@ -51,7 +51,7 @@ internal sealed unsafe class ShapeAtlas : IDisposable
     /// <summary>The shader that draws <see cref="Texture"/>.</summary>
     public DistanceShader Edges { get; }
 
-    /// <summary>A white disc whose alpha fades out towards its edge, mipmapped: drawn with raylib's default shader.</summary>
+    /// <summary>A white disc whose alpha fades out towards its edge, drawn with raylib's default shader.</summary>
     public Texture2D SoftDisc { get; }
 
     /// <summary>The shape's square in atlas texels, padding left out.</summary>
@@ -88,23 +88,16 @@ internal sealed unsafe class ShapeAtlas : IDisposable
     private static Texture2D UploadSoftDisc()
     {
         const float radius = SoftDiscSize / 2f - Padding;
-        var pixels = stackalloc byte[SoftDiscSize * SoftDiscSize * 2];
+        var disc = new Texture(SoftDiscSize, SoftDiscSize, "Soft Disc");
         for (var y = 0; y < SoftDiscSize; y++)
             for (var x = 0; x < SoftDiscSize; x++)
             {
                 var p = new Vector2(x + 0.5f - SoftDiscSize / 2f, y + 0.5f - SoftDiscSize / 2f);
                 var t = Math.Clamp(1f - p.Length() / radius, 0f, 1f);
-                var o = (y * SoftDiscSize + x) * 2;
-                pixels[o] = 255;
-                pixels[o + 1] = (byte)(t * t * (3f - 2f * t) * 255f + 0.5f);
+                disc.SetPixel(x, y, new Color(1f, 1f, 1f, t * t * (3f - 2f * t)));
             }
-        // Mipmapped, as puffs far off are drawn a few pixels wide.
-        var image = MipChain.Build(pixels, SoftDiscSize, SoftDiscSize, 2, PixelFormat.UncompressedGrayAlpha);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        // An ordinary texture, mipmapped, as puffs far off are drawn a few pixels wide.
+        return GpuTextures.Upload(disc);
     }
 
     public void Dispose()
