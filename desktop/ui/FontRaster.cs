@@ -65,10 +65,11 @@ internal sealed unsafe class FontRaster : IDisposable
         Array.Sort(order, (a, b) => Glyphs[b].Image.Height.CompareTo(Glyphs[a].Image.Height));
         Recs = (Rectangle*)Raylib.MemAlloc((uint)(Count * sizeof(Rectangle)));
         var cells = new (int X, int Y)[Count];
-        int x = Gap, y = Gap, shelf = 0;
+        int x = Gap, y = Gap, shelf = 0, largest = 0;
         foreach (var i in order)
         {
             var (w, h) = FieldSize(Glyphs[i].Image);
+            largest = Math.Max(largest, w * h);
             if (x + w + Gap > AtlasWidth) (x, y, shelf) = (Gap, y + shelf + Gap, 0);
             cells[i] = (x, y);
             Recs[i] = new Rectangle(x * FieldScale + GlyphPadding, y * FieldScale + GlyphPadding, Glyphs[i].Image.Width, Glyphs[i].Image.Height);
@@ -78,8 +79,8 @@ internal sealed unsafe class FontRaster : IDisposable
         var height = (y + shelf + Gap + 3) & ~3;
         var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * height));
         new Span<byte>(pixels, AtlasWidth * height).Clear();
-        // The glyphs are independent: measure them side by side, each worker with its own buffers.
-        Parallel.For(0, Count, () => new GlyphField(), (i, _, field) =>
+        // The glyphs are independent: measure them side by side, each worker with buffers for the largest.
+        Parallel.For(0, Count, () => new GlyphField(largest), (i, _, field) =>
         {
             field.Write(Glyphs[i].Image, pixels, AtlasWidth, cells[i].X, cells[i].Y);
             Raylib.UnloadImage(Glyphs[i].Image);

@@ -11,8 +11,16 @@ namespace Hearth.Desktop;
 internal sealed unsafe class GlyphField
 {
     private readonly CoverageDistances distances = new();
-    private byte[] coverage = [];
-    private float[] measured = [];
+    private readonly byte[] coverage;
+    private readonly float[] measured;
+
+    /// <param name="texels">Texels of the largest field this will write.</param>
+    public GlyphField(int texels)
+    {
+        var pixels = texels * FontRaster.FieldScale * FontRaster.FieldScale;
+        coverage = new byte[pixels];
+        measured = new float[pixels];
+    }
 
     /// <summary>Writes the field of <paramref name="glyph"/> with its top left texel at (<paramref name="left"/>, <paramref name="top"/>) of <paramref name="atlas"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -21,7 +29,6 @@ internal sealed unsafe class GlyphField
         const int scale = FontRaster.FieldScale, pad = FontRaster.GlyphPadding;
         var (width, height) = FontRaster.FieldSize(glyph);
         int rasterWidth = width * scale, rasterHeight = height * scale, count = rasterWidth * rasterHeight;
-        if (coverage.Length < count) (coverage, measured) = (new byte[count], new float[count]);
         Array.Clear(coverage, 0, count);
         var source = (byte*)glyph.Data;
         // Glyphs come as grey coverage; the blank space glyph comes as grey and alpha. Coverage is the last byte either way.
