@@ -49,7 +49,7 @@ public static class HudBuilder
         EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
-        hud.saveNotice = SaveFailureNoticeBuilder.Build(root);
+        hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
 
         manager.removeToggle = hud.removeToggle.GameObject;
         manager.exitButton = hud.exitButton.GameObject;

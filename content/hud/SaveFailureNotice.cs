@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hearth;
 using Orvane.Scriptable;
 
@@ -13,6 +14,10 @@ public sealed class SaveFailureNotice : Component
 
     public GameObject panel = null!;
     public GameData gameData = null!;
+    public GameObject? endScreen;
+    // Where the panel stands in play and, clear of its card, while the end screen shows.
+    public Vector2 inPlay;
+    public Vector2 underEndScreen;
     private bool failed;
     private bool told;
     private float shownFor;
@@ -37,6 +42,12 @@ public sealed class SaveFailureNotice : Component
         // Real time: the notice should stay as long while the game is slowed or stopped.
         shownFor += Time.UnscaledDeltaTime;
         if (shownFor >= ShowSeconds) panel.SetActive(false);
+    }
+
+    // After the routines, so the frame the end screen comes in draws the notice in its new place.
+    protected override void LateUpdate()
+    {
+        if (panel.ActiveSelf) panel.GetComponent<RectTransform>()!.AnchoredPosition = endScreen is { ActiveSelf: true } ? underEndScreen : inPlay;
     }
 
     private void OnSaveFailed(string _) => failed = true;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Scriptable;
 
 namespace Hotplate.Content;
 
@@ -14,11 +15,13 @@ public enum HandTarget
 /// <summary>
 /// Keeps a tutorial hand's fingertip on the middle of its target (of its collider) on the screen, through whichever camera draws the target
 /// (the strip's for a tray) and while the cameras move. Targets are level content, looked up again when a new level
-/// replaces them.
+/// replaces them. Until play begins the hand is not drawn: beside "Tap to start", a hand on the grill drew the first
+/// tap there, and that tap only started play.
 /// </summary>
 public sealed class TutorialHand : Component
 {
     public HandTarget target;
+    public GameData? gameData;
     [NotCopied] private Transform? aim;
 
     protected override void OnEnable() => Follow();
@@ -27,6 +30,9 @@ public sealed class TutorialHand : Component
 
     private void Follow()
     {
+        var drawing = Transform.GetChild(0).GameObject;
+        var waiting = gameData?.gameState == TemplateState.Start;
+        if (drawing.ActiveSelf == waiting) drawing.SetActive(!waiting);
         if (!aim.Exists()) aim = Find(target);
         var camera = target == HandTarget.FirstTray ? SelectionReciever.Instance.selectionCam : Camera.Main;
         if (aim is null || camera is null) return;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Scriptable;
 
 namespace Hotplate.Content;
 
 /// <summary>
 /// The pointing hands of the first level in the HUD, over the kitchen and under the end screen: one tapping the first
 /// station, one tapping the first tray on the strip, one rubbing to and fro over the grill. All three start hidden; the
-/// tutorial shows them one at a time.
+/// tutorial shows them one at a time, and none is drawn before play begins.
 /// </summary>
 public static class TutorialHandsBuilder
 {
@@ -20,7 +21,7 @@ public static class TutorialHandsBuilder
     private const float RubReach = 120f;
     private const float RubSeconds = 0.8f;
 
-    public static TutorialController Build(GameHud hud)
+    public static TutorialController Build(GameHud hud, GameData gameData)
     {
         var obj = new GameObject("Tutorial", hud.Transform);
         obj.Transform.SiblingIndex = hud.endScreen.Transform.SiblingIndex;
@@ -28,6 +29,7 @@ public static class TutorialHandsBuilder
         tutorial.selectPlaceHand = Tapping("Focus Hand", obj.Transform, HandTarget.FirstStation);
         tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray);
         tutorial.placeItemsHand = Rubbing("Place Hand", obj.Transform, HandTarget.FirstGrill);
+        foreach (var hand in obj.GetComponentsInChildren<TutorialHand>(true)) hand.gameData = gameData;
         return tutorial;
     }
 

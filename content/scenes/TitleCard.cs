@@ -3,7 +3,7 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>Shows the title for a moment, or until a tap, then runs <see cref="onDone"/> once.</summary>
+/// <summary>Shows the title for a moment, or until a tap, Esc or Enter, then runs <see cref="onDone"/> once.</summary>
 public sealed class TitleCard : Component
 {
     public float seconds = 1.5f;
@@ -14,7 +14,10 @@ public sealed class TitleCard : Component
     private IEnumerator Show()
     {
         var until = Time.TimeSinceStart + seconds;
-        while (Time.TimeSinceStart < until && !Pointer.Down) yield return null;
+        while (Time.TimeSinceStart < until && !Skipped) yield return null;
         onDone.Invoke();
     }
+
+    // Esc did nothing here while every other screen answers it; on a title, keys skip as a tap does.
+    private static bool Skipped => Pointer.Down || Keyboard.WentDown(Key.Escape) || Keyboard.WentDown(Key.Enter);
 }

@@ -7,7 +7,8 @@ namespace Hotplate.Content;
 /// <summary>
 /// A cue for every action, read from the game as it plays: a tick for a picked tray, a plop for each piece placed and
 /// a whoosh for each taken back, a chime for each star that lights (higher for each further star), a bump when a pot
-/// refuses, clinks as the award's coins land, and at the end of a level the win flourish or the lose sting.
+/// refuses (an off pot tapped, or a lit one refusing an ingredient, once per press), clinks as the award's coins land,
+/// and at the end of a level the win flourish or the lose sting.
 /// </summary>
 public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
 {
@@ -20,9 +21,12 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
     public TextLabel coinLabel = null!;
 
     [NotCopied] private readonly CueQueue later = new();
+    [NotCopied] private readonly OncePerPress warned = new();
     [NotCopied] private Action? trayPicked;
     [NotCopied] private Action<HapticPattern>? pulse;
     [NotCopied] private SelectionReciever? trays;
+    [NotCopied] private Action? potRefused;
+    [NotCopied] private InputController? input;
     [NotCopied] private int lastPlaced;
     [NotCopied] private int lastStars;
     [NotCopied] private string? lastCoins;
@@ -30,7 +34,7 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
 
     protected override void OnEnable()
     {
-        pulse ??= p => { if (p == HapticPattern.Warning) GameSounds.Play(Cues.RefusalBump); };
+        pulse ??= p => { if (p == HapticPattern.Warning && warned.First()) GameSounds.Play(Cues.RefusalBump); };
         if (World.Current.Haptics is RecordingHaptics haptics) haptics.Played += pulse;
     }
 
@@ -39,11 +43,14 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
         if (World.Current.Haptics is RecordingHaptics haptics) haptics.Played -= pulse;
         if (trays.Exists()) trays.selectDo -= trayPicked;
         trays = null;
+        if (input.Exists()) input.potRefusedDo -= potRefused;
+        input = null;
     }
 
     protected override void Update()
     {
         ListenToTrays();
+        ListenToInput();
         var rating = StarRatingController.Instance;
         var playing = gameData.gameState == TemplateState.Play;
         if (rating is not null) FollowRating(rating, playing);
@@ -101,5 +108,14 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
         if (!trays.Exists()) return;
         trayPicked ??= () => GameSounds.Play(Cues.TrayTick);
         trays.selectDo += trayPicked;
+    }
+
+    private void ListenToInput()
+    {
+        if (input.Exists()) return;
+        input = InputController.Instance;
+        if (!input.Exists()) return;
+        potRefused ??= () => GameSounds.Play(Cues.RefusalBump);
+        input.potRefusedDo += potRefused;
     }
 }

@@ -9,6 +9,7 @@ namespace Hotplate.Content;
 public sealed class HapticClicks : Component
 {
     [NotCopied] private Action<HapticPattern>? click;
+    [NotCopied] private readonly OncePerPress warned = new();
 
     /// <summary>The click heard for <paramref name="pattern"/>; none for <see cref="HapticPattern.None"/>.</summary>
     public static string? CueOf(HapticPattern pattern) => pattern switch
@@ -33,8 +34,17 @@ public sealed class HapticClicks : Component
         if (World.Current.Haptics is RecordingHaptics haptics) haptics.Played -= click;
     }
 
-    private static void Click(HapticPattern pattern)
+    private void Click(HapticPattern pattern)
     {
-        if (World.Current.Audio.Settings.HapticClicks && CueOf(pattern) is { } cue) GameSounds.Play(cue);
+        if (World.Current.Audio.Settings.HapticClicks && CueOf(pattern) is { } cue && !RepeatsARefusal(pattern)) GameSounds.Play(cue);
     }
+
+    // A pointer held on a refusing pot pulses again at every input delay (a lit one) or every frame (one that is off);
+    // one click says it, thirty or sixty a second rattle.
+    private bool RepeatsARefusal(HapticPattern pattern) => pattern switch
+    {
+        HapticPattern.MediumImpact => InputController.Instance is { } input && input.Exists() && input.PotRefusals > 1,
+        HapticPattern.Warning => !warned.First(),
+        _ => false,
+    };
 }

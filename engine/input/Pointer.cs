@@ -9,4 +9,5 @@ public static class Pointer
     public static bool Held => World.Current.Pointer.Held;
     public static bool Up => World.Current.Pointer.Up;
     public static Vector2 Position => World.Current.Pointer.Position;
+    public static int Presses => World.Current.Pointer.Presses;
 }

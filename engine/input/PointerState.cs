@@ -22,6 +22,8 @@ public sealed class PointerState
     public bool Up { get; private set; }
     /// <summary>Position in logical screen pixels, origin bottom left.</summary>
     public Vector2 Position { get; private set; }
+    /// <summary>Presses begun since the world started; tells one press from the next, however short the release between them.</summary>
+    public int Presses { get; private set; }
 
     internal void Read()
     {
@@ -56,6 +58,7 @@ public sealed class PointerState
     private void Set(bool down, bool isHeld, bool up)
     {
         Down = down;
+        if (down) Presses++;
         Held = isHeld;
         Up = up;
         wasHeld = isHeld;

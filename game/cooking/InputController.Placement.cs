@@ -15,7 +15,9 @@ public partial class InputController
         if (!HasIngredient) return;
         if (place is PotPlace pot && !inputDelayActive)
         {
+            var usedBefore = UsedSlots(selection);
             pot.AddItem(selected, snappedPos, selection);
+            NotePotAnswer(refused: UsedSlots(selection) == usedBefore);
             HapticController.Instance.MediumHaptic();
             StartInputDelay();
             return;
@@ -30,7 +32,7 @@ public partial class InputController
         var occupied = false;
         for (var i = 0; i < found && !occupied; i++) occupied = overlaps.Results[i].GameObject.CompareTag(Item.PlacedTag);
         // The piece this press just laid fills its own spot; only a spot that was taken before shows as refused.
-        ghostLook?.ShowRefused(occupied && snappedPos != lastPlacedSpot);
+        ghostLook?.ShowRefused(place is PotPlace ? PotRefusals > 0 : occupied && snappedPos != lastPlacedSpot);
         if (occupied || inputDelayActive) return;
 
         HapticController.Instance.MediumHaptic();
@@ -63,6 +65,22 @@ public partial class InputController
         place.RemoveItem(null);
         HapticController.Instance.LigtHaptic();
         StartInputDelay();
+    }
+
+    // A pot that takes nothing says so once per press, and its ghost shows it as a taken grill spot does.
+    private void NotePotAnswer(bool refused)
+    {
+        PotRefusals = refused ? PotRefusals + 1 : 0;
+        if (PotRefusals == 1) potRefusedDo?.Invoke();
+        ghostLook?.ShowRefused(refused);
+    }
+
+    private static int UsedSlots(Selectable tray)
+    {
+        var used = 0;
+        foreach (var slot in tray.items)
+            if (slot.used) used++;
+        return used;
     }
 
     // A timer made as a scale tween to the scale the object already has, so nothing visible changes.

@@ -31,7 +31,12 @@ public partial class InputController : Singleton<InputController>, IPlay
     public bool inputDelayActive;
     public bool canInputGet;
     public Action? placedDo;
+    /// <summary>Called at a press's first refusal by a pot; a held press is refused again at every input delay.</summary>
+    public Action? potRefusedDo;
     public InputType inputType = InputType.Place;
+
+    /// <summary>How many times in a row a pot has refused the press under way; 0 once a piece goes in or a new press begins.</summary>
+    public int PotRefusals { get; private set; }
 
     protected override void Start()
     {
@@ -47,6 +52,7 @@ public partial class InputController : Singleton<InputController>, IPlay
         {
             DestroyGhost();
             lastPlacedSpot = null;
+            PotRefusals = 0;
             if (HasIngredient)
             {
                 var ghost = selected.ghostPrefab;

@@ -72,13 +72,18 @@ public class Item : Component, IRestart
     /// <summary>Authoring: the ghost sits where the mesh sits inside the item.</summary>
     public void GetGhostCenter() => ghostCenter = itemMesh.Transform.LocalPosition;
 
-    // An even loop count, so completing the shake puts the item back at its scale from before.
-    public void RemovableShake() =>
+    // An even loop count, so completing the shake puts the item back at its scale from before. A shake still running
+    // (remove mode entered again) ends first: the second one began from mid-swing, and completing both left the piece
+    // larger for good.
+    public void RemovableShake()
+    {
+        Tween.Complete(Transform);
         Transform.TweenScale(new Vector3(1.05f), 0.3f)
             .SetDelay(Rng.Range(0f, 0.1f))
             .SetLoops(10000, LoopKind.Yoyo)
             .SetEase(Ease.Linear)
             .SetId(ShakeId);
+    }
 
     public void OnRestart() => Destroy(GameObject);
 }

@@ -35,4 +35,25 @@ public sealed class SaveFailureNoticeTests
         Assert.False(notice.ActiveSelf);
         Assert.Equal("Level 2", game.Hud.levelLabel.Text);
     }
+
+    [Fact]
+    public void A_first_failure_at_a_win_is_told_clear_of_the_end_screen_card()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var notice = game.Hud.saveNotice.panel;
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 4);
+        // The disk gives out during play: the win's saves are the first to fail.
+        var saves = Path.Combine(w.DataPath, "saves");
+        Directory.Delete(saves, recursive: true);
+        File.WriteAllText(saves, "not a folder");
+        game.CookToTheEnd();
+        w.Until(() => notice.ActiveSelf, what: "the notice");
+
+        var card = game.Hud.endScreen.Transform.Find("Panel")!.GetComponent<RectTransform>()!.ScreenRect;
+        var told = notice.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(told.YMax < card.Y || told.Y > card.YMax, $"the notice {told} lies over the end screen's card {card}");
+        Assert.InRange(told.Y, 0f, Screen.LogicalHeight - told.Height);
+    }
 }

@@ -33,6 +33,32 @@ public sealed class SceneFlowTests
         Assert.Empty(w.Errors);
     }
 
+    [Theory]
+    [InlineData("tap")]
+    [InlineData("Escape")]
+    [InlineData("Enter")]
+    public void A_tap_Esc_or_Enter_skips_the_title_card(string skip)
+    {
+        using var w = new TestWorld();
+        var keys = new ScriptedKeys();
+        w.World.Keyboard.Source = keys;
+        w.World.Scenes.SetList(GameScenes.Create());
+        TestWorld.EnsureMainThreadContext();
+        w.World.Scenes.LoadNow(0);
+        w.Frames(3);
+
+        if (skip == "tap") w.Tap(new(540f, 960f));
+        else
+        {
+            keys.Pressed = Enum.Parse<Key>(skip);
+            w.Frames();
+            keys.Pressed = null;
+        }
+        w.Frames(2);
+        Assert.Equal(GameScene.Name, w.World.Scenes.ActiveScene!.Name);
+        Assert.False(EngineObject.FindAnyOfType<GameHud>()!.quitDialog.IsOpen);
+    }
+
     [Fact]
     public void Esc_leaves_a_station_view_then_asks_before_quitting()
     {

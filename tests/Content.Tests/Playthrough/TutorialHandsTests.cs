@@ -57,6 +57,30 @@ public sealed class TutorialHandsTests
     }
 
     [Fact]
+    public void The_first_hand_is_drawn_only_once_play_begins_on_every_try()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+            Assert.Equal("1", Shown);
+            Assert.False(Drawn(Hands[0]), "a hand beside \"Tap to start\" draws the first tap to the grill, which only starts play");
+            game.Start();
+            w.Frames();
+            Assert.True(Drawn(Hands[0]));
+            var grill = game.Station<GrillPlace>();
+            game.Focus(grill);
+            game.Pick(game.Trays[0]);
+            game.HoldOverCell(grill, 0, frames: 3);
+            game.CookToTheEnd();
+            game.Press(game.Hud.endButton);
+        }
+    }
+
+    private static bool Drawn(GameObject hand) => hand.GetComponentsInChildren<Image>().Count > 0;
+
+    [Fact]
     public void Level_two_shows_no_hand()
     {
         using var w = new TestWorld();

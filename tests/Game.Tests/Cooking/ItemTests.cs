@@ -168,6 +168,27 @@ public sealed class ItemTests
         Assert.False(Tween.IsTweening(item.Transform));
     }
 
+    // Remove mode entered twice (the toggle pressed again) shakes every piece a second time, from wherever its first
+    // shake had taken it: within the start delay, on the way out, near the top.
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.15f)]
+    [InlineData(0.3f)]
+    public void A_second_shake_over_a_running_one_still_completes_at_the_scale_from_before(float between)
+    {
+        using var w = new TestWorld();
+        var (_, _, _, _, item) = PlaceOne(w);
+        item.RemovableShake();
+        w.Seconds(between);
+        item.RemovableShake();
+        w.Seconds(0.2f);
+
+        Tween.Complete(Item.ShakeId);
+
+        Assert.Equal(Vector3.One, item.Transform.LocalScale);
+        Assert.False(Tween.IsTweening(item.Transform));
+    }
+
     [Fact]
     public void The_restart_event_destroys_placed_items_but_not_their_template()
     {

@@ -78,6 +78,25 @@ public sealed class UIManagerTests : IDisposable
         AssertAt(rest, obj);
     }
 
+    [Theory]
+    [InlineData(Element.Remove)]
+    [InlineData(Element.Exit)]
+    [InlineData(Element.Start)]
+    [InlineData(Element.StarUI)]
+    public void Sent_back_while_it_still_slides_an_element_ends_at_rest_and_comes_in_to_its_place_again(Element e)
+    {
+        var (obj, rest, inOffset, _) = Of(e);
+        Open(e, true);
+        w.Frames(2);
+        Open(e, false);
+        w.Seconds(0.2f);
+        AssertAt(rest, obj);
+
+        Open(e, true);
+        w.Seconds(0.2f);
+        AssertAt(rest + inOffset, obj);
+    }
+
     [Fact]
     public void A_slide_is_relative_to_where_the_element_stands_when_it_starts()
     {

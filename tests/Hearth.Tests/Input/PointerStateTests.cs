@@ -50,6 +50,7 @@ public sealed class PointerStateTests : IDisposable
             seen += Frame();
         }
         Assert.Equal("DUDU.", seen + Frame() + Frame());
+        Assert.Equal(2, w.World.Pointer.Presses);
     }
 
     [Fact]
@@ -60,6 +61,7 @@ public sealed class PointerStateTests : IDisposable
         w.Pointer.Release();
         w.Pointer.Click(At);
         Assert.Equal("DUDU.", seen + Frame() + Frame() + Frame() + Frame());
+        Assert.Equal(2, w.World.Pointer.Presses);
     }
 
     [Fact]
