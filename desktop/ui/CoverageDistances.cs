@@ -8,29 +8,23 @@ namespace Hearth.Desktop;
 /// crosses starts at the distance its coverage puts the edge from its centre, so edges keep their sub-pixel place.
 /// Holds its working buffers for reuse; one instance per thread.
 /// </summary>
-internal sealed class CoverageDistances
+internal sealed class CoverageDistances(int maxWidth, int maxHeight)
 {
     private const float Far = 1e20f;
 
-    private float[] outside = [], inside = [], column = [], boundaries = [];
-    private int[] parabolas = [];
+    private readonly float[] outside = new float[maxWidth * maxHeight], inside = new float[maxWidth * maxHeight];
+    private readonly float[] column = new float[Math.Max(maxWidth, maxHeight)], boundaries = new float[Math.Max(maxWidth, maxHeight) + 1];
+    private readonly int[] parabolas = new int[Math.Max(maxWidth, maxHeight)];
 
     /// <summary>
     /// Distances in pixels (negative inside) of the <paramref name="width"/> x <paramref name="height"/> pixels of
-    /// <paramref name="coverage"/> (0 to 255, row by row) into <paramref name="distances"/>.
+    /// <paramref name="coverage"/> (0 to 255, row by row) into <paramref name="distances"/>; at most the size given
+    /// when made.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Measure(ReadOnlySpan<byte> coverage, int width, int height, Span<float> distances)
     {
         var count = width * height;
-        if (outside.Length < count) (outside, inside) = (new float[count], new float[count]);
-        var longest = Math.Max(width, height);
-        if (column.Length < longest)
-        {
-            column = new float[longest];
-            parabolas = new int[longest];
-            boundaries = new float[longest + 1];
-        }
         for (var i = 0; i < count; i++)
         {
             // Squared distance to the nearest pixel of the other kind; a pixel the edge crosses starts at the

@@ -24,6 +24,7 @@ internal sealed unsafe class FontRaster : IDisposable
     // Texels between packed glyphs, so that filtering never reads a neighbour's field.
     private const int Gap = 1;
     private const int AtlasWidth = 1024;
+    private const int Workers = 4;
 
     private FontRaster(string path, GlyphInfo* glyphs, int count)
     {
@@ -65,11 +66,11 @@ internal sealed unsafe class FontRaster : IDisposable
         Array.Sort(order, (a, b) => Glyphs[b].Image.Height.CompareTo(Glyphs[a].Image.Height));
         Recs = (Rectangle*)Raylib.MemAlloc((uint)(Count * sizeof(Rectangle)));
         var cells = new (int X, int Y)[Count];
-        int x = Gap, y = Gap, shelf = 0, largest = 0;
+        int x = Gap, y = Gap, shelf = 0, widest = 0, tallest = 0;
         foreach (var i in order)
         {
             var (w, h) = FieldSize(Glyphs[i].Image);
-            largest = Math.Max(largest, w * h);
+            (widest, tallest) = (Math.Max(widest, w), Math.Max(tallest, h));
             if (x + w + Gap > AtlasWidth) (x, y, shelf) = (Gap, y + shelf + Gap, 0);
             cells[i] = (x, y);
             Recs[i] = new Rectangle(x * FieldScale + GlyphPadding, y * FieldScale + GlyphPadding, Glyphs[i].Image.Width, Glyphs[i].Image.Height);
@@ -79,14 +80,18 @@ internal sealed unsafe class FontRaster : IDisposable
         var height = (y + shelf + Gap + 3) & ~3;
         var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * height));
         new Span<byte>(pixels, AtlasWidth * height).Clear();
-        // The glyphs are independent: measure them side by side, each worker with buffers for the largest.
-        Parallel.For(0, Count, () => new GlyphField(largest), (i, _, field) =>
+        // The glyphs are independent: a few workers measure every few of them, each with buffers for the largest. A few
+        // finish about as soon as many on a busy machine, and leave less garbage behind.
+        Parallel.For(0, Workers, worker =>
         {
-            field.Write(Glyphs[i].Image, pixels, AtlasWidth, cells[i].X, cells[i].Y);
-            Raylib.UnloadImage(Glyphs[i].Image);
-            Glyphs[i].Image = default;
-            return field;
-        }, _ => { });
+            var field = new GlyphField(widest, tallest);
+            for (var i = worker; i < Count; i += Workers)
+            {
+                field.Write(Glyphs[i].Image, pixels, AtlasWidth, cells[i].X, cells[i].Y);
+                Raylib.UnloadImage(Glyphs[i].Image);
+                Glyphs[i].Image = default;
+            }
+        });
         Atlas = new RlImage { Data = pixels, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 

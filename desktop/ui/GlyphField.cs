@@ -10,16 +10,17 @@ namespace Hearth.Desktop;
 /// </summary>
 internal sealed unsafe class GlyphField
 {
-    private readonly CoverageDistances distances = new();
+    private readonly CoverageDistances distances;
     private readonly byte[] coverage;
     private readonly float[] measured;
 
-    /// <param name="texels">Texels of the largest field this will write.</param>
-    public GlyphField(int texels)
+    /// <summary>Buffers for fields of up to <paramref name="width"/> x <paramref name="height"/> texels.</summary>
+    public GlyphField(int width, int height)
     {
-        var pixels = texels * FontRaster.FieldScale * FontRaster.FieldScale;
-        coverage = new byte[pixels];
-        measured = new float[pixels];
+        const int scale = FontRaster.FieldScale;
+        distances = new CoverageDistances(width * scale, height * scale);
+        coverage = new byte[width * height * scale * scale];
+        measured = new float[coverage.Length];
     }
 
     /// <summary>Writes the field of <paramref name="glyph"/> with its top left texel at (<paramref name="left"/>, <paramref name="top"/>) of <paramref name="atlas"/>.</summary>

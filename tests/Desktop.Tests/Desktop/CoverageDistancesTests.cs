@@ -26,7 +26,7 @@ public sealed class CoverageDistancesTests
                 coverage[y * Size + x] = Coverage(exact, x, y);
         var distances = new float[Size * Size];
 
-        new CoverageDistances().Measure(coverage, Size, Size, distances);
+        new CoverageDistances(Size, Size).Measure(coverage, Size, Size, distances);
 
         for (var y = 0; y < Size; y++)
             for (var x = 0; x < Size; x++)
