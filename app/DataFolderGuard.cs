@@ -6,6 +6,23 @@ namespace Hotplate.App;
 /// <summary>One game per data folder: the folder's lock, and what a second copy tells the player before it exits.</summary>
 public static class DataFolderGuard
 {
+    /// <summary>
+    /// <paramref name="options"/> with the data folder as a full path, the platform's own when none was given, worked out
+    /// once so that every step and message names the same place; none, with a message, when there is no such folder.
+    /// </summary>
+    public static LaunchOptions? Resolve(LaunchOptions options, TextWriter error)
+    {
+        try
+        {
+            return options with { DataDir = DataPath(options) };
+        }
+        catch (Exception e) when (e is IOException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine(options.DataDir is null ? $"Cannot find the data folder: {e.Message}." : $"Cannot use the data folder '{options.DataDir}': {e.Message}");
+            return null;
+        }
+    }
+
     /// <summary>False, with a message, when the folder cannot be used at all; a null lock means another copy holds it.</summary>
     public static bool TryLock(LaunchOptions options, TextWriter error, out DataFolderLock? folderLock)
     {
@@ -16,7 +33,7 @@ public static class DataFolderGuard
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"Cannot use the data folder '{options.DataDir ?? DataFolder.PlatformDefault()}': {e.Message}");
+            error.WriteLine($"Cannot use the data folder '{options.DataDir ?? "the per-user data folder"}': {e.Message}");
             folderLock = null;
             return false;
         }
@@ -27,7 +44,7 @@ public static class DataFolderGuard
     {
         var message = $"Hotplate is already running with the data folder '{DataPath(options)}'. Close that copy first, or start this one with another --data-dir.";
         error.WriteLine(message);
-        if (!options.Headless) MessageWindow.Show("Hotplate is already running", message, options.Frames, options.ScreenshotPath);
+        if (!options.Headless) MessageWindow.Show("Hotplate is already running", message, ExitCodes.AlreadyRunning, options.Frames, options.ScreenshotPath);
         return ExitCodes.AlreadyRunning;
     }
 

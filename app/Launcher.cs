@@ -10,6 +10,8 @@ public static class Launcher
     public static int Run(LaunchOptions options, TextWriter error)
     {
         if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
+        if (DataFolderGuard.Resolve(options, error) is not { } resolved) return ExitCodes.StartFailed;
+        options = resolved;
         // The lock comes first: a second copy must not read or write anything in the folder.
         if (!DataFolderGuard.TryLock(options, error, out var folderLock)) return ExitCodes.StartFailed;
         if (folderLock is null) return DataFolderGuard.AlreadyRunning(options, error);
@@ -89,7 +91,7 @@ public static class Launcher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"Cannot use the data folder '{options.DataDir ?? DataFolder.PlatformDefault()}': {e.Message}");
+            error.WriteLine($"Cannot use the data folder '{options.DataDir}': {e.Message}");
             world = null!;
             return false;
         }
@@ -113,6 +115,12 @@ public static class Launcher
             ScreenshotPath = options.ScreenshotPath,
             RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null, LevelFile: null },
             IconPath = Path.Combine(world.Resources.Root, "icon", "hotplate.png"),
+            WindowRefused = why =>
+            {
+                Log.Error(why);
+                if (!world.Options.ConsoleLog) error.WriteLine(why);
+                Environment.Exit(ExitCodes.StartFailed);
+            },
         };
         try
         {

@@ -41,9 +41,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>
     /// Starts opening the sound card on a worker thread, so that it is open by the time the window is: call it first
     /// thing in a windowed start, before making the world, and before anything else calls the graphics or audio library.
-    /// A start that ends before <see cref="Open"/> leaves the card to the process's end.
+    /// A start that ends before <see cref="Open"/> leaves the card to the process's end. Another worker asks the display
+    /// meanwhile whether it can take the window.
     /// </summary>
-    public static void Prepare() => AudioCard.Prepare();
+    public static void Prepare()
+    {
+        AudioCard.Prepare();
+        DisplayCheck.AskSoon();
+    }
 
     /// <summary>Opens the window for <paramref name="world"/>; a <see cref="DesktopException"/> says why it could not.</summary>
     public static DesktopHost Open(World world, DesktopOptions options)

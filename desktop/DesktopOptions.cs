@@ -25,4 +25,14 @@ public sealed record DesktopOptions
     /// that a scene plays the same frames however fast the machine draws them.
     /// </summary>
     public float? FixedStep { get; init; }
+
+    /// <summary>
+    /// Told why, when the graphics library refuses the window deep inside raylib, which would go on into a crash: it
+    /// must end the process. By default the reason is logged and the process ends with exit code 2.
+    /// </summary>
+    public Action<string> WindowRefused { get; init; } = why =>
+    {
+        Log.Error(why);
+        Environment.Exit(2);
+    };
 }

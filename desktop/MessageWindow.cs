@@ -15,16 +15,17 @@ public static class MessageWindow
 
     /// <summary>
     /// Shows <paramref name="text"/> until the player closes it, or for <paramref name="frames"/> frames (then writes
-    /// <paramref name="screenshotPath"/> when given). False when no window can open here; the caller has said it on the console.
+    /// <paramref name="screenshotPath"/> when given). False when no window can open here; the caller has said it on the
+    /// console. A window the graphics library refuses while it opens ends the process with <paramref name="exitCode"/>.
     /// </summary>
-    public static bool Show(string title, string text, int? frames = null, string? screenshotPath = null)
+    public static bool Show(string title, string text, int exitCode, int? frames = null, string? screenshotPath = null)
     {
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is not null) return false;
+        if (DisplayCheck.ForWindow(out var scale) is not null) return false;
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-            Raylib.SetConfigFlags(ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
-            Raylib.InitWindow(Width, Height, title);
+            Raylib.SetConfigFlags((DisplayCheck.CanScale(scale) ? ConfigFlags.HighDpiWindow : 0) | ConfigFlags.Msaa4xHint);
+            WindowOpening.Watch(() => Raylib.InitWindow(Width, Height, title), _ => Environment.Exit(exitCode));
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {

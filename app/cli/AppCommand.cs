@@ -44,6 +44,7 @@ public static class AppCommand
         {
             if (r.GetValue(dataDir) is { } path && DataDirCheck.Problem(path) is { } problem) r.AddError(problem);
         });
+        foreach (var path in new[] { dataDir, screenshot, checkLevels, level, exportSounds }) path.Validators.Add(r => RequireText(r, path));
         frames.Validators.Add(r => RequirePositive(r, frames));
         levels.Validators.Add(r => RequirePositive(r, levels));
         screenshot.Validators.Add(r =>
@@ -90,6 +91,13 @@ public static class AppCommand
     {
         if (error is not null) result.AddError(error);
         return value;
+    }
+
+    // An empty value ("$DIR" with DIR unset) named no place; the path functions below threw on it.
+    private static void RequireText(OptionResult result, Option<string?> option)
+    {
+        if (result.Tokens.Count == 1 && string.IsNullOrWhiteSpace(result.Tokens[0].Value))
+            result.AddError($"{option.Name} needs a value: {option.Name} {option.HelpName}.");
     }
 
     private static void RequirePositive(OptionResult result, Option<int?> option)

@@ -16,12 +16,20 @@ public static class NoConsoleRun
     public static int Run(Func<LaunchOptions, TextWriter, int> launch, IReadOnlyList<string> arguments)
     {
         var said = new TextHead(Shown);
+        var told = false;
+        void Tell(int code)
+        {
+            // A second copy has already said so in a window of its own.
+            if (told || code is ExitCodes.Ok or ExitCodes.AlreadyRunning || said.ToString().Trim() is not { Length: > 0 } text) return;
+            told = true;
+            MessageBox(0, text, "Hotplate could not start", ErrorIcon);
+        }
         Console.SetError(said);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => MessageBox(0, e.ExceptionObject.ToString() ?? "", "Hotplate stopped", ErrorIcon);
+        // A window the graphics driver refuses ends the process from inside the window library, without returning here.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Tell(Environment.ExitCode);
         var code = CommandLineRun.Run(launch, arguments);
-        // A second copy has already said so in a window of its own.
-        if (code is not (ExitCodes.Ok or ExitCodes.AlreadyRunning) && said.ToString().Trim() is { Length: > 0 } text)
-            MessageBox(0, text, "Hotplate could not start", ErrorIcon);
+        Tell(code);
         return code;
     }
 

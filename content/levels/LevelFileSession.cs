@@ -25,7 +25,7 @@ public sealed class LevelFileSession
     public static LevelFileSession Open(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
-        var bytes = ReadBytes(full) ?? throw new LevelFileException(full, "there is no such file");
+        var bytes = ReadBytes(full) ?? throw new LevelFileException(full, Directory.Exists(full) ? "it is a folder, not a level file" : "there is no such file");
         return new LevelFileSession(full, bytes, Playable(bytes, full));
     }
 

@@ -13,7 +13,8 @@ public static class LevelFolderCheck
     public static (int Files, List<LevelProblem> Problems) Run(string folder)
     {
         var problems = new List<LevelProblem>();
-        if (!Directory.Exists(folder)) return (0, [new LevelProblem(folder, "there is no such folder")]);
+        if (!Directory.Exists(folder))
+            return (0, [new LevelProblem(folder, File.Exists(folder) ? "it is a file; give the folder of level files" : "there is no such folder")]);
         var files = Directory.GetFiles(folder, "*" + LevelLoader.Extension).Order(StringComparer.Ordinal).ToList();
         foreach (var file in files.Where(f => LevelLoader.LevelNumber(Path.GetFileName(f)) is null))
             problems.Add(new LevelProblem(file, $"the name is not a level number; level files are named 1{LevelLoader.Extension}, 2{LevelLoader.Extension} and so on"));

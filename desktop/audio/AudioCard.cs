@@ -37,7 +37,8 @@ internal sealed class AudioCard
     {
         try
         {
-            // The library's own lines about a missing card would repeat the one warning of the caller.
+            // The libraries' own lines about a missing card would repeat the one warning of the caller.
+            AlsaMessages.Drop();
             Raylib.SetTraceLogLevel(TraceLogLevel.None);
             Raylib.InitAudioDevice();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -18,7 +18,7 @@ public sealed class MousePointer : IPointerSource, IDisposable
 
     public (bool held, bool pressed, Vector2 position) Read()
     {
-        var mouse = Raylib.GetMousePosition();
+        var mouse = WindowPixels.Mouse;
         if (presses is null) return (Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonPressed(MouseButton.Left), Logical(mouse));
         var (held, pressed) = presses.Read(pressIsOverWindow);
         return (held, pressed, Logical(pressed ? pressedAt : mouse));
@@ -26,18 +26,23 @@ public sealed class MousePointer : IPointerSource, IDisposable
 
     public void Dispose() => presses?.Dispose();
 
-    // Mouse positions come in window coordinates, which differ from render pixels on high-DPI screens.
-    private static Vector2 Logical(Vector2 mouse) => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()).ToLogical(mouse);
+    // In surface pixels, as the frame is drawn: on a scaled desktop the window's own size and mouse count in other units.
+    private static Vector2 Logical(Vector2 mouse)
+    {
+        var surface = WindowPixels.Surface;
+        return Letterbox.Fit(surface.X, surface.Y).ToLogical(mouse);
+    }
 
     // A press that comes with its move (a touch screen's tap, a quick flick and click) can be read before the window
     // has the move: the press is where the X server has the pointer now, not at the window's last known position.
     private bool PressIsOverWindow()
     {
-        var known = Raylib.GetMousePosition();
+        var known = WindowPixels.Mouse;
+        // X11 counts places in pixels, as the surface does.
         pressedAt = presses!.PointerOnScreen() - Raylib.GetWindowPosition();
         // Off the window by its own account while its last position lay on it: another window is over it there.
         return Inside(pressedAt) && (Raylib.IsCursorOnScreen() || !Inside(known));
     }
 
-    private static bool Inside(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+    private static bool Inside(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < WindowPixels.Surface.X && p.Y < WindowPixels.Surface.Y;
 }

@@ -30,20 +30,22 @@ public sealed class GameWindow : IWindowControl, IDisposable
 
     public static GameWindow Open(DesktopOptions options, string dataPath)
     {
-        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable) is { } problem) throw new DesktopException(problem);
+        if (DisplayCheck.ForWindow(out var desktopScale) is { } problem) throw new DesktopException(problem);
         var saved = WindowSettings.Load(dataPath);
         var wanted = options.WindowSize is var (w, h) ? new WindowSettings(w, h, saved?.X, saved?.Y) : saved ?? WindowSettings.Default;
         var window = new GameWindow(dataPath, wanted with { FullScreen = false }, options.RememberWindow);
+        var scaled = DisplayCheck.CanScale(desktopScale);
+        if (!scaled) Log.Warn($"The desktop's display scale ({desktopScale:0.##}, from its Xft.dpi setting) cannot size a window; the window opens unscaled.");
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             // Hidden until it is fitted: no monitor can be asked before the window exists. Always-run keeps the library
             // from sleeping inside a frame while minimised; the host pauses between frames instead, where it can say so.
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow
-                | ConfigFlags.AlwaysRunWindow);
-            var opensAsWanted = wanted.Width <= LargestOpeningSide && wanted.Height <= LargestOpeningSide;
-            Raylib.InitWindow(opensAsWanted ? wanted.Width : WindowSettings.DefaultWidth, opensAsWanted ? wanted.Height : WindowSettings.DefaultHeight,
-                options.Title);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (scaled ? ConfigFlags.HighDpiWindow : 0) | ConfigFlags.Msaa4xHint
+                | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
+            var opensAsWanted = Math.Max(wanted.Width, wanted.Height) * (scaled ? desktopScale : 1) <= LargestOpeningSide;
+            WindowOpening.Watch(() => Raylib.InitWindow(opensAsWanted ? wanted.Width : WindowSettings.DefaultWidth,
+                opensAsWanted ? wanted.Height : WindowSettings.DefaultHeight, options.Title), options.WindowRefused);
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
@@ -59,21 +61,30 @@ public sealed class GameWindow : IWindowControl, IDisposable
         var start = window.Place(wanted, fitSize: options.WindowSize is null, saved is not null ? WindowSettings.PathIn(dataPath) : null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         if (start.FullScreen) window.ToggleFullScreen();
-        window.opened = window.Current();
+        // The size as placed: the drawable surface takes the new size only once the display has answered.
+        window.opened = window.Current(readSize: false);
         return window;
     }
 
-    /// <summary>Sizes and places the window to lie whole on its monitor; a remembered setting that had to change is reported once.</summary>
+    /// <summary>
+    /// Sizes and places the window to lie whole on its monitor; a remembered setting that had to change is reported
+    /// once. Settings count in the units the window opens with; monitors, places and resizes in the display's own.
+    /// </summary>
     private WindowSettings Place(WindowSettings wanted, bool fitSize, string? rememberedIn)
     {
-        var start = WindowFit.Fit(wanted, Monitors(), Raylib.GetCurrentMonitor(), fitSize);
-        if (rememberedIn is not null && start with { FullScreen = false } != wanted with { FullScreen = false })
+        var perUnit = WindowPixels.DisplayPerWindowUnit;
+        var onDisplay = wanted with { Width = Scaled(wanted.Width, perUnit), Height = Scaled(wanted.Height, perUnit) };
+        var fitted = WindowFit.Fit(onDisplay, Monitors(), Raylib.GetCurrentMonitor(), fitSize);
+        var start = fitted with { Width = Scaled(fitted.Width, 1 / perUnit), Height = Scaled(fitted.Height, 1 / perUnit) };
+        if (rememberedIn is not null && fitted with { FullScreen = false } != onDisplay with { FullScreen = false })
             Log.Warn($"The remembered window ({Describe(wanted)}) in {rememberedIn} does not fit the screen; it opens at {Describe(start)}.");
-        if (start.Width != Raylib.GetScreenWidth() || start.Height != Raylib.GetScreenHeight()) Raylib.SetWindowSize(start.Width, start.Height);
-        if (start is { X: int x, Y: int y }) Raylib.SetWindowPosition(x, y);
+        if ((fitted.Width, fitted.Height) != WindowPixels.DisplaySize) Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        if (fitted is { X: int x, Y: int y }) Raylib.SetWindowPosition(x, y);
         windowed = start with { FullScreen = false };
         return start;
     }
+
+    private static int Scaled(int size, float by) => (int)MathF.Round(size * by);
 
     private static string Describe(WindowSettings s) => s is { X: int x, Y: int y } ? $"{s.Width}x{s.Height} at {x},{y}" : $"{s.Width}x{s.Height}";
 
@@ -100,10 +111,11 @@ public sealed class GameWindow : IWindowControl, IDisposable
         Raylib.ToggleBorderlessWindowed();
     }
 
-    private void RememberWindowed()
+    private void RememberWindowed(bool readSize = true)
     {
         var at = Raylib.GetWindowPosition();
-        windowed = new WindowSettings(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), (int)at.X, (int)at.Y);
+        var (width, height) = readSize ? WindowPixels.SizeInWindowUnits : (windowed.Width, windowed.Height);
+        windowed = new WindowSettings(width, height, (int)at.X, (int)at.Y);
     }
 
     private static MonitorArea[] Monitors()
@@ -118,11 +130,11 @@ public sealed class GameWindow : IWindowControl, IDisposable
     }
 
     /// <summary>The windowed size and place (the last one before full screen) and whether it is full screen now.</summary>
-    private WindowSettings Current()
+    private WindowSettings Current(bool readSize = true)
     {
         var fullScreen = IsFullScreen;
         // Asking the window where it is costs a round trip to the display server, so it is done at open and close only.
-        if (!fullScreen && !Raylib.IsWindowMinimized()) RememberWindowed();
+        if (!fullScreen && !Raylib.IsWindowMinimized()) RememberWindowed(readSize);
         return windowed with { FullScreen = fullScreen };
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Hearth;
 
@@ -10,16 +11,17 @@ namespace Hearth;
 public static class SettingsFile
 {
     /// <summary>
-    /// The file's value, or null when it is missing or cannot be read; the warning names <paramref name="what"/>, the
-    /// file, the fault and <paramref name="instead"/>, what the game uses in its place.
+    /// The file's value, read through its build-time JSON contract, or null when it is missing or cannot be read; the
+    /// warning names <paramref name="what"/>, the file, the fault and <paramref name="instead"/>, what the game uses in
+    /// its place. The contract is asked for only when there is a file: building it loads a good part of the serializer.
     /// </summary>
-    public static T? Read<T>(string path, JsonSerializerOptions json, string what, string instead) where T : class
+    public static T? Read<T>(string path, Func<JsonTypeInfo<T>> json, string what, string instead) where T : class
     {
         if (!File.Exists(path)) return null;
         try
         {
             // Text, not bytes: an editor's byte-order mark is not damage.
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), json) ?? throw new JsonException("the file holds null");
+            return JsonSerializer.Deserialize(File.ReadAllText(path), json()) ?? throw new JsonException("the file holds null");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -29,7 +31,7 @@ public static class SettingsFile
     }
 
     /// <summary>Writes <paramref name="value"/> atomically, making the folder when needed.</summary>
-    public static void Write<T>(string path, T value, JsonSerializerOptions json, string what)
+    public static void Write<T>(string path, T value, JsonTypeInfo<T> json, string what)
     {
         try
         {

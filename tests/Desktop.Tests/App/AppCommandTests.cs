@@ -42,6 +42,9 @@ public sealed class AppCommandTests : IDisposable
     [InlineData(new[] { "--headless", "--window", "540x960" }, "cannot be used with --headless")]
     [InlineData(new[] { "--levels", "3" }, "give --autoplay PLAN")]
     [InlineData(new[] { "--fast" }, "Unrecognized command or argument '--fast'")]
+    [InlineData(new[] { "--check-levels", "" }, "--check-levels needs a value: --check-levels DIR")]
+    [InlineData(new[] { "--level", "", "--headless" }, "--level needs a value: --level FILE")]
+    [InlineData(new[] { "--export-sounds", " " }, "--export-sounds needs a value: --export-sounds DIR")]
     public void Bad_options_exit_with_one_line_naming_the_fault(string[] arguments, string said)
     {
         Assert.Equal(ExitCodes.BadOptions, Run(["--data-dir", temp.File("data"), .. arguments]));

@@ -52,13 +52,16 @@ public sealed class CheckLevelsTests : IDisposable
         ], Lines.Select(l => l.StartsWith($"{folder}/3.json", StringComparison.Ordinal) ? l[..l.IndexOf(" (", StringComparison.Ordinal)] : l));
     }
 
-    [Fact]
-    public void A_folder_that_is_not_there_is_a_problem()
+    [Theory]
+    [InlineData("nowhere", "there is no such folder")]
+    [InlineData("1.json", "it is a file; give the folder of level files")]
+    public void A_folder_that_is_not_there_is_a_problem(string name, string said)
     {
-        var missing = temp.File("nowhere");
+        var missing = temp.File(name);
+        if (name.EndsWith(".json", StringComparison.Ordinal)) File.Copy(Path.Combine(LevelCheckCommand.ShippedLevels, "1.json"), missing);
 
         Assert.Equal(ExitCodes.LevelProblems, Run("--check-levels", missing));
-        Assert.Equal([$"{missing}: there is no such folder", $"Checked 0 level files in {missing}: 1 problem."], Lines);
+        Assert.Equal([$"{missing}: {said}", $"Checked 0 level files in {missing}: 1 problem."], Lines);
     }
 
     public void Dispose()

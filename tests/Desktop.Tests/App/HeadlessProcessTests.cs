@@ -43,5 +43,34 @@ public sealed class HeadlessProcessTests : IDisposable
         Assert.Contains("No display", run.Error);
     }
 
+    // The runtime names no home folder for a HOME that does not exist, and the data folder landed wherever the game
+    // was started from (for a HOME that is not a full path, too).
+    [Theory]
+    [InlineData("not made yet")]
+    [InlineData("not a full path")]
+    public void A_home_that_is_not_there_yet_or_names_no_place_keeps_the_data_out_of_the_working_folder(string home)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var working = temp.File("working");
+        Directory.CreateDirectory(working);
+        var given = home == "not made yet" ? temp.File("home") : "home";
+
+        var run = AppProcess.Run(["--headless", "--frames", "3"], environment: new Dictionary<string, string?> { ["HOME"] = given, ["XDG_DATA_HOME"] = null },
+            workingFolder: working);
+
+        Assert.Empty(Directory.GetFileSystemEntries(working));
+        if (home == "not made yet")
+        {
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
+            Assert.True(File.Exists(Path.Combine(given, ".local", "share", "hotplate", "logs", "hotplate.log")));
+        }
+        else
+        {
+            Assert.Equal(2, run.ExitCode);
+            Assert.Equal("Cannot find the data folder: HOME is 'home', not a full path, so it names no folder for this user's data; " +
+                         "set it, or give one with --data-dir DIR.", run.Error.Trim());
+        }
+    }
+
     public void Dispose() => temp.Dispose();
 }

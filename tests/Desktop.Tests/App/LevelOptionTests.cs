@@ -39,6 +39,18 @@ public sealed class LevelOptionTests : IDisposable
         Assert.Contains($"Level file '{file}' is invalid: it is not valid JSON", File.ReadAllText(Path.Combine(temp.File("data"), "logs", "hotplate.log")));
     }
 
+    [Theory]
+    [InlineData("missing.json", "there is no such file")]
+    [InlineData("levels", "it is a folder, not a level file")]
+    public void A_level_path_that_names_no_file_says_what_it_names(string name, string said)
+    {
+        var path = temp.File(name);
+        if (name == "levels") Directory.CreateDirectory(path);
+
+        Assert.Equal(ExitCodes.StartFailed, Run("--level", path, "--headless", "--frames", "5", "--data-dir", temp.File("data")));
+        Assert.Contains($"Level file '{path}' is invalid: {said}", File.ReadAllText(Path.Combine(temp.File("data"), "logs", "hotplate.log")));
+    }
+
     [Fact]
     public void Checking_and_playing_a_level_file_do_not_go_together()
     {

@@ -20,16 +20,17 @@ public static class AppProcess
     /// failures (a display taken by a run starting at the same moment, its temporary folder not cleaned up) replace the
     /// app's exit code with one of its own; such a run tells nothing of the app, so it is made again, twice at most.
     /// </summary>
-    public static Result Run(IEnumerable<string> arguments, bool underXvfb = false, IDictionary<string, string?>? environment = null)
+    public static Result Run(IEnumerable<string> arguments, bool underXvfb = false, IDictionary<string, string?>? environment = null,
+        string? workingFolder = null)
     {
         for (var attempt = 1; ; attempt++)
         {
-            var result = RunOnce(arguments, underXvfb, environment);
+            var result = RunOnce(arguments, underXvfb, environment, workingFolder);
             if (!underXvfb || attempt == 3 || !result.Error.Contains("xvfb-run: error:")) return result;
         }
     }
 
-    private static Result RunOnce(IEnumerable<string> arguments, bool underXvfb, IDictionary<string, string?>? environment)
+    private static Result RunOnce(IEnumerable<string> arguments, bool underXvfb, IDictionary<string, string?>? environment, string? workingFolder)
     {
         var start = underXvfb
             ? new ProcessStartInfo(XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "dotnet", AppDll, .. arguments])
@@ -37,6 +38,7 @@ public static class AppProcess
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
+        if (workingFolder is not null) start.WorkingDirectory = workingFolder;
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>()) start.Environment[key] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -5,16 +5,19 @@ namespace Desktop.Tests;
 
 /// <summary>
 /// A private Xvfb display for tests that act on the game's window while it runs: find it, resize it, type and click
-/// with xdotool, and minimise and restore it the way a window manager does (Xvfb has none).
+/// with xdotool, and minimise and restore it the way a window manager does (Xvfb has none). It keeps what was set on it
+/// (the desktop's resources) when its last client goes, as a desktop's server does.
 /// </summary>
 public sealed partial class XServer : IDisposable
 {
     private const int IconicState = 3, NormalState = 1;
     private readonly Process server;
 
-    public XServer()
+    /// <param name="screen">The screen's size, WxH.</param>
+    /// <param name="options">More of Xvfb's options, such as "-extension GLX" for a server without OpenGL.</param>
+    public XServer(string screen = "1280x1024", params string[] options)
     {
-        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+        server = Process.Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", "-screen", "0", screen + "x24", "-nolisten", "tcp", "-noreset", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -96,6 +99,14 @@ public sealed partial class XServer : IDisposable
         return icon;
     }
 
+    /// <summary>Sets the desktop's X resources (what xrdb loads, "Xft.dpi: 192" for a desktop scaled twice).</summary>
+    public void SetResources(string resources) => WithDisplay("0", (display, _) =>
+    {
+        const int resourceManager = 23, text = 31;
+        var bytes = System.Text.Encoding.UTF8.GetBytes(resources + "\n");
+        XChangeProperty(display, XDefaultRootWindow(display), resourceManager, text, 8, 0, bytes, bytes.Length);
+    });
+
     private void SetState(string window, int state) => WithDisplay(window, (display, id) =>
     {
         var wmState = XInternAtom(display, "WM_STATE", false);
@@ -134,6 +145,12 @@ public sealed partial class XServer : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XChangeProperty(nint display, nint window, nint property, nint type, int format, int mode, nint[] data, int count);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XChangeProperty(nint display, nint window, nint property, nint type, int format, int mode, byte[] data, int count);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XDefaultRootWindow(nint display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSendEvent(nint display, nint window, [MarshalAs(UnmanagedType.Bool)] bool propagate, nint eventMask, nint[] message);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using static Desktop.Tests.AppWait;
 
 namespace Desktop.Tests;
 
@@ -102,29 +103,6 @@ public sealed partial class WindowLifeTests : IDisposable
         Assert.Equal((1280, 1024), (image.Width, image.Height));
         var warning = Assert.Single(LogText.Split('\n'), line => line.Contains(" WARN ") && line.Contains("window"));
         Assert.Contains($"The remembered window (32768x32768 at 5000,40) in {settings} does not fit the screen", warning);
-    }
-
-    private static void Ended(Process app)
-    {
-        using (app)
-        {
-            if (!app.WaitForExit(TimeSpan.FromMinutes(1)))
-            {
-                app.Kill(entireProcessTree: true);
-                Assert.Fail("The game did not end within a minute.");
-            }
-            Assert.Equal(0, app.ExitCode);
-        }
-    }
-
-    private static void WaitFor(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30)) Assert.Fail("Waited 30 s for the game.");
-            Thread.Sleep(50);
-        }
     }
 
     private static double Seconds(Match match)

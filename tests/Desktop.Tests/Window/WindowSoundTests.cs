@@ -51,6 +51,8 @@ public sealed partial class WindowSoundTests : IDisposable
         var warnings = Log.Where(line => line.Contains(" WARN ")).ToArray();
         Assert.Equal(["No audio device could be opened; the game plays on without sound."], warnings.Select(w => w[(w.IndexOf(" WARN ") + 6)..]));
         Assert.Contains(Log, line => line.Contains(" INFO Hotplate ended after 90 frames"));
+        // ALSA's own thirty lines about it buried that warning on the terminal.
+        Assert.DoesNotContain("ALSA lib", run.Error);
     }
 
     private static DateTimeOffset Time(string logLine) => DateTimeOffset.Parse(logLine[..logLine.IndexOf(' ')], CultureInfo.InvariantCulture);
