@@ -32,7 +32,8 @@ public static class MessageWindow
             return false;
         }
         if (!Raylib.IsWindowReady()) return false;
-        using (var font = new GameFont(GameFont.Rasterise(Path.Combine(AppContext.BaseDirectory, "resources"))))
+        using (var edges = new DistanceShader())
+        using (var font = new GameFont(GameFont.Rasterise(Path.Combine(AppContext.BaseDirectory, "resources")), edges))
         {
             Raylib.SetTargetFPS(30);
             var lines = Wrap(font.Font, text, Width - 2 * Margin);
@@ -40,7 +41,9 @@ public static class MessageWindow
             {
                 if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)) break;
                 Raylib.BeginDrawing();
+                edges.Begin();
                 Draw(font.Font, lines);
+                DistanceShader.End();
                 if (drawn == frames && screenshotPath is not null) ScreenCapture.Save(screenshotPath);
                 Raylib.EndDrawing();
             }

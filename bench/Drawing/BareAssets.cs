@@ -7,20 +7,21 @@ namespace Hotplate.Bench.Drawing;
 
 /// <summary>
 /// What a bare program loads once and every baseline snapshot shares: the lit shader and a material for it, the shape
-/// atlas, and the game font (held by a UI renderer, used only to record the HUD's calls).
+/// atlas and the shader that draws its fields and the font's, and the game font (held by a UI renderer, used only to record the HUD's calls).
 /// </summary>
 internal sealed class BareAssets : IDisposable
 {
     public BareAssets(World world)
     {
         var font = Task.Run(() => GameFont.Rasterise(world.Resources.Root));
-        Atlas = new ShapeAtlas(ShapeAtlas.Paint());
-        Ui = new UiRenderer(Atlas, new GameFont(font.Result));
+        Atlas = new ShapeAtlas(ShapeAtlas.Paint(), Edges);
+        Ui = new UiRenderer(Atlas, new GameFont(font.Result, Edges));
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Lit.Shader;
     }
 
     public LitShader Lit { get; } = new();
+    public DistanceShader Edges { get; } = new();
     public readonly RlMaterial Material;
     public ShapeAtlas Atlas { get; }
     public UiRenderer Ui { get; }
@@ -31,6 +32,7 @@ internal sealed class BareAssets : IDisposable
     {
         Ui.Dispose();
         Atlas.Dispose();
+        Edges.Dispose();
         // The material's shader is the lit shader, released on its own.
         Raylib.MemFree(Material.Maps);
         Lit.Dispose();

@@ -15,9 +15,9 @@ namespace Hotplate.Bench.Drawing;
 /// its own slice of the depth range), the opaque meshes near to far with back faces culled, lit per vertex by the game's
 /// shader with the scene's light, each with its material's colour and its mipmapped, tiled, wrapping texture; in the
 /// main pass the sky gradient behind them; then far to near without writing depth the see-through meshes and the
-/// sprite and particle quads (the same atlas and textures, corners, colours and blending, batched as the game batches
-/// them); then the HUD: its rectangles, atlas shapes, rounded nine-patches (clipped where filled in part) and its text,
-/// each line through raylib's text call with the game font. Morphing pieces keep the vertices they had at the
+/// sprite and particle quads (the same atlas and textures, corners, colours, shaders and blending, batched as the game
+/// batches them); then the HUD, through the game's distance-field shader: its rectangles, atlas shapes, rounded
+/// nine-patches (clipped where filled in part) and its text, each line through raylib's text call with the game font. Morphing pieces keep the vertices they had at the
 /// snapshot, and those are uploaded again every frame (positions and normals, into two sets of buffers in turns).
 /// Left out, as the engine's and renderer's own work: the simulation, the scene walk and both sorts, the blend-shape
 /// maths and the copy into raylib's arrays, the cookable colours and particle motion, the HUD's layout, cache and
@@ -138,7 +138,9 @@ internal sealed unsafe class BareDrawLoop : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         GlMatrices.ApplyLogical2D();
+        assets.Edges.Begin();
         hud.Replay(new UiPainter(assets.Atlas, assets.Ui.Font.Font, geometry));
+        DistanceShader.End();
         Rlgl.DrawRenderBatchActive();
         Raylib.EndDrawing();
     }
@@ -165,8 +167,9 @@ internal sealed unsafe class BareDrawLoop : IDisposable
             }
             // Flat quads show from both sides; the batch draws them with the state current at its flush.
             Rlgl.DisableBackfaceCulling();
-            quads.Send(item.QuadStart, item.QuadCount);
+            quads.Send(item.QuadStart, item.QuadCount, assets.Atlas);
         }
+        DistanceShader.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

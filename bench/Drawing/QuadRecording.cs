@@ -18,9 +18,9 @@ internal sealed class QuadRecording : IQuadSink
         quads.Add(new Recorded(texture, source, centre, right, up, color));
 
     /// <summary>Quads <paramref name="start"/> to <paramref name="start"/> + <paramref name="count"/> into raylib's batch.</summary>
-    public void Send(int start, int count)
+    public void Send(int start, int count, ShapeAtlas atlas)
     {
-        var batch = default(QuadBatch);
+        var batch = new QuadBatch(atlas);
         for (var i = start; i < start + count; i++)
         {
             var q = quads[i];

@@ -28,18 +28,18 @@ public sealed class SettingsPanel : Component
     public void ToggleEffects() => Change(static s => s with { EffectsOn = !s.EffectsOn });
     public void ToggleMusic() => Change(static s => s with { MusicOn = !s.MusicOn });
     public void ToggleHaptics() => Change(static s => s with { HapticClicks = !s.HapticClicks });
-    public void EffectsLouder() => Change(static s => s with { EffectsVolume = Stepped(s.EffectsVolume, 1) });
-    public void EffectsSofter() => Change(static s => s with { EffectsVolume = Stepped(s.EffectsVolume, -1) });
-    public void MusicLouder() => Change(static s => s with { MusicVolume = Stepped(s.MusicVolume, 1) });
-    public void MusicSofter() => Change(static s => s with { MusicVolume = Stepped(s.MusicVolume, -1) });
+    public void EffectsLouder() => Change(static s => s with { EffectsVolume = SteppedGain(s.EffectsVolume, 1) });
+    public void EffectsSofter() => Change(static s => s with { EffectsVolume = SteppedGain(s.EffectsVolume, -1) });
+    public void MusicLouder() => Change(static s => s with { MusicVolume = SteppedGain(s.MusicVolume, 1) });
+    public void MusicSofter() => Change(static s => s with { MusicVolume = SteppedGain(s.MusicVolume, -1) });
 
-    /// <summary>Sets the effects volume; a value already in force is not written again.</summary>
+    /// <summary>Sets the effects volume (a gain); a value already in force is not written again.</summary>
     public void SetEffectsVolume(float volume)
     {
         if (World.Current.Audio.Settings.EffectsVolume != volume) Change(s => s with { EffectsVolume = volume });
     }
 
-    /// <summary>Sets the music volume; a value already in force is not written again.</summary>
+    /// <summary>Sets the music volume (a gain); a value already in force is not written again.</summary>
     public void SetMusicVolume(float volume)
     {
         if (World.Current.Audio.Settings.MusicVolume != volume) Change(s => s with { MusicVolume = volume });
@@ -50,9 +50,17 @@ public sealed class SettingsPanel : Component
         if (World.Current.Window is { } window) window.FullScreen = !window.FullScreen;
     }
 
-    /// <summary>The volume one step up or down, on the steps' grid, within 0 to 1.</summary>
-    public static float Stepped(float volume, int steps) =>
-        Math.Clamp(MathF.Round(volume / VolumeStep + steps) * VolumeStep, 0f, 1f);
+    /// <summary>A bar's position one step up or down, on the steps' grid, within 0 to 1.</summary>
+    public static float Stepped(float position, int steps) =>
+        Math.Clamp(MathF.Round(position / VolumeStep + steps) * VolumeStep, 0f, 1f);
+
+    /// <summary>The gain one step of its bar up or down: the bar moves evenly, the gain along <see cref="VolumeCurve"/>.</summary>
+    public static float SteppedGain(float gain, int steps) => Tidy(VolumeCurve.ToGain(Stepped(VolumeCurve.ToPosition(gain), steps)));
+
+    /// <summary>The gain of a bar's position, rounded so that the settings file reads 0.64, not 0.64000005.</summary>
+    public static float GainAt(float position) => Tidy(VolumeCurve.ToGain(position));
+
+    private static float Tidy(float gain) => MathF.Round(gain, 4);
 
     protected override void OnEnable() => Refresh();
 
@@ -72,8 +80,8 @@ public sealed class SettingsPanel : Component
         music.On = s.MusicOn;
         haptics.On = s.HapticClicks;
         fullScreen.On = World.Current.Window?.FullScreen ?? false;
-        effectsVolume.FillAmount = s.EffectsVolume;
-        musicVolume.FillAmount = s.MusicVolume;
+        effectsVolume.FillAmount = VolumeCurve.ToPosition(s.EffectsVolume);
+        musicVolume.FillAmount = VolumeCurve.ToPosition(s.MusicVolume);
         if (mutedNote.ActiveSelf != audio.IsMuted) mutedNote.SetActive(audio.IsMuted);
     }
 }

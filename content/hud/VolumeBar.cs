@@ -22,7 +22,7 @@ public sealed class VolumeBar : Component
         if (pointer.Down) held = Hits(pointer.Position.X, pointer.Position.Y) && World.Current.Modals.Admits(this);
         if (!held) return;
         var rect = bar.ScreenRect;
-        var volume = SettingsPanel.Stepped((pointer.Position.X - rect.X) / rect.Width, 0);
+        var volume = SettingsPanel.GainAt(SettingsPanel.Stepped((pointer.Position.X - rect.X) / rect.Width, 0));
         if (music) panel.SetMusicVolume(volume);
         else panel.SetEffectsVolume(volume);
         if (!pointer.Held) held = false;

@@ -15,6 +15,10 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
     // Each further star is a step up the major chord: root, third, fifth.
     private static readonly float[] StarPitches = [1f, 1.26f, 1.5f];
     private const int CoinsInHeap = 3;
+    // Pieces placed in one quick drag climb a little in pitch, so a run sounds like a run and not a rattle.
+    private const float RunPause = 0.3f;
+    private const float RunStep = 0.025f;
+    private const int RunTop = 8;
     private const float CoinSpacing = 0.07f;
 
     public GameData gameData = null!;
@@ -28,6 +32,8 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
     [NotCopied] private Action? potRefused;
     [NotCopied] private InputController? input;
     [NotCopied] private int lastPlaced;
+    [NotCopied] private int run;
+    [NotCopied] private float sinceLastPlaced = RunPause;
     [NotCopied] private int lastStars;
     [NotCopied] private string? lastCoins;
     [NotCopied] private bool? won;
@@ -80,7 +86,13 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
     {
         var placed = rating.itemsPlaced;
         // Counts also fall when a level restarts; only pieces moved during play are heard.
-        if (playing && placed > lastPlaced) GameSounds.Play(Cues.Plop);
+        sinceLastPlaced += Time.UnscaledDeltaTime;
+        if (playing && placed > lastPlaced)
+        {
+            run = sinceLastPlaced < RunPause ? Math.Min(run + 1, RunTop) : 0;
+            sinceLastPlaced = 0f;
+            GameSounds.Play(Cues.Plop, pitch: RunPitch(run));
+        }
         else if (playing && placed < lastPlaced) GameSounds.Play(Cues.Whoosh);
         lastPlaced = placed;
 
@@ -89,6 +101,9 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
             later.After((s - lastStars) * 0.12f, Cues.StarChime, StarPitches[Math.Min(s, StarPitches.Length - 1)]);
         lastStars = stars;
     }
+
+    /// <summary>The plop's pitch for the <paramref name="step"/>-th piece after the first of a quick run.</summary>
+    public static float RunPitch(int step) => 1f + RunStep * Math.Clamp(step, 0, RunTop);
 
     private static int LitStars(StarRatingController rating)
     {

@@ -5,8 +5,9 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The sound of cooking, read from the stations each frame: the burner catching when cooking starts, a sizzle whose
-/// loudness follows the pieces still cooking on the grills, and a boil with bubbles popping while a pot boils. Each
-/// loop ends with what it follows: the last piece done, the last pot cooked, the level's end.
+/// loudness follows the pieces still cooking on the grills, a boil with bubbles popping while a pot boils, and a run
+/// of bright notes as pieces and pots turn done. Each loop ends with what it follows: the last piece done, the last
+/// pot cooked, the level's end.
 /// </summary>
 public sealed class CookingSounds : Component, IEnd, IRestart
 {
@@ -14,6 +15,8 @@ public sealed class CookingSounds : Component, IEnd, IRestart
     [NotCopied] private AudioVoice boil;
     [NotCopied] private int lastPieces = -1;
     [NotCopied] private int lastPots = -1;
+    [NotCopied] private int lastDone;
+    [NotCopied] private readonly DoneRun doneRun = new();
     [NotCopied] private bool wasCooking;
     [NotCopied] private float nextPop;
     [NotCopied] private uint popSeed = 0x9E3779B9u;
@@ -30,17 +33,29 @@ public sealed class CookingSounds : Component, IEnd, IRestart
         var cooking = false;
         var pieces = 0;
         var pots = 0;
+        var done = 0;
         foreach (var station in stations)
         {
             if (!station.Exists() || !station.canCook) continue;
             cooking = true;
-            if (station is PotPlace pot) pots += pot.cooked || !pot.boilFXs[0].ActiveInHierarchy ? 0 : 1;
+            if (station is PotPlace pot)
+            {
+                pots += pot.cooked || !pot.boilFXs[0].ActiveInHierarchy ? 0 : 1;
+                done += pot.cooked ? 1 : 0;
+            }
             else
                 foreach (var item in station.items)
-                    if (item.Exists() && !item.cooked) pieces++;
+                {
+                    if (!item.Exists()) continue;
+                    if (item.cooked) done++;
+                    else pieces++;
+                }
         }
         if (cooking && !wasCooking) GameSounds.Play(Cues.CookIgnition);
         wasCooking = cooking;
+        if (done > lastDone) doneRun.Done(done - lastDone);
+        lastDone = done;
+        if (doneRun.Advance(Time.UnscaledDeltaTime) is > 0f and var pitch) GameSounds.Play(Cues.DoneNote, pitch: pitch);
         Follow(ref sizzle, ref lastPieces, pieces, Cues.Sizzle, SizzleVolume(pieces));
         Follow(ref boil, ref lastPots, pots, Cues.Boil, BoilVolume(pots));
         PopBubbles(pots);
@@ -91,6 +106,8 @@ public sealed class CookingSounds : Component, IEnd, IRestart
         audio.StopLoop(boil, 0.4f);
         sizzle = boil = default;
         lastPieces = lastPots = -1;
+        lastDone = 0;
+        doneRun.Clear();
         wasCooking = false;
     }
 }

@@ -12,6 +12,7 @@ public static class Cues
     public const string RefusalBump = "refusal-bump";
     public const string StarChime = "star-chime";
     public const string CookIgnition = "cook-ignition";
+    public const string DoneNote = "done-note";
     public const string CoinClink = "coin-clink";
     public const string WinFlourish = "win-flourish";
     public const string LoseSting = "lose-sting";

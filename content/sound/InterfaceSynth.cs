@@ -23,6 +23,15 @@ public static class InterfaceSynth
         return Normalize(SoftEdges(s, outSeconds: 0.1f), 0.28f);
     }
 
+    /// <summary>A piece done: a short, soft bell, played up the scale as pieces finish one after another.</summary>
+    public static float[] DoneNote()
+    {
+        var s = Buffer(0.35f);
+        Tone(s, 0f, C6, 0.35f, 1f, decay: 11f, overtones: 0.1f, attack: 0.003f);
+        Tone(s, 0f, C6 * 3.01f, 0.12f, 0.18f, decay: 30f, overtones: 0f);
+        return Normalize(SoftEdges(s, outSeconds: 0.06f), 0.16f);
+    }
+
     /// <summary>A coin landing: two bright, inharmonic partials.</summary>
     public static float[] CoinClink()
     {

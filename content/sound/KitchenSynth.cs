@@ -44,7 +44,8 @@ public static class KitchenSynth
     {
         var s = Buffer(0.12f);
         Sweep(s, 0f, 520f, 170f, 0.11f, 1f);
-        Add(s, Shape(LowPass(Noise(0.03f, 31), 900f), u => 1f - u), 0.6f);
+        // Two poles, so the thud stays a thud: one leaves enough hiss above it to tick on every piece of a drag.
+        Add(s, Shape(LowPass(LowPass(Noise(0.03f, 31), 700f), 700f), u => 1f - u), 1.2f);
         return Normalize(SoftEdges(s), 0.3f);
     }
 

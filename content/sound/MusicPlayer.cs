@@ -1,23 +1,40 @@
 using Hearth;
+using Orvane.Managers;
 
 namespace Hotplate.Content;
 
-/// <summary>The quiet music loop under the game, started as soon as the sound bank is ready and faded out when the scene goes.</summary>
-public sealed class MusicPlayer : Component
+/// <summary>
+/// The quiet music loop under the game, started as soon as the sound bank is ready and faded out when the scene goes.
+/// At a level's end it dips for a moment, so the win flourish or the lose sting is heard over it.
+/// </summary>
+public sealed class MusicPlayer : Component, IEnd
 {
     public const float Volume = 0.7f;
+    public const float DuckedVolume = 0.25f;
+    private const float DuckSeconds = 1.6f;
 
     [NotCopied] private AudioVoice music;
+    [NotCopied] private float ducked;
 
     protected override void Update()
     {
         if (music.IsNone && GameSounds.Clip(Cues.Music) is { } clip)
             music = World.Current.Audio.StartLoop(clip, AudioBus.Music, Volume, fadeSeconds: 2f);
+        if (ducked <= 0f) return;
+        ducked -= Time.UnscaledDeltaTime;
+        if (ducked <= 0f) World.Current.Audio.FadeLoop(music, Volume, 1f);
+    }
+
+    public void OnEnd()
+    {
+        World.Current.Audio.FadeLoop(music, DuckedVolume, 0.15f);
+        ducked = DuckSeconds;
     }
 
     protected override void OnDisable()
     {
         World.Current.Audio.StopLoop(music, 0.5f);
         music = default;
+        ducked = 0f;
     }
 }

@@ -9,6 +9,9 @@ namespace Hotplate.Content;
 /// </summary>
 public sealed class SoundBank
 {
+    // Pulses come in bursts (pieces done together, a fast drag): a click every 70 ms still says each one, a faster run rattles.
+    private const float HapticGap = 0.07f;
+
     private static readonly Lazy<SoundBank> Shared = new(Synthesize, LazyThreadSafetyMode.ExecutionAndPublication);
     private static Task<SoundBank>? preparing;
     private readonly Dictionary<string, SoundClip> clips;
@@ -47,27 +50,31 @@ public sealed class SoundBank
     public static SoundBank Synthesize()
     {
         var made = new Dictionary<string, SoundClip>();
-        void Add(string name, float[] samples) => made.Add(name, new SoundClip(name, samples));
+        // gap: the least time between two of the cue heard; pitch and volume: how much each one varies (see SoundClip).
+        void Add(string name, float[] samples, float gap = 0f, float pitch = 0f, float volume = 0f, int rate = Synth.Rate) =>
+            made.Add(name, new SoundClip(name, samples, rate) { MinGapSeconds = gap, PitchSpread = pitch, VolumeSpread = volume });
         Add(Cues.Sizzle, KitchenSynth.Sizzle());
         Add(Cues.Boil, KitchenSynth.Boil());
-        Add(Cues.BubblePop, KitchenSynth.BubblePop());
-        Add(Cues.Plop, KitchenSynth.Plop());
-        Add(Cues.Whoosh, KitchenSynth.Whoosh());
-        Add(Cues.RefusalBump, KitchenSynth.RefusalBump());
+        Add(Cues.BubblePop, KitchenSynth.BubblePop(), gap: 0.03f);
+        Add(Cues.Plop, KitchenSynth.Plop(), gap: 0.045f, pitch: 0.03f, volume: 0.15f);
+        Add(Cues.Whoosh, KitchenSynth.Whoosh(), gap: 0.08f, pitch: 0.05f, volume: 0.15f);
+        Add(Cues.RefusalBump, KitchenSynth.RefusalBump(), gap: 0.08f, pitch: 0.03f, volume: 0.1f);
         Add(Cues.CookIgnition, KitchenSynth.CookIgnition());
-        Add(Cues.TrayTick, InterfaceSynth.TrayTick());
-        Add(Cues.UiClick, InterfaceSynth.UiClick());
-        Add(Cues.StarChime, InterfaceSynth.StarChime());
-        Add(Cues.CoinClink, InterfaceSynth.CoinClink());
+        Add(Cues.DoneNote, InterfaceSynth.DoneNote(), volume: 0.1f);
+        Add(Cues.TrayTick, InterfaceSynth.TrayTick(), gap: 0.05f, pitch: 0.04f, volume: 0.15f);
+        Add(Cues.UiClick, InterfaceSynth.UiClick(), gap: 0.04f, pitch: 0.03f, volume: 0.1f);
+        // The chimes' pitches are the chord's steps; only their loudness varies.
+        Add(Cues.StarChime, InterfaceSynth.StarChime(), volume: 0.1f);
+        Add(Cues.CoinClink, InterfaceSynth.CoinClink(), gap: 0.04f, pitch: 0.02f, volume: 0.2f);
         Add(Cues.WinFlourish, InterfaceSynth.WinFlourish());
         Add(Cues.LoseSting, InterfaceSynth.LoseSting());
-        Add(Cues.Music, MusicSynth.Loop());
-        Add(Cues.HapticSelection, InterfaceSynth.HapticSelection());
-        Add(Cues.HapticLight, InterfaceSynth.HapticLight());
-        Add(Cues.HapticMedium, InterfaceSynth.HapticMedium());
-        Add(Cues.HapticHeavy, InterfaceSynth.HapticHeavy());
-        Add(Cues.HapticSuccess, InterfaceSynth.HapticSuccess());
-        Add(Cues.HapticWarning, InterfaceSynth.HapticWarning());
+        Add(Cues.Music, MusicSynth.Loop(), rate: MusicSynth.KeptRate);
+        Add(Cues.HapticSelection, InterfaceSynth.HapticSelection(), gap: HapticGap, pitch: 0.05f, volume: 0.2f);
+        Add(Cues.HapticLight, InterfaceSynth.HapticLight(), gap: HapticGap, pitch: 0.05f, volume: 0.2f);
+        Add(Cues.HapticMedium, InterfaceSynth.HapticMedium(), gap: HapticGap, pitch: 0.05f, volume: 0.2f);
+        Add(Cues.HapticHeavy, InterfaceSynth.HapticHeavy(), gap: HapticGap, pitch: 0.05f, volume: 0.2f);
+        Add(Cues.HapticSuccess, InterfaceSynth.HapticSuccess(), gap: HapticGap);
+        Add(Cues.HapticWarning, InterfaceSynth.HapticWarning(), gap: HapticGap);
         return new SoundBank(made);
     }
 }

@@ -12,15 +12,18 @@ public static class Synth
 
     public static float[] Buffer(float seconds) => new float[(int)(seconds * Rate)];
 
-    /// <summary>Adds a decaying tone at <paramref name="start"/> seconds: a sine with a few overtones, a soft attack and an exponential decay.</summary>
+    /// <summary>
+    /// Adds a decaying tone at <paramref name="start"/> seconds: a sine with a few overtones, a soft attack and an
+    /// exponential decay; <paramref name="rate"/> is the samples a second of <paramref name="into"/>.
+    /// </summary>
     public static void Tone(float[] into, float start, float frequency, float seconds, float amplitude, float decay = 6f,
-        float overtones = 0.3f, float attack = 0.004f)
+        float overtones = 0.3f, float attack = 0.004f, int rate = Rate)
     {
-        var from = (int)(start * Rate);
-        var count = Math.Min((int)(seconds * Rate), into.Length - from);
+        var from = (int)(start * rate);
+        var count = Math.Min((int)(seconds * rate), into.Length - from);
         for (var i = 0; i < count; i++)
         {
-            var t = i / (float)Rate;
+            var t = i / (float)rate;
             var phase = MathF.Tau * frequency * t;
             var wave = MathF.Sin(phase) + overtones * MathF.Sin(2f * phase) + overtones * 0.4f * MathF.Sin(3f * phase);
             into[from + i] += amplitude * wave * Attack(t, attack) * MathF.Exp(-decay * t) * Release(count - i);
@@ -56,10 +59,10 @@ public static class Synth
         return samples;
     }
 
-    /// <summary>One-pole low-pass at <paramref name="hz"/>, in place.</summary>
-    public static float[] LowPass(float[] s, float hz)
+    /// <summary>One-pole low-pass at <paramref name="hz"/>, in place, for samples at <paramref name="rate"/> a second.</summary>
+    public static float[] LowPass(float[] s, float hz, int rate = Rate)
     {
-        var a = 1f - MathF.Exp(-MathF.Tau * hz / Rate);
+        var a = 1f - MathF.Exp(-MathF.Tau * hz / rate);
         var y = 0f;
         for (var i = 0; i < s.Length; i++) s[i] = y += a * (s[i] - y);
         return s;

@@ -16,6 +16,9 @@ public sealed unsafe class WindowAudio : IDisposable
 {
     // The library's callback carries no context of its own; one sound card is open at a time.
     private static WindowAudio? playing;
+    // Frames of silence that cover the fade and the library's buffers of a device period each (441 frames here).
+    private const int SilenceBeforePause = SoundClip.SampleRate * 30 / 1000;
+    private const int MostWaitBeforePauseMs = 120;
 
     private readonly World world;
     private readonly AudioMixer mixer = new();
@@ -64,14 +67,29 @@ public sealed unsafe class WindowAudio : IDisposable
         if (pause != paused)
         {
             paused = pause;
-            if (pause) Raylib.PauseAudioStream(card.Stream);
-            else Raylib.ResumeAudioStream(card.Stream);
+            if (pause) FadeOutThenPause();
+            else
+            {
+                Raylib.ResumeAudioStream(card.Stream);
+                mixer.SetOutputOn(true);
+            }
         }
         if (!faultReported && Volatile.Read(ref fault) is { } failed)
         {
             faultReported = true;
             Log.Error($"Mixing the sound failed; the game plays on without sound. {failed}");
         }
+    }
+
+    // Pausing the stream stops the sound where it is, mid-wave, with a click: the mix fades out first, and the stream
+    // pauses once what the card holds is silence. Should the card stop asking, the wait ends after a moment regardless.
+    private void FadeOutThenPause()
+    {
+        mixer.SetOutputOn(false);
+        var start = Stopwatch.GetTimestamp();
+        while (mixer.SilentFrames < SilenceBeforePause && Stopwatch.GetElapsedTime(start).TotalMilliseconds < MostWaitBeforePauseMs)
+            Thread.Sleep(2);
+        Raylib.PauseAudioStream(card.Stream);
     }
 
     // On the library's device thread, while it fills the card's buffer: nothing here may allocate, wait for long or throw.

@@ -35,8 +35,10 @@ internal sealed class DebugOverlay
             stats = $"frame {times.FrameMs:0.0} ms   simulate {times.SimulateMs:0.00} ms   draw {times.DrawMs:0.00} ms\n" +
                     $"{list.Renderers.Count} meshes   {list.Sprites.Count} sprites   {list.Effects.Count} effects   {list.Colliders.Count} colliders";
         }
+        font.Edges.Begin();
         Raylib.DrawRectangleRounded(new Rectangle(16, 16, 1048, 112), 0.3f, 8, new RlColor(0, 0, 0, 150));
         Raylib.DrawTextEx(font.Font, stats, new Vector2(36, 32), 34, 0.5f, new RlColor(255, 255, 255, 255));
+        DistanceShader.End();
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -26,6 +26,7 @@ internal static class PublisherOverlayPanel
         GlMatrices.ApplyLogical2D();
         var height = Padding * 2 + LineHeight * (calls.Count + 1);
         var top = Screen.LogicalHeight - Margin - height;
+        font.Edges.Begin();
         Raylib.DrawRectangleRounded(new Rectangle(Margin, top, Width, height), 0.08f, 6, Back);
         var x = Margin + Padding;
         var y = top + Padding;
@@ -35,6 +36,7 @@ internal static class PublisherOverlayPanel
             y += LineHeight;
             Raylib.DrawTextEx(font.Font, call, new Vector2(x, y), FontSize, 0.5f, Text);
         }
+        DistanceShader.End();
         Rlgl.DrawRenderBatchActive();
     }
 }

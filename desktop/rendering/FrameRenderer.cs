@@ -5,6 +5,7 @@ namespace Hearth.Desktop;
 /// <summary>Draws one whole frame: bars, backdrop, the cameras, the UI, the publisher SDK's overlay while it shows and, when toggled, the debug overlay.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
+    private readonly DistanceShader edges = new();
     private readonly ShapeAtlas atlas;
     private readonly DrawList list = new();
     private readonly SceneRenderer scene;
@@ -13,11 +14,11 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Uploads the shapes and font painted by <see cref="ShapeAtlas.Paint"/> and <see cref="GameFont.Rasterise"/>.</summary>
     public FrameRenderer(RlImage shapes, FontRaster? font)
     {
-        atlas = new ShapeAtlas(shapes);
+        atlas = new ShapeAtlas(shapes, edges);
         scene = new SceneRenderer(atlas);
-        ui = new UiRenderer(atlas, new GameFont(font));
-        var glyphs = ui.Font.Font.Texture;
-        Log.Info($"Text font: {ui.Font.Source} ({glyphs.Width} x {glyphs.Height} glyph atlas)");
+        ui = new UiRenderer(atlas, new GameFont(font, edges));
+        var (width, height) = ui.Font.AtlasSize;
+        Log.Info($"Text font: {ui.Font.Source} ({width} x {height} glyph atlas)");
     }
 
     public DebugOverlay Overlay { get; } = new();
@@ -46,5 +47,6 @@ internal sealed class FrameRenderer : IDisposable
         ui.Dispose();
         scene.Dispose();
         atlas.Dispose();
+        edges.Dispose();
     }
 }

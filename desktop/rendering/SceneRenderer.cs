@@ -111,14 +111,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case SpriteRenderer s:
                     // Flat quads show from both sides; the batch draws them with the state current at its flush.
                     Rlgl.DisableBackfaceCulling();
-                    SpriteQuads.Draw(s, billboard, atlas, s.Texture is { } t ? textures.Get(t, frame) : null, default(QuadBatch));
+                    SpriteQuads.Draw(s, billboard, atlas, s.Texture is { } t ? textures.Get(t, frame) : null, new QuadBatch(atlas));
                     break;
                 case ParticleEffect p:
                     Rlgl.DisableBackfaceCulling();
-                    SpriteQuads.Draw(p, billboard, atlas, default(QuadBatch));
+                    SpriteQuads.Draw(p, billboard, atlas, new QuadBatch(atlas));
                     break;
             }
         }
+        DistanceShader.End();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

@@ -4,12 +4,13 @@ using System.Runtime.CompilerServices;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Signed distances (pixels, negative inside) of the flat shapes, in a 256-pixel cell centred on the origin with y
-/// pointing down the image. Coverage from a distance gives edges that stay smooth at any drawn size. Each function is
-/// compiled optimised from its first call, since the atlas calls them for every pixel once, at start-up.
+/// Signed distances (pixels, negative inside) of the flat shapes, in a <see cref="CellSize"/>-pixel cell centred on the
+/// origin with y pointing down the image. The atlas keeps them, scaled to its cells, as its distance fields. Each
+/// function is compiled optimised from its first call, since the atlas calls them for every texel once, at start-up.
 /// </summary>
 internal static class ShapeDistances
 {
+    public const float CellSize = 256f;
     public const float Half = 120f;
     public const float CornerRadius = 96f;
 

@@ -25,17 +25,19 @@ internal static class SpriteQuads
             up = t.Up * half.Y;
         }
         if (texture is { } gpu) sink.Quad(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), t.Position, right, up, sprite.Color.ToRaylib());
-        else sink.Quad(atlas.Texture, atlas.Source(sprite.Shape), t.Position, right, up, sprite.Color.ToRaylib());
+        else sink.Quad(atlas.Texture, ShapeAtlas.Source(sprite.Shape), t.Position, right, up, sprite.Color.ToRaylib());
     }
 
     public static void Draw<TSink>(ParticleEffect effect, in Billboard billboard, ShapeAtlas atlas, TSink sink) where TSink : IQuadSink
     {
-        // Round particles are soft puffs (smoke, steam, bubbles); other shapes keep their crisp outline.
-        var source = effect.Shape == ShapeKind.Circle ? atlas.SoftDiscSource : atlas.Source(effect.Shape);
+        // Round particles are soft puffs (smoke, steam, splashes); other shapes keep their crisp outline.
+        var soft = effect.Shape == ShapeKind.Circle;
+        var texture = soft ? atlas.SoftDisc : atlas.Texture;
+        var source = soft ? new Rectangle(0, 0, texture.Width, texture.Height) : ShapeAtlas.Source(effect.Shape);
         foreach (ref readonly var p in effect.Particles)
         {
             var half = p.Size * 0.5f;
-            sink.Quad(atlas.Texture, source, p.Position, billboard.Right * half, billboard.Up * half, p.Color.ToRaylib());
+            sink.Quad(texture, source, p.Position, billboard.Right * half, billboard.Up * half, p.Color.ToRaylib());
         }
     }
 }

@@ -3,19 +3,28 @@ using Raylib_cs;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// The half of loading the UI font that needs no graphics context: the glyphs rasterised from a TrueType file and
-/// packed tightly into one white image whose alpha is the glyphs' coverage, with its mipmaps. It runs on a worker while the window
-/// opens; <see cref="GameFont"/> uploads the result.
+/// The half of loading the UI font that needs no graphics context: the glyphs rasterised from a TrueType file, each
+/// turned into a distance field (see <see cref="DistanceField"/>) at 1 / <see cref="FieldScale"/> of the raster and packed
+/// tightly into one grey image. It runs on a worker while the window opens; <see cref="GameFont"/> uploads the result.
+/// Glyph boxes and metrics stay in raster pixels, as raylib expects them of a font of <see cref="RasterSize"/>.
 /// </summary>
 internal sealed unsafe class FontRaster : IDisposable
 {
-    /// <summary>Pixel height the glyphs are rasterised at: the largest label (170 logical pixels) at the default window's scale and a little over.</summary>
-    public const int RasterSize = 96;
-    /// <summary>Transparent pixels drawn around each glyph's box.</summary>
-    public const int GlyphPadding = 4;
-    // Empty pixels between packed glyphs: the padding of both neighbours, and more, so the smaller mipmaps do not blend one into the other.
-    private const int Margin = 2 * GlyphPadding + 4;
+    /// <summary>
+    /// Pixel height the glyphs are rasterised at. Their fields, at half that, keep the corners of the largest label
+    /// (170 logical pixels) sharp to about a pixel in a full-HD window; smaller fields round them visibly.
+    /// </summary>
+    public const int RasterSize = 128;
+    /// <summary>Raster pixels to a texel of the atlas: each texel is the mean of the distances of the pixels it covers.</summary>
+    public const int FieldScale = 2;
+    /// <summary>Texels the field reaches either side of an edge: enough to ramp the edges of text drawn at an eighth of the field's size.</summary>
+    public const float Spread = 4f;
+    /// <summary>Raster pixels around each glyph's box that raylib draws with it: the field's reach, so that its outer ramp is drawn too.</summary>
+    public const int GlyphPadding = (int)Spread * FieldScale;
+    // Texels between packed glyphs, so that filtering never reads a neighbour's field.
+    private const int Gap = 1;
     private const int AtlasWidth = 1024;
+    private const int Workers = 4;
 
     private FontRaster(string path, GlyphInfo* glyphs, int count)
     {
@@ -27,8 +36,9 @@ internal sealed unsafe class FontRaster : IDisposable
     public string Path { get; }
     public GlyphInfo* Glyphs { get; private set; }
     public int Count { get; }
-    /// <summary>Each glyph's box in <see cref="Atlas"/>, allocated by raylib so that unloading the font frees it.</summary>
+    /// <summary>Each glyph's box in raster pixels (the atlas's texels times <see cref="FieldScale"/>), allocated by raylib so that unloading the font frees it.</summary>
     public Rectangle* Recs { get; private set; }
+    /// <summary>The glyphs' fields, one byte a texel.</summary>
     public RlImage Atlas { get; private set; }
 
     /// <summary>The font at <paramref name="path"/> rasterised and packed; none when the file cannot be read as a font.</summary>
@@ -48,48 +58,54 @@ internal sealed unsafe class FontRaster : IDisposable
         return raster;
     }
 
-    /// <summary>Shelves of glyphs, tallest first, in an atlas only as high as they need; the glyph images are freed once copied.</summary>
+    /// <summary>Shelves of glyph fields, tallest first, in an atlas only as high as they need; the glyph images are freed once measured.</summary>
     private void Pack()
     {
         var order = new int[Count];
         for (var i = 0; i < Count; i++) order[i] = i;
         Array.Sort(order, (a, b) => Glyphs[b].Image.Height.CompareTo(Glyphs[a].Image.Height));
         Recs = (Rectangle*)Raylib.MemAlloc((uint)(Count * sizeof(Rectangle)));
-        int x = Margin, y = Margin, shelf = 0;
+        var cells = new (int X, int Y)[Count];
+        int x = Gap, y = Gap, shelf = 0, widest = 0, tallest = 0;
         foreach (var i in order)
         {
-            var image = Glyphs[i].Image;
-            if (x + image.Width + Margin > AtlasWidth)
-            {
-                (x, y, shelf) = (Margin, y + shelf + Margin, 0);
-            }
-            Recs[i] = new Rectangle(x, y, image.Width, image.Height);
-            x += image.Width + Margin;
-            shelf = Math.Max(shelf, image.Height);
+            var (w, h) = FieldSize(Glyphs[i].Image);
+            (widest, tallest) = (Math.Max(widest, w), Math.Max(tallest, h));
+            if (x + w + Gap > AtlasWidth) (x, y, shelf) = (Gap, y + shelf + Gap, 0);
+            cells[i] = (x, y);
+            Recs[i] = new Rectangle(x * FieldScale + GlyphPadding, y * FieldScale + GlyphPadding, Glyphs[i].Image.Width, Glyphs[i].Image.Height);
+            x += w + Gap;
+            shelf = Math.Max(shelf, h);
         }
-        var height = (y + shelf + Margin + 3) & ~3;
-        var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * height * 2));
-        for (var p = 0; p < AtlasWidth * height; p++) (pixels[2 * p], pixels[2 * p + 1]) = (255, 0);
-        for (var i = 0; i < Count; i++)
+        var height = (y + shelf + Gap + 3) & ~3;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(AtlasWidth * height));
+        new Span<byte>(pixels, AtlasWidth * height).Clear();
+        // The glyphs are independent: a few workers measure every few of them, each with buffers for the largest. A few
+        // finish about as soon as many on a busy machine, and leave less garbage behind.
+        Parallel.For(0, Workers, worker =>
         {
-            var image = Glyphs[i].Image;
-            var source = (byte*)image.Data;
-            // Glyphs come as grey coverage; the blank space glyph comes as grey and alpha. Coverage is the last byte either way.
-            var step = image.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 1;
-            int left = (int)Recs[i].X, top = (int)Recs[i].Y;
-            for (var row = 0; row < image.Height && source != null; row++)
-                for (var col = 0; col < image.Width; col++)
-                    pixels[2 * ((top + row) * AtlasWidth + left + col) + 1] = source[(row * image.Width + col) * step + step - 1];
-            Raylib.UnloadImage(image);
-            Glyphs[i].Image = default;
-        }
-        Atlas = MipChain.Build(pixels, AtlasWidth, height, 2, PixelFormat.UncompressedGrayAlpha);
-        Raylib.MemFree(pixels);
+            var field = new GlyphField(widest, tallest);
+            for (var i = worker; i < Count; i += Workers)
+            {
+                field.Write(Glyphs[i].Image, pixels, AtlasWidth, cells[i].X, cells[i].Y);
+                Raylib.UnloadImage(Glyphs[i].Image);
+                Glyphs[i].Image = default;
+            }
+        });
+        Atlas = new RlImage { Data = pixels, Width = AtlasWidth, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
+
+    /// <summary>The texels a glyph's field takes: its box and padding, rounded up to whole texels.</summary>
+    public static (int Width, int Height) FieldSize(RlImage glyph) =>
+        ((glyph.Width + 2 * GlyphPadding + FieldScale - 1) / FieldScale, (glyph.Height + 2 * GlyphPadding + FieldScale - 1) / FieldScale);
 
     /// <summary>A font drawing from <paramref name="texture"/> (the uploaded atlas) that takes the glyphs and boxes over: unloading it frees them.</summary>
     public Font HandOver(Texture2D texture)
     {
+        // The atlas is 1 / FieldScale of the raster: the texture says it is that much larger, so that raylib's texture
+        // coordinates, worked out from boxes in raster pixels, land on the right texels.
+        texture.Width *= FieldScale;
+        texture.Height *= FieldScale;
         var font = new Font
         {
             BaseSize = RasterSize,

@@ -4,8 +4,8 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// The UI's font: the TrueType font packaged with the game (or, failing that, one found on the system), rasterised
-/// once at <see cref="FontRaster.RasterSize"/>, mipmapped and smoothly filtered so it stays crisp when drawn smaller;
-/// raylib's built-in font when no TrueType font can be read.
+/// once at <see cref="FontRaster.RasterSize"/> and kept as distance fields, drawn through <see cref="DistanceShader"/>
+/// so it stays crisp at every size; raylib's built-in font when no TrueType font can be read (the shader draws that too).
 /// </summary>
 internal sealed class GameFont : IDisposable
 {
@@ -14,20 +14,23 @@ internal sealed class GameFont : IDisposable
 
     private readonly bool owned;
 
-    /// <summary>Uploads <paramref name="raster"/> (made by <see cref="Rasterise"/>) and takes its glyphs over.</summary>
-    public GameFont(FontRaster? raster)
+    /// <summary>Uploads <paramref name="raster"/> (made by <see cref="Rasterise"/>) and takes its glyphs over; text is drawn through <paramref name="edges"/>.</summary>
+    public GameFont(FontRaster? raster, DistanceShader edges)
     {
+        Edges = edges;
         if (raster is null)
         {
             Log.Warn("No TrueType font could be read; text uses the built-in font.");
             Font = Raylib.GetFontDefault();
+            AtlasSize = (Font.Texture.Width, Font.Texture.Height);
             Source = "built-in";
             return;
         }
         using (raster)
         {
             var texture = Raylib.LoadTextureFromImage(raster.Atlas);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            AtlasSize = (texture.Width, texture.Height);
             Font = raster.HandOver(texture);
         }
         owned = true;
@@ -35,6 +38,12 @@ internal sealed class GameFont : IDisposable
     }
 
     public Font Font { get; }
+
+    /// <summary>The shader every text in this font is drawn through (<see cref="DistanceShader.Begin"/>).</summary>
+    public DistanceShader Edges { get; }
+
+    /// <summary>Texels of the glyph atlas on the graphics card.</summary>
+    public (int Width, int Height) AtlasSize { get; }
 
     /// <summary>The font file in use, or "built-in".</summary>
     public string Source { get; }

@@ -18,7 +18,7 @@ internal readonly unsafe struct UiPainter(ShapeAtlas atlas, Font font, FrameGeom
         Rlgl.PushMatrix();
         Rlgl.Translatef(box.X, box.Y, 0);
         Rlgl.Scalef(scale, scale, 1);
-        Raylib.DrawTextureNPatch(atlas.Texture, atlas.RoundedPatch, new Rectangle(0, 0, box.Width / scale, box.Height / scale), Vector2.Zero, 0f, tint);
+        Raylib.DrawTextureNPatch(atlas.Texture, ShapeAtlas.RoundedPatch, new Rectangle(0, 0, box.Width / scale, box.Height / scale), Vector2.Zero, 0f, tint);
         Rlgl.PopMatrix();
         if (clipped) geometry.EndClip();
     }

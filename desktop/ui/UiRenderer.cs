@@ -5,8 +5,8 @@ using EngineImage = Hearth.Image;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Draws every canvas over the 3D picture, in logical pixels scaled with the letterbox: images as smooth shapes from
-/// the atlas (rounded rectangles as nine-patches, so corners keep their radius at any size) cut from the right by
+/// Draws every canvas over the 3D picture, in logical pixels scaled with the letterbox, all of it through the atlas's
+/// <see cref="DistanceShader"/>: images as smooth shapes from the atlas (rounded rectangles as nine-patches, so corners keep their radius at any size) cut from the right by
 /// their fill amount, and text labels in the game font. Pressed buttons show pressed.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
@@ -27,7 +27,9 @@ internal sealed class UiRenderer : IDisposable
     {
         if (list.Canvases.Count == 0) return;
         GlMatrices.ApplyLogical2D();
+        atlas.Edges.Begin();
         Paint(list, new UiPainter(atlas, Font.Font, geometry));
+        DistanceShader.End();
         Rlgl.DrawRenderBatchActive();
         if (frame % 120 == 0) layouts.DropDestroyed();
     }
@@ -67,10 +69,10 @@ internal sealed class UiRenderer : IDisposable
             case ShapeKind.RoundedRectangle:
                 var radius = Math.Clamp(image.CornerRadius, 0.5f, MathF.Min(box.Width, box.Height) / 2);
                 // The patch's corners are drawn at their atlas size, so draw in a space scaled to make them the asked radius.
-                painter.Rounded(box, radius / atlas.RoundedPatch.Left, box.Width * fill, tint);
+                painter.Rounded(box, radius / ShapeAtlas.RoundedPatch.Left, box.Width * fill, tint);
                 break;
             default:
-                var source = atlas.Source(image.Shape);
+                var source = ShapeAtlas.Source(image.Shape);
                 painter.Shape(source with { Width = source.Width * fill }, box with { Width = box.Width * fill }, tint);
                 break;
         }

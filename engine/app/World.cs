@@ -26,7 +26,7 @@ public sealed partial class World : IDisposable
         Random = new GameRandom(options.Seed);
         Saves = new SaveFacility(options.SavesPath ?? Path.Combine(DataPath, "saves"));
         Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
-        Audio = new AudioService(DataPath, options.Mute);
+        Audio = new AudioService(DataPath, options.Mute, Time);
         MainThreadId = Environment.CurrentManagedThreadId;
         MainThreadContext.InstallOnCurrentThread();
     }

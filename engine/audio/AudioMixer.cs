@@ -14,6 +14,7 @@ public sealed class AudioMixer : IAudioDevice
     /// <summary>Above this level the mix is bent smoothly towards full scale instead of being cut off there.</summary>
     public const float LimiterKnee = 0.8f;
     private const float BusRampSeconds = 0.05f;
+    private const int OutputFadeFrames = (int)(MinFadeSeconds * SoundClip.SampleRate);
 
     // A lock rather than a queue of requests: StartLoop hands back its voice at once and the mix frees voices that end,
     // so both threads change the slots; the longest hold is one mix (tens of microseconds a buffer), and it allocates nothing.
@@ -30,6 +31,10 @@ public sealed class AudioMixer : IAudioDevice
     private readonly bool[] stopping = new bool[VoiceSlots.Capacity];
     private readonly float[] busGain = [1f, 1f];
     private readonly float[] busTarget = [1f, 1f];
+    // Frames into the output's fade, counted rather than summed, so it lands exactly on silence and on full.
+    private int output = OutputFadeFrames;
+    private bool outputOn = true;
+    private long silentFrames;
 
     public int PlayingVoices
     {
@@ -87,6 +92,29 @@ public sealed class AudioMixer : IAudioDevice
         lock (gate) busTarget[(int)bus] = Math.Clamp(gain, 0f, 1f);
     }
 
+    /// <summary>
+    /// Fades the whole output to silence (before the sound card stops, which would otherwise cut the sound off
+    /// mid-wave with a click) or back up from it (once the card plays again), over <see cref="MinFadeSeconds"/>. The
+    /// voices play on underneath.
+    /// </summary>
+    public void SetOutputOn(bool on)
+    {
+        lock (gate)
+        {
+            outputOn = on;
+            silentFrames = 0;
+        }
+    }
+
+    /// <summary>Frames mixed in a row at silence since the output was faded out; a card stopped once these cover what it holds cuts nothing audible.</summary>
+    public long SilentFrames
+    {
+        get
+        {
+            lock (gate) return silentFrames;
+        }
+    }
+
     public void StopAll()
     {
         lock (gate) slots.FreeAll();
@@ -101,8 +129,25 @@ public sealed class AudioMixer : IAudioDevice
         stereo.Clear();
         var frames = stereo.Length / 2;
         if (frames == 0) return;
-        lock (gate) MixVoices(stereo, frames);
+        lock (gate)
+        {
+            MixVoices(stereo, frames);
+            FadeOutput(stereo, frames);
+        }
         for (var i = 0; i < stereo.Length; i++) stereo[i] = Limit(stereo[i]);
+    }
+
+    private void FadeOutput(Span<float> stereo, int frames)
+    {
+        if (outputOn && output == OutputFadeFrames) return;
+        for (var f = 0; f < frames; f++)
+        {
+            output = outputOn ? Math.Min(output + 1, OutputFadeFrames) : Math.Max(output - 1, 0);
+            var gain = output / (float)OutputFadeFrames;
+            stereo[2 * f] *= gain;
+            stereo[2 * f + 1] *= gain;
+            if (output == 0) silentFrames++;
+        }
     }
 
     private void MixVoices(Span<float> stereo, int frames)
@@ -171,7 +216,7 @@ public sealed class AudioMixer : IAudioDevice
     private void Start(int at, float startLevel, float volume, float pitch, float pan, bool loop)
     {
         position[at] = 0;
-        rate[at] = Math.Clamp(pitch, 0.25f, 4f);
+        rate[at] = Math.Clamp(pitch, 0.25f, 4f) * slots.Clip(at).Rate / SoundClip.SampleRate;
         pan = Math.Clamp(pan, -1f, 1f);
         left[at] = MathF.Min(1f, 1f - pan);
         right[at] = MathF.Min(1f, 1f + pan);

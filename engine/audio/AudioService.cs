@@ -8,13 +8,16 @@ namespace Hearth;
 public sealed class AudioService
 {
     private readonly string dataPath;
+    private readonly WorldTime time;
+    private readonly OneShotVariety variety = new();
     private IAudioDevice device = new RecordingAudio();
     private AudioSettings? settings;
     private bool mutedThisRun;
 
-    internal AudioService(string dataPath, bool mutedThisRun)
+    internal AudioService(string dataPath, bool mutedThisRun, WorldTime time)
     {
         this.dataPath = dataPath;
+        this.time = time;
         this.mutedThisRun = mutedThisRun;
     }
 
@@ -69,9 +72,15 @@ public sealed class AudioService
         return bus == AudioBus.Music ? s.MusicOn ? s.MusicVolume : 0f : s.EffectsOn ? s.EffectsVolume : 0f;
     }
 
+    /// <summary>
+    /// Plays <paramref name="clip"/> once, varied by its <see cref="SoundClip.PitchSpread"/> and
+    /// <see cref="SoundClip.VolumeSpread"/>; not heard within its <see cref="SoundClip.MinGapSeconds"/> of the last one
+    /// (in real time, so a slowed game does not thin its cues more).
+    /// </summary>
     public void Play(SoundClip? clip, AudioBus bus = AudioBus.Effects, float volume = 1f, float pitch = 1f, float pan = 0f)
     {
-        if (clip is not null && BusGain(bus) > 0f) device.Play(clip, bus, volume, pitch, pan);
+        if (clip is null || BusGain(bus) <= 0f || !variety.Admits(clip, time.UnscaledTime)) return;
+        device.Play(clip, bus, volume * variety.Volume(clip), pitch * variety.Pitch(clip), pan);
     }
 
     /// <summary>Starts a loop fading in; the handle of no voice when <paramref name="clip"/> is missing or every voice is taken.</summary>

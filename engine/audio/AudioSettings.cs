@@ -1,9 +1,10 @@
 namespace Hearth;
 
 /// <summary>
-/// The player's sound choices, kept in settings/audio.json of the data folder. Volumes run from 0 to 1; values outside
-/// are brought inside on reading. A damaged file is one warning and the defaults, and is replaced at the next change.
-/// The file is read through the constructor, so a key missing from it keeps the constructor's default.
+/// The player's sound choices, kept in settings/audio.json of the data folder. Volumes are gains from 0 to 1 (a
+/// volume control shows them along <see cref="VolumeCurve"/>); values outside are brought inside on reading. A damaged
+/// file is one warning and the defaults, and is replaced at the next change. The file is read through the constructor,
+/// so a key missing from it keeps the constructor's default.
 /// </summary>
 /// <param name="HapticClicks">Haptic pulses heard as quiet clicks, since the desktop has no haptic hardware.</param>
 /// <param name="PlayInBackground">Keep sound playing while the window is not focused (it always pauses while minimised).</param>

@@ -9,9 +9,9 @@ namespace Content.Tests.Sound;
 [Collection(WorldCollection.Name)]
 public sealed class KitchenSoundTests
 {
-    // Heard all the time or at random moments; the tests follow the cues that answer the player.
+    // Heard all the time, at random moments or as the pieces finish; the tests follow the cues that answer the player.
     private static readonly HashSet<string> Background =
-        [Cues.Music, Cues.UiClick, Cues.BubblePop, Cues.HapticSelection, Cues.HapticLight, Cues.HapticMedium, Cues.HapticHeavy, Cues.HapticSuccess, Cues.HapticWarning];
+        [Cues.Music, Cues.DoneNote, Cues.UiClick, Cues.BubblePop, Cues.HapticSelection, Cues.HapticLight, Cues.HapticMedium, Cues.HapticHeavy, Cues.HapticSuccess, Cues.HapticWarning];
 
     public KitchenSoundTests() => SoundBank.Get();
 
@@ -32,6 +32,27 @@ public sealed class KitchenSoundTests
             Heard(w));
         var chimes = Recording(w).Requests.Where(r => r.ClipName == Cues.StarChime).Select(r => r.Pitch).ToArray();
         Assert.True(chimes[0] < chimes[1] && chimes[1] < chimes[2], "each further star chimes higher");
+    }
+
+    [Fact]
+    public void Pieces_done_together_pulse_each_but_are_heard_as_one_click_and_a_rising_run()
+    {
+        using var w = new TestWorld();
+        var (game, grill) = OnTheGrillWithPatties(w);
+        game.DragOverCells(grill, 4);
+        var haptics = Assert.IsType<RecordingHaptics>(w.World.Haptics);
+        haptics.Clear();
+        game.CookToTheEnd();
+        w.Seconds(0.5f);
+
+        // Every pulse the rules ask for reaches the haptics; only what is heard is thinned.
+        Assert.Equal(4, haptics.Requests.Count(p => p == HapticPattern.LightImpact));
+        var requests = Recording(w).Requests;
+        Assert.InRange(requests.Count(r => r.ClipName == Cues.HapticLight), 1, 2);
+        var done = requests.Where(r => r.ClipName == Cues.DoneNote).Select(r => r.Pitch).ToArray();
+        Assert.Equal(4, done.Length);
+        Assert.Equal(done.Order(), done);
+        Assert.Equal(4, done.Distinct().Count());
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class SettingsPanelTests
             var settings = w.World.Audio.Settings;
             Assert.False(settings.EffectsOn);
             Assert.False(settings.HapticClicks);
-            Assert.Equal(0.6f, settings.MusicVolume, 3);
+            // Half a gain sits at 0.71 along the bar; one step up is 0.8 there, a gain of 0.64.
+            Assert.Equal(0.64f, settings.MusicVolume, 3);
             Assert.Equal(0f, Recording(w).BusGain(AudioBus.Effects));
 
             game.Press(Child<Button>(panel, "Done Button"));
@@ -49,7 +50,7 @@ public sealed class SettingsPanelTests
         using (var again = new TestWorld(dataPath: WithSettings(remembered)))
         {
             var settings = again.World.Audio.Settings;
-            Assert.Equal((false, false, 0.6f), (settings.EffectsOn, settings.HapticClicks, settings.MusicVolume));
+            Assert.Equal((false, false, 0.64f), (settings.EffectsOn, settings.HapticClicks, settings.MusicVolume));
         }
     }
 
@@ -64,8 +65,11 @@ public sealed class SettingsPanelTests
         var music = panel.musicVolume.Transform.Parent!.GetComponent<RectTransform>()!.ScreenRect;
         Vector2 Along(PixelRect bar, float share, float above = 0f) => new(bar.X + share * bar.Width, bar.Center.Y + above);
 
+        // The bar moves evenly to the ear: three tenths along is a gain of 0.09, and the bar shows where it was pressed.
         w.Tap(Along(effects, 0.3f, above: 30f));
-        Assert.Equal(0.3f, w.World.Audio.Settings.EffectsVolume, 3);
+        Assert.Equal(0.09f, w.World.Audio.Settings.EffectsVolume, 3);
+        w.Frames();
+        Assert.Equal(0.3f, panel.effectsVolume.FillAmount, 3);
         w.Drag(Along(music, 0.5f), Along(music, 0.8f), Along(music, 1.4f));
         Assert.Equal(1f, w.World.Audio.Settings.MusicVolume, 3);
         w.Drag(Along(music, 0.9f), Along(music, 0.2f), Along(music, -0.5f));
@@ -75,7 +79,7 @@ public sealed class SettingsPanelTests
 
         // A press that begins off the bar (on the card, above the row) moves nothing when dragged over it.
         w.Drag(Along(effects, 0.9f, above: 90f), Along(effects, 0.9f), Along(effects, 0.6f));
-        Assert.Equal(0.3f, w.World.Audio.Settings.EffectsVolume, 3);
+        Assert.Equal(0.09f, w.World.Audio.Settings.EffectsVolume, 3);
     }
 
     [Fact]

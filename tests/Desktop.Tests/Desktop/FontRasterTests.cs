@@ -15,17 +15,19 @@ public sealed unsafe class FontRasterTests
         Assert.NotNull(raster);
         Assert.Equal(Path.Combine(Resources, GameFont.PackagedPath), raster.Path);
         Assert.Equal(1024, raster.Atlas.Width);
-        Assert.InRange(raster.Atlas.Height, 256, 1024);
+        Assert.InRange(raster.Atlas.Height, 256, 512);
+        // Boxes are in raster pixels; the atlas holds them at 1 / FieldScale, with the padding raylib draws around each.
+        var p = FontRaster.GlyphPadding;
+        var s = FontRaster.FieldScale;
         var boxes = new List<(float X, float Y, float W, float H)>();
         for (var i = 0; i < raster.Count; i++)
         {
             var r = raster.Recs[i];
-            Assert.True(r.X >= FontRaster.GlyphPadding && r.Y >= FontRaster.GlyphPadding, $"glyph {i} touches the edge");
-            Assert.True(r.X + r.Width <= raster.Atlas.Width && r.Y + r.Height <= raster.Atlas.Height, $"glyph {i} leaves the atlas");
+            Assert.True(r.X >= p && r.Y >= p, $"glyph {i} touches the edge");
+            Assert.True(r.X + r.Width + p <= raster.Atlas.Width * s && r.Y + r.Height + p <= raster.Atlas.Height * s, $"glyph {i} leaves the atlas");
             boxes.Add((r.X, r.Y, r.Width, r.Height));
         }
-        // Boxes grown by the padding raylib draws around each glyph must not overlap, or letters would show bits of others.
-        var p = FontRaster.GlyphPadding;
+        // Boxes grown by the padding must not overlap, or letters would show bits of others.
         for (var a = 0; a < boxes.Count; a++)
             for (var b = a + 1; b < boxes.Count; b++)
             {
@@ -34,6 +36,23 @@ public sealed unsafe class FontRasterTests
                 var apart = x1 + w1 + p <= x2 - p || x2 + w2 + p <= x1 - p || y1 + h1 + p <= y2 - p || y2 + h2 + p <= y1 - p;
                 Assert.True(apart, $"glyphs {a} and {b} overlap");
             }
+    }
+
+    [Fact]
+    public void A_glyph_field_is_inside_on_its_strokes_and_fades_out_over_its_padding()
+    {
+        using var raster = GameFont.Rasterise(Resources);
+        Assert.NotNull(raster);
+        var atlas = (byte*)raster.Atlas.Data;
+        byte At(float rasterX, float rasterY) =>
+            atlas[(int)(rasterY / FontRaster.FieldScale) * raster.Atlas.Width + (int)(rasterX / FontRaster.FieldScale)];
+        // "I" of a bold sans: a solid bar filling its box across, with nothing but padding around it.
+        var i = 'I' - 32;
+        var box = raster.Recs[i];
+        Assert.True(At(box.X + box.Width / 2, box.Y + box.Height / 2) > 200, "the middle of the bar should read well inside");
+        Assert.True(At(box.X - FontRaster.GlyphPadding + 1, box.Y + box.Height / 2) < 20, "the padding's outer texels should read well outside");
+        var edge = DistanceField.Decode(At(box.X + 0.5f, box.Y + box.Height / 2), FontRaster.Spread);
+        Assert.InRange(edge, -0.75f, 0.75f);
     }
 
     [Fact]

@@ -104,4 +104,51 @@ public sealed class AudioMixerTests
         Assert.Equal(0.5f, mixed[2 * 49]);
         Assert.Equal(0f, mixed[2 * 51]);
     }
+
+    [Fact]
+    public void The_output_fades_to_silence_before_the_card_stops_and_back_up_after_without_a_jump()
+    {
+        var mixer = new AudioMixer();
+        mixer.StartLoop(Constant("hum", 100, 0.6f), AudioBus.Music, 1f, 0f);
+        Mix(mixer, 1000);
+
+        mixer.SetOutputOn(false);
+        var fading = Mix(mixer, 2000);
+        mixer.SetOutputOn(true);
+        var rising = Mix(mixer, 2000);
+
+        // A cut from 0.6 to nothing in one sample is the click a paused stream makes.
+        float[] across = [0.6f, .. fading, .. rising];
+        var largestStep = across.Zip(across.Skip(2)).Max(p => MathF.Abs(p.Second - p.First));
+        Assert.True(largestStep < 0.01f, $"the output jumps by {largestStep}");
+        Assert.Equal(0f, fading[^1]);
+        Assert.Equal(0.6f, rising[^1], 3);
+        Assert.Equal(1, mixer.PlayingVoices);
+    }
+
+    [Fact]
+    public void The_silence_before_a_stop_is_counted_from_the_fade_s_end()
+    {
+        var mixer = new AudioMixer();
+        mixer.SetOutputOn(false);
+        Mix(mixer, 441);
+        Assert.InRange(mixer.SilentFrames, 0, 1);
+        Mix(mixer, 441);
+        Assert.InRange(mixer.SilentFrames, 441, 442);
+        mixer.SetOutputOn(true);
+        Assert.Equal(0, mixer.SilentFrames);
+    }
+
+    [Fact]
+    public void A_clip_kept_at_half_the_rate_lasts_its_length_at_its_pitch()
+    {
+        var mixer = new AudioMixer();
+        var slow = new SoundClip("slow", Enumerable.Repeat(0.5f, 100).ToArray(), SoundClip.SampleRate / 2);
+        Assert.Equal(100f / (SoundClip.SampleRate / 2), slow.Duration);
+
+        mixer.Play(slow, AudioBus.Effects, 1f, pitch: 1f, pan: 0f);
+        var mixed = Mix(mixer, 300);
+        Assert.Equal(0.5f, mixed[2 * 198]);
+        Assert.Equal(0f, mixed[2 * 202]);
+    }
 }

@@ -52,4 +52,49 @@ public sealed class AudioServiceTests
         w.World.Quit();
         Assert.Equal(0, w.World.Audio.Device.PlayingVoices);
     }
+
+    [Fact]
+    public void A_burst_of_one_cue_is_heard_once_per_gap_and_every_cue_without_a_gap_is_heard()
+    {
+        using var w = new TestWorld();
+        var audio = w.World.Audio;
+        var device = Assert.IsType<RecordingAudio>(audio.Device);
+        var click = new SoundClip("click", [0f, 0.5f, 0f]) { MinGapSeconds = 0.07f };
+
+        // Sixteen pieces done within 0.2 s: a few a frame, as the grills finish together.
+        for (var frame = 0; frame < 12; frame++)
+        {
+            audio.Play(click);
+            audio.Play(click);
+            audio.Play(Tick);
+            w.Frames();
+        }
+
+        var heard = device.Requests.Where(r => r.Clip == click).Count();
+        Assert.InRange(heard, 2, 3);
+        Assert.Equal(12, device.Requests.Count(r => r.Clip == Tick));
+        w.Frames(5);
+        audio.Play(click);
+        Assert.Equal(heard + 1, device.Requests.Count(r => r.Clip == click));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.05f, 0.2f)]
+    public void Repeats_vary_within_their_clip_s_spread_and_never_get_louder(float pitchSpread, float volumeSpread)
+    {
+        using var w = new TestWorld();
+        var audio = w.World.Audio;
+        var device = Assert.IsType<RecordingAudio>(audio.Device);
+        var plop = new SoundClip("plop", [0f, 0.5f, 0f]) { PitchSpread = pitchSpread, VolumeSpread = volumeSpread };
+
+        for (var i = 0; i < 200; i++) audio.Play(plop, volume: 0.5f, pitch: 2f);
+
+        var requests = device.Requests;
+        Assert.All(requests, r => Assert.InRange(r.Pitch, 2f * (1f - pitchSpread), 2f * (1f + pitchSpread)));
+        Assert.All(requests, r => Assert.InRange(r.Volume, 0.5f * (1f - volumeSpread), 0.5f));
+        // Spread out, not a handful of values: the ear hears a repeated value as the same cue again.
+        Assert.Equal(pitchSpread == 0f ? 1 : 200, requests.Select(r => r.Pitch).Distinct().Count());
+        if (pitchSpread > 0f) Assert.True(requests.Min(r => r.Pitch) < 1.97f && requests.Max(r => r.Pitch) > 2.03f, "the spread is used, both ways");
+    }
 }
