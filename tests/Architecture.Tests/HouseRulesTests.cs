@@ -22,7 +22,7 @@ public sealed class HouseRulesTests
     [Fact(Skip = "Holds once the desktop haptics facility replaces the stand-in checks in content/sound (signals branch)")]
     public void Production_code_never_tests_for_a_recording_stand_in() => Assert.Empty(StandInChecks.Find(Tree));
 
-    [Fact(Skip = "Holds once the engine's libc calls move to engine/platform/native (reliability branch)")]
+    [Fact]
     public void System_calls_are_declared_only_in_their_homes() => Assert.Empty(SystemCallHomes.Find(Tree));
 
     [Fact(Skip = "Holds once the action sounds hear pieces placed through a signal (signals branch)")]
