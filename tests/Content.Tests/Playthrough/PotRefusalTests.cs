@@ -120,7 +120,8 @@ public sealed class PotRefusalTests
     private static Material? GhostMaterial() =>
         EngineObject.FindAllOfType<PlacementGhost>().SingleOrDefault(g => g.GameObject.Scene is not null)?.body!.sharedMaterial;
 
-    private static int FirstLevelWithAPotOff()
+    /// <summary>The first shipped level with a pot that is off.</summary>
+    internal static int FirstLevelWithAPotOff()
     {
         for (var level = 1; ; level++)
         {
