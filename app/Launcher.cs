@@ -47,7 +47,8 @@ public static class Launcher
                 world.Scenes.SetList(autoplay is null ? scenes : AutoplayScenes.With(scenes, autoplay));
                 // A designer goes straight to the kitchen, past the title card.
                 var first = oneFile is null ? 0 : GoToGameScene.GameSceneIndex;
-                var code = options.Headless ? RunHeadless(world, options, first) : RunWindowed(world, options, first, error);
+                using var signals = new QuitSignals(world);
+                var code = options.Headless ? RunHeadless(world, options, signals, first) : RunWindowed(world, options, signals, first, error);
                 return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
             }
         }
@@ -76,6 +77,12 @@ public static class Launcher
         }
     }
 
+    private static void LogEnded(QuitSignals signals, int frames)
+    {
+        if (signals.Received is { } signal) Log.Info($"Hotplate was asked to quit ({signal}).");
+        Log.Info($"Hotplate ended after {frames} frames");
+    }
+
     private static int AutoplayFailed(TextWriter error, string why)
     {
         error.WriteLine($"The built-in player gave up: {why}.");
@@ -97,16 +104,16 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(World world, LaunchOptions options, int firstScene)
+    private static int RunHeadless(World world, LaunchOptions options, QuitSignals signals, int firstScene)
     {
         world.Scenes.LoadNow(firstScene);
         var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
         world.Quit();
-        Log.Info($"Hotplate ended after {ran} frames");
+        LogEnded(signals, ran);
         return ExitCodes.Ok;
     }
 
-    private static int RunWindowed(World world, LaunchOptions options, int firstScene, TextWriter error)
+    private static int RunWindowed(World world, LaunchOptions options, QuitSignals signals, int firstScene, TextWriter error)
     {
         var desktop = new DesktopOptions
         {
@@ -127,7 +134,7 @@ public static class Launcher
             using var host = DesktopHost.Open(world, desktop);
             world.Scenes.LoadNow(firstScene);
             var ran = host.Run();
-            Log.Info($"Hotplate ended after {ran} frames");
+            LogEnded(signals, ran);
             return ExitCodes.Ok;
         }
         catch (DesktopException e)

@@ -69,10 +69,14 @@ public sealed partial class World : IDisposable
     /// <summary>Frames per second the host should aim for; 60 unless the game asks otherwise.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
+
+    /// <summary>Whether a quit was asked for; the host ends the run at the end of the frame in hand.</summary>
+    public bool QuitRequested => quitRequested;
     public bool HasQuit { get; private set; }
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the host to end the run; safe from any thread (a signal handler, a worker).</summary>
+    public void RequestQuit() => quitRequested = true;
 
     private void AttachLogs()
     {
