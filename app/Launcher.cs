@@ -33,7 +33,7 @@ public static class Launcher
         var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));
         try
         {
-            if (!TryCreateWorld(options, scratchSaves, error, out var world)) return ExitCodes.StartFailed;
+            if (!TryCreateWorld(options, scratchSaves, folderLock, error, out var world)) return ExitCodes.StartFailed;
             using (world)
             {
                 // The first line of the log names the version, before anything else of the run can log.
@@ -89,11 +89,14 @@ public static class Launcher
         return ExitCodes.AutoplayFailed;
     }
 
-    private static bool TryCreateWorld(LaunchOptions options, string? savesPath, TextWriter error, out World world)
+    private static bool TryCreateWorld(LaunchOptions options, string? savesPath, DataFolderLock folderLock, TextWriter error, out World world)
     {
         try
         {
-            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath });
+            world = World.Create(new WorldOptions
+            {
+                DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath, FolderLock = folderLock,
+            });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

@@ -78,6 +78,17 @@ public sealed partial class World : IDisposable
     /// <summary>Asks the host to end the run; safe from any thread (a signal handler, a worker).</summary>
     public void RequestQuit() => quitRequested = true;
 
+    /// <summary>
+    /// Why a write to <paramref name="path"/> must not happen: it lies in the data folder and this copy no longer holds
+    /// the folder's lock (<see cref="DataFolderLock.Check"/>). Null when it may.
+    /// </summary>
+    public string? WriteRefusal(string path)
+    {
+        if (Options.FolderLock is not { } folderLock) return null;
+        var full = Path.GetFullPath(path);
+        return full.StartsWith(DataPath + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? folderLock.Check() : null;
+    }
+
     private void AttachLogs()
     {
         if (Options.ConsoleLog) ownSinks.Add(new ConsoleLogSink(Options.VerboseConsole));
