@@ -57,7 +57,8 @@ public static partial class NativeHeap
                 trimAsked.WaitOne();
                 Trim();
             }
-        }) { IsBackground = true, Name = "Native heap trim" };
+        })
+        { IsBackground = true, Name = "Native heap trim" };
         thread.Start();
         return thread;
     }
