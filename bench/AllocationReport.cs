@@ -27,10 +27,10 @@ internal static class AllocationReport
         using (var idle = new GameSession(GameFrameBenchmarks.BusiestLevel, autoplay: false))
         {
             for (var i = 0; i < 240; i++) idle.Frame();
-            Report("level 12, idle in play", FrameAllocations.Measure(idle.Frame, Frames));
+            Report($"level {GameFrameBenchmarks.BusiestLevel}, idle in play", FrameAllocations.Measure(idle.Frame, Frames));
         }
         using var game = new GameSession(GameFrameBenchmarks.BusiestLevel, autoplay: true);
-        Report("level 12, cooking (frames 2-201 of 3 cooks)", SteadyCooking(game));
+        Report($"level {GameFrameBenchmarks.BusiestLevel}, cooking (frames 2-201 of 3 cooks)", SteadyCooking(game));
         MinuteOfCooking(game);
         return 0;
     }
