@@ -34,7 +34,7 @@ public static class DeviceIdentity
         try
         {
             if (!File.Exists(path)) return null;
-            var text = File.ReadAllText(path).Trim();
+            var text = BoundedFile.ReadAllText(path, BoundedFile.SettingsCap).Trim();
             if (text.Length == Digits && text.All(char.IsAsciiHexDigit)) return text.ToLowerInvariant();
             Log.Warn($"The device id in {path} is damaged; making a new one.");
         }

@@ -31,7 +31,11 @@ public sealed partial class TwoCopiesTests : IDisposable
                 File.WriteAllText(lockFile + ".new", "");
                 File.Move(lockFile + ".new", lockFile, overwrite: true);
                 break;
-            default: Directory.Delete(Data, recursive: true); break;
+            default:
+                // Moved away in one step, as the running game may write into it meanwhile, then removed.
+                Directory.Move(Data, Data + ".gone");
+                Directory.Delete(Data + ".gone", recursive: true);
+                break;
         }
         var second = AppProcess.Run(["--headless", "--autoplay", "win", "--levels", "10", "--data-dir", Data]);
         var afterSecond = File.ReadAllText(SavesFile);

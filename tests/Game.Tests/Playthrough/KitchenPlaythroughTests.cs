@@ -106,9 +106,9 @@ public sealed class KitchenPlaythroughTests
     private static float WaitFor(TestKitchen k, string info)
     {
         var before = k.World.Info.Count(l => l == info);
-        var since = Time.TimeSinceStart;
+        var since = Time.TimeSinceStartAsDouble;
         k.World.Until(() => k.World.Info.Count(l => l == info) > before, what: $"\"{info}\"");
-        return Time.TimeSinceStart - since;
+        return (float)(Time.TimeSinceStartAsDouble - since);
     }
 
     // The level number goes up 10 ms of real time after the win, on the main thread's queue.

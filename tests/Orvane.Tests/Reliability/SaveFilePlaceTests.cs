@@ -91,6 +91,38 @@ public sealed class SaveFilePlaceTests
         Assert.Equal(GameStart.PlayedFile, game.ReadBytes());
     }
 
+    [Theory]
+    [InlineData("a link to a pipe", "cannot be read")]
+    [InlineData("a link to /dev/zero", "cannot be read")]
+    [InlineData("a link to /dev/urandom", "cannot be read")]
+    [InlineData("a file of 17 MB", "is damaged (it is larger than the 16 MB a save may be)")]
+    public void A_save_that_would_block_or_flood_the_game_is_set_aside_and_the_good_copy_is_played(string what, string fault)
+    {
+        using var game = new GameStart();
+        game.WriteBytes(GameStart.PlayedFile, "SAVES.json.bak");
+        var pipe = Path.Combine(game.W.DataPath, "pipe");
+        switch (what)
+        {
+            case "a link to a pipe":
+                SpecialFiles.MakePipe(pipe);
+                File.CreateSymbolicLink(game.Files.Saves, pipe);
+                break;
+            case "a file of 17 MB":
+                game.WriteBytes([.. "{\"Int|Level\": 30, \"String|Pad\": \""u8, .. Enumerable.Repeat((byte)'x', 17 << 20), .. "\"}"u8]);
+                break;
+            default:
+                File.CreateSymbolicLink(game.Files.Saves, what["a link to ".Length..]);
+                break;
+        }
+        game.Open();
+
+        Assert.Equal(GameStart.Played, game.Data.saves);
+        var error = Assert.Single(game.W.Errors);
+        Assert.Contains($"SAVES.json' {fault}", error);
+        Assert.Contains("went on from the last good copy", error);
+        Assert.Equal(GameStart.PlayedFile, game.ReadBytes());
+    }
+
     [UnreadableFact]
     public void A_save_that_cannot_be_read_is_kept_aside_unchanged_and_the_good_copy_is_played()
     {
