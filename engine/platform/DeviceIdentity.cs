@@ -24,7 +24,7 @@ public static class DeviceIdentity
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"The device id could not be kept in {path} ({e.GetType().Name}); a new one will be made next run.");
+            Log.Warn($"The device id could not be kept in {path} ({e.Message}); a new one will be made next run.");
         }
         return id;
     }
@@ -40,7 +40,7 @@ public static class DeviceIdentity
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"The device id in {path} could not be read ({e.GetType().Name}); making a new one.");
+            Log.Warn($"The device id in {path} could not be read ({e.Message}); making a new one.");
         }
         return null;
     }
