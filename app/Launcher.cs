@@ -41,6 +41,7 @@ public static class Launcher
                     ? $"Hotplate {AppVersion.Text} starting headless in {world.DataPath}"
                     : $"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");
                 DataFolderGuard.WarnIfUnlocked(folderLock, world);
+                HeardHaptics.Install(world);
                 if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
                 var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
                 var scenes = GameScenes.Create(oneFile);

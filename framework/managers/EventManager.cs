@@ -43,6 +43,7 @@ public sealed class EventManager : Singleton<EventManager>
     private void InvokeInterfaces(EventTypeV _type)
     {
         Log.Info(_type is >= EventTypeV.Video and <= EventTypeV.Restart ? _type.ToString() : ((int)_type).ToString(CultureInfo.InvariantCulture));
+        EventJournal.Note(_type);
         InterfaceMethodConversion(_type)?.Invoke();
     }
 
