@@ -40,6 +40,8 @@ public sealed partial class SaveFacility(string folder)
 
     internal void Commit(string name, SaveDocument document)
     {
+        if (FileKinds.Of(Folder) is FileKind.Regular or FileKind.Special)
+            throw new IOException($"a file stands where the saves folder '{Folder}' belongs; move it away or delete it, and the game makes the folder");
         Directory.CreateDirectory(Folder);
         var path = PathOf(name);
         var bytes = document.ToJson();

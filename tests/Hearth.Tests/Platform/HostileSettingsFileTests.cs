@@ -62,4 +62,16 @@ public sealed class HostileSettingsFileTests : IDisposable
         "settings/services.json" => ServiceSettingsFile.Read(data, new ServiceKeys("m", "a", "i")).MaxKey == "m",
         _ => DeviceIdentity.LoadOrCreate(data).Length == 32,
     };
+
+    [Fact]
+    public void Setting_names_in_another_case_are_read()
+    {
+        Directory.CreateDirectory(Path.Combine(data, "settings"));
+        File.WriteAllText(AudioSettings.PathIn(data), """{"MusicVolume": 0.2, "EFFECTSON": false}""");
+
+        var read = AudioSettings.Load(data);
+
+        Assert.Equal(0.2f, read.MusicVolume);
+        Assert.False(read.EffectsOn);
+    }
 }

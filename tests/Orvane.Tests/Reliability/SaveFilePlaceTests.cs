@@ -123,6 +123,19 @@ public sealed class SaveFilePlaceTests
         Assert.Equal(GameStart.PlayedFile, game.ReadBytes());
     }
 
+    [Fact]
+    public void A_file_where_the_saves_folder_belongs_is_named_and_what_to_do_said()
+    {
+        using var game = new GameStart();
+        Directory.CreateDirectory(game.W.DataPath);
+        File.WriteAllText(game.Files.Folder, "not a folder");
+        game.Open();
+
+        Assert.Equal(GameStart.Defaults, game.Data.saves);
+        Assert.Contains($"a file stands where the saves folder '{game.Files.Folder}' belongs; move it away or delete it", Assert.Single(game.W.Errors));
+        Assert.Equal("not a folder", File.ReadAllText(game.Files.Folder));
+    }
+
     [UnreadableFact]
     public void A_save_that_cannot_be_read_is_kept_aside_unchanged_and_the_good_copy_is_played()
     {
