@@ -34,11 +34,8 @@ public static partial class AppKillLoop
             if (lines.Select(l => StartLine().Match(l)).FirstOrDefault(m => m.Success) is { } started)
             {
                 var level = int.Parse(started.Groups[1].Success ? started.Groups[1].Value : started.Groups[2].Value);
-                if (level <= wonBefore)
-                {
-                    lost++;
-                    faults.Add($"run {run} started at level {level}, though level {wonBefore} was won before");
-                }
+                // Counted as lost by the look at the save after the run before; a fault of its own only if that held.
+                if (level <= wonBefore) faults.Add($"run {run} started at level {level}, though level {wonBefore} was won before");
             }
             var won = lines.Select(l => WonLine().Match(l)).Where(m => m.Success).Select(m => int.Parse(m.Groups[1].Value)).ToList();
             wins += won.Count;

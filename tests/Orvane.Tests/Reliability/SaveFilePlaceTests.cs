@@ -136,6 +136,22 @@ public sealed class SaveFilePlaceTests
         Assert.Equal("not a folder", File.ReadAllText(game.Files.Folder));
     }
 
+    [Fact]
+    public void A_save_of_stray_entries_by_the_thousand_loads_its_own_and_the_next_write_leaves_the_rest_out()
+    {
+        using var game = new GameStart();
+        var strays = string.Concat(Enumerable.Range(0, 50_000).Select(i => $"\"Int|stray{i}\": {i}, "));
+        game.WriteBytes(System.Text.Encoding.UTF8.GetBytes("{" + strays + "\"Int|Level\": 7, \"Int|Coins\": 90}"));
+        game.Open();
+
+        Assert.Equal(7, game.Data.GetValueOf("Level"));
+        Assert.Equal(90, game.Data.GetValueOf("Coins"));
+        Assert.Contains("holds 50,002 entries; the game keeps 10,002 of them", Assert.Single(game.W.Warnings));
+        game.Data.SetSave("Level", 8);
+        Assert.Equal(SaveManager.MaxVariables + 2, SaveManager.Load(GameData.saveName).Count);
+        Assert.Empty(game.W.Errors);
+    }
+
     [UnreadableFact]
     public void A_save_that_cannot_be_read_is_kept_aside_unchanged_and_the_good_copy_is_played()
     {
