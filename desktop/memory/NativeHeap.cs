@@ -54,7 +54,8 @@ public static class NativeHeap
                 trimAsked.WaitOne();
                 Trim();
             }
-        }) { IsBackground = true, Name = "Native heap trim" };
+        })
+        { IsBackground = true, Name = "Native heap trim" };
         thread.Start();
         return thread;
     }

@@ -115,7 +115,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void Quitting_before_the_increment_runs_drops_it()
+    public void Quitting_before_the_increment_runs_drops_it_and_the_next_start_moves_on()
     {
         using var files = new LevelFiles(3);
         using var w = Open(files);
@@ -128,6 +128,14 @@ public sealed class GameFlowTests
         Assert.Equal(1, context.PendingCount);
         w.Frames(3);
         Assert.Equal(1, context.PendingCount);
-        Assert.Equal("""{"Int|Level": 1}""", SavedText(w));
+        // The win reached the disk as it was won; the next start goes on from it.
+        Assert.Equal("""{"Int|Level": 1,"Int|LevelPending": 2}""", SavedText(w));
+
+        var next = new Rig();
+        w.Build(_ => next.Managers());
+        w.Frames();
+        Assert.Equal(2, LevelManager.Instance.LevelIndex);
+        Assert.Equal("""{"Int|Level": 2}""", SavedText(w));
+        Assert.Contains("Level 1 was won just before the game stopped; the game goes on from level 2.", w.Info);
     }
 }
