@@ -1,12 +1,13 @@
 using System.Numerics;
 using Hearth;
+using Game.Tests.Hud;
 using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Cooking;
 
 /// <summary>
-/// A small kitchen for cooking and tray tests: the managers the stations and trays talk to, a bare HUD for the rating,
+/// A small kitchen for cooking and tray tests: the managers the stations and trays talk to, the HUD fixture for the rating,
 /// and builders for item templates, trays, grills and pots. Build everything inside <see cref="TestWorld.Build"/>.
 /// </summary>
 internal sealed class Kitchen
@@ -40,10 +41,10 @@ internal sealed class Kitchen
     /// <summary>Dispatches a lifecycle event to the kitchen, as the game flow does.</summary>
     public static void Raise(EventTypeV type) => EventManager.Instance.Call(type);
 
+    // The HUD comes from the HUD tests' fixture: its sliding elements, the haptics and a star bar with one star.
     private void BuildManagers()
     {
-        new GameObject("events").AddComponent<EventManager>();
-        new GameObject("haptics").AddComponent<HapticController>();
+        var hud = StarBarFixture.Build(0.33f).hud;
         Cooking = new GameObject("cook control").AddComponent<GridController>();
         CompletedFX = GameObject.CreateTemplate("done burst");
         var burst = CompletedFX.AddComponent<ParticleEffect>();
@@ -51,21 +52,8 @@ internal sealed class Kitchen
         burst.BurstCount = 12;
         new GameObject("particles").AddComponent<ParticleCache>().completedFX = CompletedFX;
 
-        var hud = new GameObject("hud");
-        var ui = hud.AddComponent<UIManager>();
-        ui.removeToggle = new GameObject("remove", hud.Transform);
-        ui.exitButton = new GameObject("exit", hud.Transform);
-        ui.startButton = new GameObject("start", hud.Transform);
-        ui.starUI = new GameObject("stars", hud.Transform);
-        var stars = hud.AddComponent<StarUIController>();
-        stars.inGameStarsPanel = ui.starUI;
-        stars.filled = new GameObject("fill", ui.starUI.Transform).AddComponent<Image>();
-        stars.starsParticle = new GameObject("fill end", ui.starUI.Transform);
-        stars.starPoses = [0.33f];
-        stars.stars = [Star("star", ui.starUI.Transform)];
-        stars.endStars = [Star("end star", ui.starUI.Transform)];
-        Rating = hud.AddComponent<StarRatingController>();
-        Rating.cookButton = new GameObject("cook", hud.Transform);
+        Rating = new GameObject("rating").AddComponent<StarRatingController>();
+        Rating.cookButton = new GameObject("cook", hud.ui.Transform);
 
         Input = new GameObject("input").AddComponent<InputController>();
         Input.removeToggle = new GameObject("remove toggle", Input.Transform);
@@ -74,14 +62,6 @@ internal sealed class Kitchen
         var main = new GameObject("main view").AddComponent<View>();
         main.mainView = true;
         Views._mainView = main;
-    }
-
-    private static Transform Star(string name, Transform parent)
-    {
-        var star = new GameObject(name, parent).Transform;
-        new GameObject("unlit", star);
-        new GameObject("lit", star).SetActive(false);
-        return star;
     }
 
     /// <summary>An ingredient template: a unit footprint, a cookable mesh with a cooked shape, and inactive smoke.</summary>
