@@ -41,24 +41,18 @@ internal sealed class Kitchen
     /// <summary>Dispatches a lifecycle event to the kitchen, as the game flow does.</summary>
     public static void Raise(EventTypeV type) => EventManager.Instance.Call(type);
 
-    // The HUD comes from the HUD tests' fixture: its sliding elements, the haptics and a star bar with one star.
+    // The HUD comes from the HUD tests' fixture (its sliding elements, the haptics, a star bar with one star), the
+    // controllers from the playthrough kitchen's own builder.
     private void BuildManagers()
     {
         var hud = StarBarFixture.Build(0.33f).hud;
-        Cooking = new GameObject("cook control").AddComponent<GridController>();
         CompletedFX = GameObject.CreateTemplate("done burst");
         var burst = CompletedFX.AddComponent<ParticleEffect>();
         burst.Looping = false;
         burst.BurstCount = 12;
-        new GameObject("particles").AddComponent<ParticleCache>().completedFX = CompletedFX;
-
-        Rating = new GameObject("rating").AddComponent<StarRatingController>();
+        (Cooking, Rating, Views, Input) = TestControllers.Add(new GameObject("controllers"), CompletedFX);
         Rating.cookButton = new GameObject("cook", hud.ui.Transform);
-
-        Input = new GameObject("input").AddComponent<InputController>();
         Input.removeToggle = new GameObject("remove toggle", Input.Transform);
-
-        Views = new GameObject("views").AddComponent<ViewController>();
         var main = new GameObject("main view").AddComponent<View>();
         main.mainView = true;
         Views._mainView = main;
