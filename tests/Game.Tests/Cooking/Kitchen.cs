@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Game.Tests.Hud;
+using Game.Tests.Playthrough;
 using Orvane.Managers;
 using TestKit;
 
@@ -77,15 +78,8 @@ internal sealed class Kitchen
         return item;
     }
 
-    public static SkinnedMeshRenderer CookableMesh(string name, Transform parent)
-    {
-        var mesh = Primitives.Box(Vector3.One);
-        mesh.AddBlendShape("cooked", v => v * 0.8f);
-        var renderer = new GameObject(name, parent).AddComponent<SkinnedMeshRenderer>();
-        renderer.SharedMesh = mesh;
-        renderer.sharedMaterial = Material.Cookable(Color.Red, Color.FromHex("#8B4513"));
-        return renderer;
-    }
+    private static SkinnedMeshRenderer CookableMesh(string name, Transform parent) =>
+        KitchenTemplates.CookableMesh(new GameObject(name, parent), Color.Red, Color.FromHex("#8B4513"));
 
     /// <summary>A tray of <paramref name="slots"/> pieces of <paramref name="item"/>, built the way the content authors one.</summary>
     public Selectable Tray(Item item, int slots, string name = "tray")
