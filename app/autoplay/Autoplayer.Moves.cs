@@ -38,8 +38,8 @@ public sealed partial class Autoplayer
     /// <summary>Drags the strip until the tray is on screen; long enough that the release is not taken for a tap.</summary>
     private IEnumerator SlideStrip(Selectable tray)
     {
-        var towardsLeft = ScreenPoints.Of(tray).X > Screen.LogicalWidth / 2f;
-        var at = new Vector2(towardsLeft ? Screen.LogicalWidth - 140f : 140f, ScreenPoints.StripY);
+        var towardsLeft = ScreenPoints.Of(tray).X > Screen.Width / 2f;
+        var at = new Vector2(towardsLeft ? Screen.Width - 140f : 140f, ScreenPoints.StripY);
         pointer.Press(at);
         for (var frame = 0; frame < PatienceFrames; frame++)
         {

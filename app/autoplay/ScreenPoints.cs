@@ -8,7 +8,7 @@ namespace Hotplate.App;
 public static class ScreenPoints
 {
     /// <summary>Height at which the strip is pressed for a drag: the middle of its band.</summary>
-    public const float StripY = StripLayout.BandTop / 2f;
+    public static float StripY => ScreenLayout.Current.Strip.BandTop / 2f;
     private const float StripMargin = 130f;
 
     public static Vector2 OfWorld(Vector3 world) => Flat(Camera.Main!.WorldToScreenPoint(world));
@@ -28,7 +28,7 @@ public static class ScreenPoints
     public static Vector2 Of(Transform element) => element.GetComponent<RectTransform>()!.ScreenRect.Center;
 
     /// <summary>Whether a tray at this point can be tapped: on the screen, clear of its edges.</summary>
-    public static bool OnStrip(Vector2 point) => point.X is > StripMargin and < Screen.LogicalWidth - StripMargin;
+    public static bool OnStrip(Vector2 point) => point.X > StripMargin && point.X < Screen.Width - StripMargin;
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }

@@ -136,7 +136,7 @@ public sealed class HonestHudTests
         foreach (var r in a.GetComponentsInChildren<RectTransform>())
         {
             var p = r.ScreenRect;
-            var inside = p.X >= margin && p.Y >= margin && p.XMax <= Screen.LogicalWidth - margin && p.YMax <= Screen.LogicalHeight - margin;
+            var inside = p.X >= margin && p.Y >= margin && p.XMax <= Screen.Width - margin && p.YMax <= Screen.Height - margin;
             Assert.True(inside, $"{a.GameObject.Name}/{r.GameObject.Name} at {p} comes within {margin} px of the screen's edge");
         }
     }

@@ -54,6 +54,6 @@ public sealed class SaveFailureNoticeTests
         var card = game.Hud.endScreen.Transform.Find("Panel")!.GetComponent<RectTransform>()!.ScreenRect;
         var told = notice.GetComponent<RectTransform>()!.ScreenRect;
         Assert.True(told.YMax < card.Y || told.Y > card.YMax, $"the notice {told} lies over the end screen's card {card}");
-        Assert.InRange(told.Y, 0f, Screen.LogicalHeight - told.Height);
+        Assert.InRange(told.Y, 0f, Screen.Height - told.Height);
     }
 }
