@@ -28,7 +28,7 @@ public static class ScreenPoints
     public static Vector2 Of(Transform element) => element.GetComponent<RectTransform>()!.ScreenRect.Center;
 
     /// <summary>Whether a tray at this point can be tapped: on the screen, clear of its edges.</summary>
-    public static bool OnStrip(Vector2 point) => point.X > StripMargin && point.X < Screen.Width - StripMargin;
+    public static bool OnStrip(Vector2 point) => point.X > StripMargin && point.X < ScreenLayout.Current.Strip.TraysRight - StripMargin;
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }

@@ -6,13 +6,12 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// Poses a level's views for the screen's shape: the main view over the whole kitchen and one view per station, each
-/// station's framed clear of the HUD (see <see cref="ViewFraming.FrameClearOfTopBar"/>). The camera brain follows the
+/// station's framed clear of the HUD (see <see cref="ViewFraming.FrameClearOfHud"/>). The camera brain follows the
 /// view it is on, so a change of shape reframes what the player sees at once.
 /// </summary>
 public sealed class KitchenFraming : ShapeFollower
 {
     public const float FieldOfView = 45f;
-    private const float MainPitch = 52f;
     private const float StationPitch = 58f;
 
     public KitchenPlan plan = null!;
@@ -37,7 +36,7 @@ public sealed class KitchenFraming : ShapeFollower
         var bounds = StationFootprint.Around(layout.Stations);
         var focus = new Vector3(bounds.Centre.X, -0.2f, bounds.Centre.Y);
         var size = new Vector3(bounds.Size.X + 1.6f, 1.2f, bounds.Size.Y + 1f);
-        return ViewFraming.Frame(focus, size, MainPitch, FieldOfView, frame.MainWidthShare, frame);
+        return ViewFraming.Frame(focus, size, frame.MainPitch, FieldOfView, frame.MainWidthShare, frame);
     }
 
     public static (Vector3 Position, Quaternion Rotation) StationPose(LevelLayout layout, int index, KitchenFrame frame)
@@ -45,9 +44,9 @@ public sealed class KitchenFraming : ShapeFollower
         var station = layout.Stations[index];
         var others = layout.Stations.Where(o => o != station).Select(Box).ToList();
         return station.Kind == StationKind.Grill
-            ? ViewFraming.FrameClearOfTopBar(GrillBuilder.Centre(station), GrillBuilder.Footprint(station) + new Vector3(1f, 0.3f, 0.8f), StationPitch,
+            ? ViewFraming.FrameClearOfHud(GrillBuilder.Centre(station), GrillBuilder.Footprint(station) + new Vector3(1f, 0.3f, 0.8f), StationPitch,
                 FieldOfView, frame.GrillWidthShare, frame, Box(station), others)
-            : ViewFraming.FrameClearOfTopBar(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f),
+            : ViewFraming.FrameClearOfHud(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f),
                 StationPitch, FieldOfView, frame.PotWidthShare, frame, Box(station), others);
     }
 

@@ -20,10 +20,13 @@ public static class StripLayout
     {
         var width = Screen.WidthOf(frame.Shape);
         return ViewFraming.Frame(Origin, new Vector3(frame.VisibleWidth, 0f, 0f), Pitch, FieldOfView, frame.Shape,
-            new Vector2(width / 2f, frame.TraysScreenY), new Vector2(width, Screen.HeightOf(frame.Shape)));
+            new Vector2(frame.TraysRight / 2f, frame.TraysScreenY), new Vector2(width, Screen.HeightOf(frame.Shape)));
     }
 
-    /// <summary>The receiver's collider: a thin box facing the camera, covering the whole band, in front of the trays.</summary>
+    /// <summary>
+    /// The receiver's collider: a thin box facing the camera, covering the band from beyond the screen's left edge to
+    /// where the trays end (beyond the right edge when they run to it), in front of the trays.
+    /// </summary>
     public static (Vector3 Centre, Quaternion Rotation, Vector3 Size) ReceiverBox(StripFrame frame)
     {
         var (position, rotation) = CameraPose(frame);
@@ -35,8 +38,12 @@ public static class StripLayout
         var height = Screen.HeightOf(frame.Shape);
         var bandTopNdc = frame.BandTop / (height / 2f) - 1f;
         var centreNdc = (bandTopNdc - 1f) / 2f;
-        var centre = position + forward * depth + up * (centreNdc * halfHeight);
-        var width = 4f * halfHeight * Screen.WidthOf(frame.Shape) / height;
-        return (centre, rotation, new Vector3(width, (bandTopNdc + 1f) * halfHeight, 0.05f));
+        var width = Screen.WidthOf(frame.Shape);
+        var halfWidth = halfHeight * width / height;
+        var rightNdc = frame.TraysRight >= width ? 2f : frame.TraysRight / (width / 2f) - 1f;
+        const float leftNdc = -2f;
+        // The strip's camera keeps its yaw, so screen right is world +x.
+        var centre = position + forward * depth + up * (centreNdc * halfHeight) + Vector3.UnitX * ((leftNdc + rightNdc) / 2f * halfWidth);
+        return (centre, rotation, new Vector3((rightNdc - leftNdc) * halfWidth, (bandTopNdc + 1f) * halfHeight, 0.05f));
     }
 }

@@ -13,14 +13,16 @@ public static class PortraitLayout
         ScreenShape.Portrait,
         new KitchenFrame(
             ScreenShape.Portrait,
+            MainPitch: 52f,
             Focus: new Vector2(540f, 1190f),
+            StationFocusXs: [540f],
             FrameSize: new Vector2(1080f, 0.44f * 1920f),
             StationArea: new PixelRect(0f, 560f, 1080f, 1060f),
-            TopBar: new PixelRect(0f, 1620f, 1080f, 300f),
+            HudZones: [new PixelRect(0f, 1620f, 1080f, 300f)],
             MainWidthShare: 0.92f,
             GrillWidthShare: 0.85f,
             PotWidthShare: 0.7f),
-        new StripFrame(ScreenShape.Portrait, BandTop: 400f, TraysScreenY: 185f, VisibleWidth: 5.6f),
+        new StripFrame(ScreenShape.Portrait, BandTop: 400f, TraysRight: 1080f, TraysScreenY: 185f, VisibleWidth: 5.6f),
         new HudSpots
         {
             // Left of the middle, so that the coin counter and the gear fit beside it with room to spare.

@@ -126,7 +126,7 @@ public sealed class GameDriver
     public Vector2 OnScreen(Vector3 world) => OnScreen(Camera.Main!, world);
 
     /// <summary>Whether a tray shows on the strip, where a tap reaches it.</summary>
-    public bool OnStrip(Selectable tray) => OnScreen(Receiver.selectionCam!, tray.Transform.Position).X is var x && x > 60f && x < Screen.Width - 60f;
+    public bool OnStrip(Selectable tray) => OnScreen(Receiver.selectionCam!, tray.Transform.Position).X is var x && x > 60f && x < ScreenLayout.Current.Strip.TraysRight - 60f;
 
     private static Vector2 OnScreen(Camera camera, Vector3 world)
     {

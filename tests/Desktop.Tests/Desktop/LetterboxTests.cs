@@ -15,7 +15,7 @@ public sealed class LetterboxTests
     [InlineData(2160, 3840, 0, 0, 2160, 3840, ScreenShape.Portrait)]
     [InlineData(1920, 1080, 0, 0, 1920, 1080, ScreenShape.Landscape)]
     [InlineData(1280, 800, 0, 40, 1280, 720, ScreenShape.Landscape)]
-    [InlineData(1000, 1000, 218.75f, 0, 562.5f, 1000, ScreenShape.Portrait)]
+    [InlineData(960, 960, 210, 0, 540, 960, ScreenShape.Portrait)]
     public void Fit_scales_the_screen_of_the_surface_s_shape_into_it_and_centres_it(int w, int h, float x, float y, float width, float height,
         ScreenShape shape)
     {
