@@ -32,9 +32,14 @@ public sealed class HudReflow : ShapeFollower
         Fit(panel, laidOut);
     }
 
+    // Panels are fitted on every call, the first (once the whole HUD is built and its cards can be measured) included.
     protected override void Apply(ScreenLayout layout)
     {
-        if (layout == laidOut) return;
+        if (layout == laidOut)
+        {
+            foreach (var panel in screenPanels) Fit(panel, layout);
+            return;
+        }
         offsets.Clear();
         foreach (var (rect, spot) in placed) offsets.Add(Flat(rect.Transform.Position) - spot(laidOut.Hud));
         foreach (var panel in screenPanels) Fit(panel, layout);

@@ -32,7 +32,8 @@ public static class PortraitLayout
             StarBarIn = new Vector2(470f, 1695f),
             ExitButtonIn = new Vector2(985f, 1695f),
             RemoveToggleIn = new Vector2(880f, 660f),
-            CookButtonIn = new Vector2(880f, 470f),
+            // Clear of the strip's band (up to 400), where a press would also reach the trays.
+            CookButtonIn = new Vector2(880f, 480f),
             StartPrompt = new Vector2(540f, 560f),
             SaveNoticeInPlay = new Vector2(540f, 1530f),
             SaveNoticeAtEnd = new Vector2(540f, 300f),
