@@ -14,7 +14,7 @@ public sealed class KitchenFraming : ShapeFollower
     public const float FieldOfView = 45f;
     private const float StationPitch = 58f;
 
-    public KitchenPlan plan = null!;
+    public LevelLayoutAsset plan = null!;
     /// <summary>The main view, then one view per station in the level file's order.</summary>
     public View[] views = [];
 

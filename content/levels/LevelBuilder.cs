@@ -33,7 +33,7 @@ public static class LevelBuilder
             built.GameObject.Name = title;
         }
         var framing = root.AddComponent<KitchenFraming>();
-        framing.plan = new KitchenPlan { Name = "Plan " + name, Layout = layout };
+        framing.plan = new LevelLayoutAsset { Name = "Plan " + name, Layout = layout };
         framing.views = all.ToArray();
 
         TrayStripBuilder.Build(root.Transform, layout.Trays, prefabs);
