@@ -69,7 +69,7 @@ public sealed class AudioService
     {
         if (IsMuted) return 0f;
         var s = Settings;
-        return bus == AudioBus.Music ? s.MusicOn ? s.MusicVolume : 0f : s.EffectsOn ? s.EffectsVolume : 0f;
+        return s.MasterVolume * (bus == AudioBus.Music ? s.MusicOn ? s.MusicVolume : 0f : s.EffectsOn ? s.EffectsVolume : 0f);
     }
 
     /// <summary>
@@ -97,7 +97,7 @@ public sealed class AudioService
         if (!voice.IsNone) device.StopLoop(voice, fadeSeconds);
     }
 
-    /// <summary>Silences every voice at once, as quitting does.</summary>
+    /// <summary>Fades the whole output out within a few milliseconds, then frees every voice, as quitting does.</summary>
     public void StopAll() => device.StopAll();
 
     private void ApplyGains()

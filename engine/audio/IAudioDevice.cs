@@ -22,7 +22,7 @@ public interface IAudioDevice
     /// <summary>Sets a bus's gain (its volume times master, or 0 when off or muted); running voices follow smoothly.</summary>
     void SetBusGain(AudioBus bus, float gain);
 
-    /// <summary>Silences and frees every voice at once.</summary>
+    /// <summary>Silences and frees every voice: at once, or after fading the output out over a few milliseconds (a sounding device), so nothing clicks.</summary>
     void StopAll();
 
     /// <summary>Voices sounding or fading out now.</summary>
