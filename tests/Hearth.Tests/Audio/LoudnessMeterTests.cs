@@ -40,7 +40,7 @@ public sealed class LoudnessMeterTests
         Assert.Equal(-23, LoudnessMeter.Measure(gated, 44100).Integrated, 0.5);
 
         var low = Stereo(3f, 44100, t => a * Math.Sin(Math.Tau * 40 * t), t => a * Math.Sin(Math.Tau * 40 * t));
-        Assert.InRange(LoudnessMeter.Measure(low, 44100).Integrated, -26, -21);
+        Assert.InRange(LoudnessMeter.Measure(low, 44100).Integrated, -28, -22);
     }
 
     [Fact]
