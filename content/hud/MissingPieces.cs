@@ -11,7 +11,7 @@ public sealed class MissingPieces : Component
     protected override void OnEnable()
     {
         var rating = StarRatingController.Instance;
-        var missing = Shortfall(rating.itemsPlaced, rating.maxItemsCount);
+        var missing = Shortfall(rating.ItemsPlaced, rating.maxItemsCount);
         label.Text = missing switch
         {
             <= 0 => "",

@@ -8,7 +8,7 @@ namespace Hearth;
 /// folder's saves. It is a lock on the file <see cref="FileName"/> in the folder, which the system drops with the process
 /// however it ends, so a killed game never leaves a stale lock. Taken before anything else reads or writes the folder.
 /// </summary>
-public sealed partial class DataFolderLock : IDisposable
+public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "hotplate.lock";
     private const int LockExclusive = 2, LockNoWait = 4;
@@ -56,7 +56,7 @@ public sealed partial class DataFolderLock : IDisposable
                 return null;
             }
         }
-        if (OperatingSystem.IsWindows() || flock(file, LockExclusive | LockNoWait) == 0) return new DataFolderLock(file, null);
+        if (OperatingSystem.IsWindows() || Libc.flock(file, LockExclusive | LockNoWait) == 0) return new DataFolderLock(file, null);
         var errno = Marshal.GetLastPInvokeError();
         file.Dispose();
         if (errno == (OperatingSystem.IsMacOS() ? 35 : 11)) return null; // EWOULDBLOCK: another process has it
@@ -65,6 +65,4 @@ public sealed partial class DataFolderLock : IDisposable
 
     public void Dispose() => handle?.Dispose();
 
-    [LibraryImport("libc", SetLastError = true)]
-    private static partial int flock(SafeFileHandle file, int operation);
 }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Hearth;
 
 /// <summary>Tells files from folders, links and special files before the game reads or replaces them.</summary>
-public static unsafe partial class FileKinds
+public static unsafe class FileKinds
 {
     private const int AtCurrentFolder = -100;
     private const int AtSymlinkNoFollow = 0x100;
@@ -28,7 +28,7 @@ public static unsafe partial class FileKinds
         var record = stackalloc byte[StatxSize];
         try
         {
-            if (statx(AtCurrentFolder, path, AtSymlinkNoFollow, StatxType, record) != 0)
+            if (Libc.statx(AtCurrentFolder, path, AtSymlinkNoFollow, StatxType, record) != 0)
                 return Marshal.GetLastPInvokeError() is 2 or 20 ? FileKind.Missing : null; // ENOENT, ENOTDIR
         }
         catch (EntryPointNotFoundException)
@@ -45,6 +45,4 @@ public static unsafe partial class FileKinds
         };
     }
 
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int statx(int folder, string path, int flags, uint mask, byte* record);
 }

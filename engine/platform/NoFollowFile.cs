@@ -8,7 +8,7 @@ namespace Hearth;
 /// at the end of the path, so a link planted in the data folder cannot send the game's writes outside it. Removing the
 /// link lets the game make its own file again.
 /// </summary>
-public static partial class NoFollowFile
+public static class NoFollowFile
 {
     /// <summary>Opens <paramref name="path"/> for appending, making it when missing; unbuffered.</summary>
     /// <exception cref="IOException">The path is a symbolic link, or the file cannot be opened.</exception>
@@ -46,7 +46,7 @@ public static partial class NoFollowFile
     private static SafeFileHandle OpenExisting(string path, FileAccess access)
     {
         if (OperatingSystem.IsWindows()) return File.OpenHandle(path, FileMode.Open, access, FileShare.ReadWrite | FileShare.Delete);
-        var fd = open(path, AccessFlag(access) | NoFollowFlag() | CloseOnExecFlag());
+        var fd = Libc.open(path, AccessFlag(access) | NoFollowFlag() | CloseOnExecFlag());
         if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
         var errno = Marshal.GetLastPInvokeError();
         if (errno == (OperatingSystem.IsMacOS() ? 62 : 40)) throw LinkRefused(path); // ELOOP
@@ -69,6 +69,4 @@ public static partial class NoFollowFile
 
     private static int CloseOnExecFlag() => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int open(string path, int flags);
 }
