@@ -32,6 +32,8 @@ internal sealed class LevelMix
     public static LevelMix Play(int level, string plan)
     {
         SoundBank.Get();
+        // The game makes a piece while its window opens; played as fast as this, the level would be over first.
+        MusicPieces.GetNow(0);
         var mix = new LevelMix(level, plan);
         using var bench = new BenchWorld();
         var world = bench.World;
@@ -83,12 +85,12 @@ internal sealed class LevelMix
             foreach (var m in all) m.Play(clip, bus, volume, pitch, pan);
         }
 
-        public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds)
+        public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt)
         {
-            lines.Add(FormattableString.Invariant($"{Seconds:0.000} {clip.Name} loop {volume:0.00}"));
-            music.StartLoop(clip, bus, volume, fadeSeconds);
-            effects.StartLoop(clip, bus, volume, fadeSeconds);
-            return whole.StartLoop(clip, bus, volume, fadeSeconds);
+            lines.Add(FormattableString.Invariant($"{Seconds:0.000} {clip.Name} loop {volume:0.00} from {startAt:0.000}"));
+            music.StartLoop(clip, bus, volume, fadeSeconds, startAt);
+            effects.StartLoop(clip, bus, volume, fadeSeconds, startAt);
+            return whole.StartLoop(clip, bus, volume, fadeSeconds, startAt);
         }
 
         public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds)

@@ -58,7 +58,7 @@ public sealed class AudioMixer : IAudioDevice
         }
     }
 
-    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds)
+    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt = 0f)
     {
         if (clip.Samples.Length == 0) return default;
         lock (gate)
@@ -66,6 +66,8 @@ public sealed class AudioMixer : IAudioDevice
             var voice = slots.Take(clip, bus);
             if (voice.IsNone) return voice;
             Start(voice.Slot, 0f, volume, 1f, 0f, loop: true);
+            var fraction = startAt - MathF.Floor(startAt);
+            position[voice.Slot] = Math.Min(clip.Length - 1, (int)(fraction * clip.Length));
             FadeTo(voice.Slot, volume, fadeSeconds);
             return voice;
         }

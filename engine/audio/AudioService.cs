@@ -83,9 +83,12 @@ public sealed class AudioService
         device.Play(clip, bus, volume * variety.Volume(clip), pitch * variety.Pitch(clip), pan);
     }
 
-    /// <summary>Starts a loop fading in; the handle of no voice when <paramref name="clip"/> is missing or every voice is taken.</summary>
-    public AudioVoice StartLoop(SoundClip? clip, AudioBus bus, float volume, float fadeSeconds = 0.2f) =>
-        clip is null ? default : device.StartLoop(clip, bus, volume, fadeSeconds);
+    /// <summary>
+    /// Starts a loop fading in, from <paramref name="startAt"/> (a fraction of its length); the handle of no voice when
+    /// <paramref name="clip"/> is missing or every voice is taken.
+    /// </summary>
+    public AudioVoice StartLoop(SoundClip? clip, AudioBus bus, float volume, float fadeSeconds = 0.2f, float startAt = 0f) =>
+        clip is null ? default : device.StartLoop(clip, bus, volume, fadeSeconds, startAt);
 
     public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds = 0.2f)
     {

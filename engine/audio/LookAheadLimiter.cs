@@ -17,27 +17,30 @@ public sealed class LookAheadLimiter
     public const float Ceiling = 0.84f;
 
     private const float ReleaseSeconds = 0.15f;
+    // -0.1 dB: less is no change anyone hears, and a gain releasing towards 1 takes long to cover the last of it.
+    private const float ActingGain = 0.9886f;
 
     private readonly float[] delay = new float[2 * LookAheadFrames];
     // The least wanted gain over the frame leaving the delay and all after it: a monotonic queue of (frame, gain), oldest first.
     private const int Window = LookAheadFrames + 1;
     private readonly long[] minFrames = new long[Window];
     private readonly float[] minGains = new float[Window];
-    private readonly float[] averaged = new float[LookAheadFrames];
-    private readonly float release = 1f - MathF.Exp(-1f / (ReleaseSeconds * SoundClip.SampleRate));
+    private readonly double[] averaged = new double[LookAheadFrames];
+    private readonly double release = 1 - Math.Exp(-1 / (ReleaseSeconds * SoundClip.SampleRate));
     private int minHead;
     private int minCount;
     private double sum = LookAheadFrames;
-    private float held = 1f;
+    // In double: a float's release steps near 1 fall under its precision, and the gain would stall just below 1.
+    private double held = 1;
     private long frame;
     private bool engaged;
 
-    public LookAheadLimiter() => Array.Fill(averaged, 1f);
+    public LookAheadLimiter() => Array.Fill(averaged, 1.0);
 
-    /// <summary>Frames whose gain was below 1 so far.</summary>
+    /// <summary>Frames turned down by more than 0.1 dB so far.</summary>
     public long LimitedFrames { get; private set; }
 
-    /// <summary>Times the limiter began to act after passing the mix unchanged.</summary>
+    /// <summary>Times the limiter began to turn the mix down by more than 0.1 dB after leaving it (nearly) alone.</summary>
     public long Engagements { get; private set; }
 
     /// <summary>The gain applied to the last frame processed, 1 when the limiter is idle.</summary>
@@ -55,7 +58,8 @@ public sealed class LookAheadLimiter
             var wanted = peak > Ceiling ? Ceiling / peak : 1f;
             var least = WindowMinimum(wanted);
             // Down at once, up slowly: the held gain is never above the window's least, so neither is the average.
-            held = least < held ? least : MathF.Min(least, held + release * (1f - held));
+            held = least < held ? least : Math.Min(least, held + release * (1 - held));
+            if (held > 0.99999) held = Math.Min(least, 1);
             var slot = (int)(frame % LookAheadFrames);
             sum += held - averaged[slot];
             averaged[slot] = held;
@@ -76,9 +80,10 @@ public sealed class LookAheadLimiter
     public void Reset()
     {
         Array.Clear(delay);
-        Array.Fill(averaged, 1f);
+        Array.Fill(averaged, 1.0);
         sum = LookAheadFrames;
-        held = Gain = 1f;
+        held = 1;
+        Gain = 1f;
         minCount = minHead = 0;
         engaged = false;
     }
@@ -102,7 +107,7 @@ public sealed class LookAheadLimiter
     private void Count(float gain)
     {
         Gain = gain;
-        var acting = gain < 0.9999f;
+        var acting = gain < ActingGain;
         if (acting) LimitedFrames++;
         if (acting && !engaged) Engagements++;
         engaged = acting;
