@@ -85,12 +85,12 @@ internal sealed class LevelMix
             foreach (var m in all) m.Play(clip, bus, volume, pitch, pan);
         }
 
-        public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt)
+        public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt, float pan)
         {
-            lines.Add(FormattableString.Invariant($"{Seconds:0.000} {clip.Name} loop {volume:0.00} from {startAt:0.000}"));
-            music.StartLoop(clip, bus, volume, fadeSeconds, startAt);
-            effects.StartLoop(clip, bus, volume, fadeSeconds, startAt);
-            return whole.StartLoop(clip, bus, volume, fadeSeconds, startAt);
+            lines.Add(FormattableString.Invariant($"{Seconds:0.000} {clip.Name} loop {volume:0.00} from {startAt:0.000} at {pan:0.00}"));
+            music.StartLoop(clip, bus, volume, fadeSeconds, startAt, pan);
+            effects.StartLoop(clip, bus, volume, fadeSeconds, startAt, pan);
+            return whole.StartLoop(clip, bus, volume, fadeSeconds, startAt, pan);
         }
 
         public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds)

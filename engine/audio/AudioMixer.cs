@@ -58,14 +58,14 @@ public sealed class AudioMixer : IAudioDevice
         }
     }
 
-    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt = 0f)
+    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt = 0f, float pan = 0f)
     {
         if (clip.Samples.Length == 0) return default;
         lock (gate)
         {
             var voice = slots.Take(clip, bus);
             if (voice.IsNone) return voice;
-            Start(voice.Slot, 0f, volume, 1f, 0f, loop: true);
+            Start(voice.Slot, 0f, volume, 1f, pan, loop: true);
             var fraction = startAt - MathF.Floor(startAt);
             position[voice.Slot] = Math.Min(clip.Length - 1, (int)(fraction * clip.Length));
             FadeTo(voice.Slot, volume, fadeSeconds);

@@ -84,11 +84,11 @@ public sealed class AudioService
     }
 
     /// <summary>
-    /// Starts a loop fading in, from <paramref name="startAt"/> (a fraction of its length); the handle of no voice when
-    /// <paramref name="clip"/> is missing or every voice is taken.
+    /// Starts a loop fading in, from <paramref name="startAt"/> (a fraction of its length) at <paramref name="pan"/>; the
+    /// handle of no voice when <paramref name="clip"/> is missing or every voice is taken.
     /// </summary>
-    public AudioVoice StartLoop(SoundClip? clip, AudioBus bus, float volume, float fadeSeconds = 0.2f, float startAt = 0f) =>
-        clip is null ? default : device.StartLoop(clip, bus, volume, fadeSeconds, startAt);
+    public AudioVoice StartLoop(SoundClip? clip, AudioBus bus, float volume, float fadeSeconds = 0.2f, float startAt = 0f, float pan = 0f) =>
+        clip is null ? default : device.StartLoop(clip, bus, volume, fadeSeconds, startAt, pan);
 
     public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds = 0.2f)
     {

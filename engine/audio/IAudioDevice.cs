@@ -11,10 +11,10 @@ public interface IAudioDevice
     void Play(SoundClip clip, AudioBus bus, float volume, float pitch, float pan);
 
     /// <summary>
-    /// Starts <paramref name="clip"/> looping from <paramref name="startAt"/> (a fraction of its length, 0 its start),
-    /// rising from silence to <paramref name="volume"/> over <paramref name="fadeSeconds"/>.
+    /// Starts <paramref name="clip"/> looping from <paramref name="startAt"/> (a fraction of its length, 0 its start)
+    /// at <paramref name="pan"/>, rising from silence to <paramref name="volume"/> over <paramref name="fadeSeconds"/>.
     /// </summary>
-    AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt = 0f);
+    AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt = 0f, float pan = 0f);
 
     /// <summary>Moves a looping voice's volume to <paramref name="volume"/> over <paramref name="fadeSeconds"/>.</summary>
     void FadeLoop(AudioVoice voice, float volume, float fadeSeconds);
