@@ -45,6 +45,7 @@ internal sealed class LevelMix
         var effects = new AudioMixer();
         var log = new CueLog(whole, music, effects, mix.Cues);
         world.Audio.Device = log;
+        HeardHaptics.Install(world);
         var run = new AutoplayRun(AutoplayPlan.Parse(plan, out _)!, 1);
         world.Scenes.SetList(AutoplayScenes.With(GameScenes.Create(), run));
         world.Scenes.LoadNow(GoToGameScene.GameSceneIndex);

@@ -38,10 +38,9 @@ public sealed class KitchenSoundTests
     public void Pieces_done_together_pulse_each_but_are_heard_as_one_click_and_a_rising_run()
     {
         using var w = new TestWorld();
-        w.World.Audio.Change(w.World.Audio.Settings with { HapticClicks = true });
         var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
-        var haptics = Assert.IsType<RecordingHaptics>(w.World.Haptics);
+        var haptics = ClickedHaptics.Install(w.World);
         haptics.Clear();
         game.CookToTheEnd();
         w.Seconds(0.5f);
