@@ -125,7 +125,8 @@ public static class Launcher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null, LevelFile: null },
-            IconPath = Path.Combine(world.Resources.Root, "icon", "hotplate.png"),
+            // Painted for each size by tools/IconMaker; the largest a title bar or task switcher asks for is 256.
+            IconPaths = [.. new[] { 16, 24, 32, 48, 64, 128, 256 }.Select(size => Path.Combine(world.Resources.Root, "icon", $"hotplate-{size}.png"))],
             WindowRefused = why =>
             {
                 Log.Error(why);
