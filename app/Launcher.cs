@@ -96,7 +96,11 @@ public static class Launcher
         {
             world = World.Create(new WorldOptions
             {
-                DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath, FolderLock = folderLock,
+                DataPath = options.DataDir,
+                Seed = options.Seed,
+                Mute = options.Mute,
+                SavesPath = savesPath,
+                FolderLock = folderLock,
             });
             return true;
         }

@@ -46,7 +46,12 @@ internal static unsafe class X11FullScreen
         {
             var message = new X11.ClientMessageEvent
             {
-                type = ClientMessage, send_event = 1, display = display, window = window, message_type = state, format = 32,
+                type = ClientMessage,
+                send_event = 1,
+                display = display,
+                window = window,
+                message_type = state,
+                format = 32,
             };
             message.data[0] = fullScreen ? Add : Remove;
             message.data[1] = (long)full;
