@@ -1,7 +1,7 @@
 using System.Numerics;
-using Hearth;
 using Game.Tests.Hud;
 using Game.Tests.Playthrough;
+using Hearth;
 using Orvane.Managers;
 using TestKit;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hearth;
 using Game.Tests.Cooking;
+using Hearth;
 using Orvane.Inputs;
 using Orvane.Managers;
 using TestKit;
