@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.RegularExpressions;
 using static Desktop.Tests.AppWait;
 
 namespace Desktop.Tests;
@@ -8,7 +7,7 @@ namespace Desktop.Tests;
 /// SIGTERM to the game in its window (a session logging out) ends it as closing the window does: exit 0, the "ended"
 /// line, the player's window size kept, and every level the log said was won saved.
 /// </summary>
-public sealed partial class WindowQuitSignalTests : IDisposable
+public sealed class WindowQuitSignalTests : IDisposable
 {
     private readonly TempFolder temp = new();
     private readonly XServer x = XServer.Available ? new XServer() : null!;
@@ -32,14 +31,9 @@ public sealed partial class WindowQuitSignalTests : IDisposable
         Assert.Contains("Hotplate was asked to quit (SIGTERM).", log);
         Assert.Contains("Hotplate ended after", log);
         Assert.Contains("\"width\": 620", File.ReadAllText(temp.File("data/settings/window.json")));
-        var lastWon = WonLine().Matches(log).Select(m => int.Parse(m.Groups[1].Value)).Max();
-        var saves = File.ReadAllText(temp.File("data/saves/SAVES.json"));
-        var saved = Regex.Matches(saves, @"""Int\|Level(?:Pending)?"": (\d+)").Select(m => int.Parse(m.Groups[1].Value)).Max();
-        Assert.True(saved > lastWon, $"level {lastWon} is won in the log, but the save holds {saves}");
+        SavedProgress.KeepsEveryWin(Data);
     }
 
-    [GeneratedRegex(@"Level (\d+) is won: ")]
-    private static partial Regex WonLine();
 
     public void Dispose()
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Orvane.Managers;
 using Orvane.Scriptable;
 using TestKit;
@@ -13,8 +12,6 @@ namespace Orvane.Tests.Reliability;
 [Collection(WorldCollection.Name)]
 public sealed class SaveFilePlaceTests
 {
-    private static void MakePipe(string path) => Process.Start("mkfifo", [path])!.WaitForExit();
-
     private static string[] Aside(GameStart game, string pattern) => Directory.GetFiles(game.Files.Folder, pattern).Concat(Directory.GetDirectories(game.Files.Folder, pattern)).ToArray();
 
     [Fact]
@@ -59,7 +56,7 @@ public sealed class SaveFilePlaceTests
         using var game = new GameStart();
         game.WriteBytes(GameStart.PlayedFile);
         if (what == "a folder") Directory.CreateDirectory(game.Files.Backup);
-        else MakePipe(game.Files.Backup);
+        else SpecialFiles.MakePipe(game.Files.Backup);
         game.Open();
         Assert.Equal(GameStart.Played, game.Data.saves);
 
@@ -80,7 +77,7 @@ public sealed class SaveFilePlaceTests
     {
         using var game = new GameStart();
         game.WriteBytes(GameStart.PlayedFile, "SAVES.json.bak");
-        MakePipe(game.Files.Saves);
+        SpecialFiles.MakePipe(game.Files.Saves);
         game.Open();
 
         Assert.Equal(GameStart.Played, game.Data.saves);
