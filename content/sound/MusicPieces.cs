@@ -4,12 +4,12 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The music's pieces, each a minute long and made when first asked for, on a worker thread, so neither start-up nor
-/// a frame waits for one. Two are kept at most (the one playing and the one asked for next); the others are let go
-/// and made again if they come round, so three minutes of music cost the memory of two.
+/// a frame waits for one. Only the piece made last is kept (a voice still playing an older one holds it until its
+/// fade ends); the others are made again when they come round, so three minutes of music cost the memory of one.
 /// </summary>
 public static class MusicPieces
 {
-    private const int Kept = 2;
+    private const int Kept = 1;
     private static readonly Lock Gate = new();
     private static readonly SoundClip?[] Made = new SoundClip?[MusicSynth.PieceCount];
     private static readonly Task?[] Making = new Task?[MusicSynth.PieceCount];
@@ -55,7 +55,7 @@ public static class MusicPieces
         {
             Made[index] = piece;
             Making[index] = null;
-            // Let go of the piece asked for longest ago while more than two are kept.
+            // Let go of the pieces asked for longest ago while more than are kept.
             while (Made.Count(m => m is not null) > Kept)
             {
                 var oldest = -1;
