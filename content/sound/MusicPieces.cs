@@ -24,10 +24,13 @@ public static class MusicPieces
         {
             if (AskedAt[i] != asks) AskedAt[i] = ++asks;
             if (Made[i] is { } piece) return piece;
-            Making[i] ??= Task.Run(() => Keep(i, Synthesize(i)));
+            Making[i] ??= StartMaking(i);
             return null;
         }
     }
+
+    // Apart from Get, whose every call (once a frame until the piece is made) would otherwise allocate the lambda's closure.
+    private static Task StartMaking(int index) => Task.Run(() => Keep(index, Synthesize(index)));
 
     /// <summary>Piece <paramref name="index"/>, made now on this thread (and kept) if it is not made yet: for tools that cannot wait.</summary>
     public static SoundClip GetNow(int index)
