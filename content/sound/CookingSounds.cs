@@ -64,7 +64,7 @@ public sealed class CookingSounds : Component, IEnd, IRestart
             if (station is PotPlace) pots += cooking[i];
             else pieces += cooking[i];
             if (cooking[i] > 0 && camera is not null)
-                pans[i] = PanAt(camera.WorldToScreenPoint(station.Transform.Position).X, Screen.LogicalWidth);
+                pans[i] = PanAt(camera.WorldToScreenPoint(station.Transform.Position).X, Screen.Width);
         }
         for (var i = 0; i < count; i++)
         {

@@ -94,7 +94,10 @@ public sealed class SoundBank
             for (var i = 0; i < takes.Length; i++)
                 clips[i] = new SoundClip(i == 0 ? name : $"{name}-{i + 1}", Synth.Level(takes[i], lufs, loop, rate), rate)
                 {
-                    MinGapSeconds = gap, PitchSpread = pitch, VolumeSpread = volume, VariantOf = i == 0 ? null : clips[0],
+                    MinGapSeconds = gap,
+                    PitchSpread = pitch,
+                    VolumeSpread = volume,
+                    VariantOf = i == 0 ? null : clips[0],
                 };
             made.Add(name, clips);
             levels.Add(name, lufs);
