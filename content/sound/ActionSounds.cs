@@ -128,7 +128,7 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
         placed++;
         landedCue = landing.Station is PotPlace ? Cues.PotPlop : Cues.Plop;
         landedPitch = IngredientSounds.PitchOf(landing.Ingredient.GameObject.Name);
-        landedPan = Camera.Main is { } camera ? CookingSounds.PanAt(camera.WorldToScreenPoint(landing.Position).X, Screen.LogicalWidth) : 0f;
+        landedPan = Camera.Main is { } camera ? CookingSounds.PanAt(camera.WorldToScreenPoint(landing.Position).X, Screen.Width) : 0f;
     }
 
     /// <summary>The plop's pitch for the <paramref name="step"/>-th piece after the first of a quick run.</summary>
