@@ -76,7 +76,14 @@ public sealed partial class World : IDisposable
     public bool HasQuit { get; private set; }
 
     /// <summary>Asks the host to end the run; safe from any thread (a signal handler, a worker).</summary>
-    public void RequestQuit() => quitRequested = true;
+    public void RequestQuit()
+    {
+        quitRequested = true;
+        QuitAsked?.Invoke();
+    }
+
+    /// <summary>Raised by <see cref="RequestQuit"/> on the thread that asked, so a host asleep in a wait can wake.</summary>
+    public event Action? QuitAsked;
 
     /// <summary>
     /// Why a write to <paramref name="path"/> must not happen, when it lies in the data folder: a folder on its way there
