@@ -35,7 +35,7 @@ public static class Launcher
         var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));
         try
         {
-            if (!TryCreateWorld(options, roots, scratchSaves, error, out var world)) return ExitCodes.StartFailed;
+            if (!TryCreateWorld(options, roots, scratchSaves, folderLock.Data, error, out var world)) return ExitCodes.StartFailed;
             using (world)
             {
                 // The first line of the log names the version, before anything else of the run can log.
@@ -46,13 +46,15 @@ public static class Launcher
                     Log.Info($"Settings in {world.ConfigPath}, logs in {world.StatePath}.");
                 if (moved is not null) Log.Info(moved);
                 DataFolderGuard.WarnIfUnlocked(folderLock, world);
+                HeardHaptics.Install(world);
                 if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
                 var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
                 var scenes = GameScenes.Create(oneFile);
                 world.Scenes.SetList(autoplay is null ? scenes : AutoplayScenes.With(scenes, autoplay));
                 // A designer goes straight to the kitchen, past the title card.
                 var first = oneFile is null ? 0 : GoToGameScene.GameSceneIndex;
-                var code = options.Headless ? RunHeadless(world, options, first) : RunWindowed(world, options, first, error);
+                using var signals = new QuitSignals(world);
+                var code = options.Headless ? RunHeadless(world, options, signals, first) : RunWindowed(world, options, signals, first, error);
                 return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
             }
         }
@@ -81,20 +83,32 @@ public static class Launcher
         }
     }
 
+    private static void LogEnded(QuitSignals signals, int frames)
+    {
+        if (signals.Received is { } signal) Log.Info($"Hotplate was asked to quit ({signal}).");
+        Log.Info($"Hotplate ended after {frames} frames");
+    }
+
     private static int AutoplayFailed(TextWriter error, string why)
     {
         error.WriteLine($"The built-in player gave up: {why}.");
         return ExitCodes.AutoplayFailed;
     }
 
-    private static bool TryCreateWorld(LaunchOptions options, DataRoots roots, string? savesPath, TextWriter error, out World world)
+    private static bool TryCreateWorld(LaunchOptions options, DataRoots roots, string? savesPath, DataFolderLock folderLock, TextWriter error,
+        out World world)
     {
         try
         {
             world = World.Create(new WorldOptions
             {
-                DataPath = roots.Data, ConfigPath = roots.Config, StatePath = roots.State,
-                Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath,
+                DataPath = roots.Data,
+                ConfigPath = roots.Config,
+                StatePath = roots.State,
+                Seed = options.Seed,
+                Mute = options.Mute,
+                SavesPath = savesPath,
+                FolderLock = folderLock,
             });
             return true;
         }
@@ -106,16 +120,16 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(World world, LaunchOptions options, int firstScene)
+    private static int RunHeadless(World world, LaunchOptions options, QuitSignals signals, int firstScene)
     {
         world.Scenes.LoadNow(firstScene);
         var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
         world.Quit();
-        Log.Info($"Hotplate ended after {ran} frames");
+        LogEnded(signals, ran);
         return ExitCodes.Ok;
     }
 
-    private static int RunWindowed(World world, LaunchOptions options, int firstScene, TextWriter error)
+    private static int RunWindowed(World world, LaunchOptions options, QuitSignals signals, int firstScene, TextWriter error)
     {
         var desktop = new DesktopOptions
         {
@@ -137,7 +151,7 @@ public static class Launcher
             using var host = DesktopHost.Open(world, desktop);
             world.Scenes.LoadNow(firstScene);
             var ran = host.Run();
-            Log.Info($"Hotplate ended after {ran} frames");
+            LogEnded(signals, ran);
             return ExitCodes.Ok;
         }
         catch (DesktopException e)

@@ -12,9 +12,9 @@ internal static unsafe partial class X11
     private const string Xlib = "libX11.so.6";
     private const string Xi = "libXi.so.6";
 
-    /// <summary>The head of an X generic event, with the extension's data once fetched.</summary>
+    /// <summary>What every X generic event starts with: which extension sent it and its kind there.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    internal struct EventCookie
+    internal struct GenericEventHead
     {
         public int type;
         public nuint serial;
@@ -22,8 +22,26 @@ internal static unsafe partial class X11
         public IntPtr display;
         public int extension;
         public int evtype;
+    }
+
+    /// <summary>A generic event as the queue hands it out, with the extension's data once fetched.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct EventCookie
+    {
+        public GenericEventHead head;
         public uint cookie;
         public void* data;
+    }
+
+    /// <summary>The start of the input extension's raw device event, up to the button or key it names.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct RawEvent
+    {
+        public GenericEventHead head;
+        public nuint time;
+        public int deviceid;
+        public int sourceid;
+        public int detail;
     }
 
     /// <summary>Which input events to receive from which devices.</summary>
@@ -63,6 +81,34 @@ internal static unsafe partial class X11
     [LibraryImport(Xlib)] internal static partial void XrmDestroyDatabase(IntPtr database);
     [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
     internal static partial int XrmGetResource(IntPtr database, string name, string className, out IntPtr type, out XrmValue value);
+    /// <summary>A client message, as sent to the root window to ask the window manager for a change of state; the size of a whole XEvent.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct ClientMessageEvent
+    {
+        public int type;
+        public nuint serial;
+        public int send_event;
+        public IntPtr display;
+        public nuint window;
+        public nuint message_type;
+        public int format;
+        public fixed long data[5];
+        private fixed long pad[12];
+    }
+
+    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial nuint XInternAtom(IntPtr display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+    [LibraryImport(Xlib)]
+    internal static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out nuint* children, out uint count);
+    [LibraryImport(Xlib)]
+    internal static partial int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length,
+        [MarshalAs(UnmanagedType.Bool)] bool delete, nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter,
+        out byte* value);
+    [LibraryImport(Xlib)]
+    internal static partial int XChangeProperty(IntPtr display, nuint window, nuint property, nuint type, int format, int mode, byte* data, int count);
+    [LibraryImport(Xlib)]
+    internal static partial int XSendEvent(IntPtr display, nuint window, [MarshalAs(UnmanagedType.Bool)] bool propagate, nint mask, ClientMessageEvent* ev);
+    [LibraryImport(Xlib)] internal static partial int XFree(void* data);
     [LibraryImport(Xi)] internal static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [LibraryImport(Xi)] internal static partial int XISelectEvents(IntPtr display, IntPtr window, EventMask* masks, int count);
 }

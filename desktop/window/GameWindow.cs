@@ -109,6 +109,7 @@ public sealed class GameWindow : IWindowControl, IDisposable
     {
         if (!IsFullScreen) RememberWindowed();
         Raylib.ToggleBorderlessWindowed();
+        X11FullScreen.Declare(IsFullScreen);
     }
 
     private void RememberWindowed(bool readSize = true)

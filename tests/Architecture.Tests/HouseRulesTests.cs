@@ -19,13 +19,13 @@ public sealed class HouseRulesTests
     [Fact]
     public void The_desktop_never_reads_the_current_world() => Assert.Empty(DesktopWorldAccess.Find(Tree));
 
-    [Fact(Skip = "Holds once the desktop haptics facility replaces the stand-in checks in content/sound (signals branch)")]
+    [Fact]
     public void Production_code_never_tests_for_a_recording_stand_in() => Assert.Empty(StandInChecks.Find(Tree));
 
     [Fact]
     public void System_calls_are_declared_only_in_their_homes() => Assert.Empty(SystemCallHomes.Find(Tree));
 
-    [Fact(Skip = "Holds once the action sounds hear pieces placed through a signal (signals branch)")]
+    [Fact]
     public void Content_reads_the_rules_through_their_properties() =>
         Assert.Empty(RawFieldReads.Find(Tree, RawFieldReads.ShadowedFields));
 }

@@ -57,7 +57,7 @@ public sealed class GameSignalsTests
                 if (play == "lose") break;
                 game.Press(game.Hud.endButton);
                 game.PlaceOnFirstGrill();
-                game.HoldOverCell(Station(game), 0, frames: 3);
+                game.HoldOverCell(game.Station<GrillPlace>(), 0, frames: 3);
                 break;
         }
         w.Frames(30);
@@ -84,7 +84,7 @@ public sealed class GameSignalsTests
     [InlineData(true)]
     public void A_pot_refusing_a_held_press_signals_once_per_press(bool potIsOn)
     {
-        var level = potIsOn ? 4 : FirstLevelWithAPotOff();
+        var level = potIsOn ? 4 : PotRefusalTests.FirstLevelWithAPotOff();
         using var w = new TestWorld();
         var game = new GameDriver(w, level);
         game.Start();
@@ -116,17 +116,5 @@ public sealed class GameSignalsTests
         game.HoldOverCell(game.PlaceOnFirstGrill(), 0, frames: 3);
 
         Assert.Empty(earlier.Seen);
-    }
-
-    private static GrillPlace Station(GameDriver game) => game.Station<GrillPlace>();
-
-    private static int FirstLevelWithAPotOff()
-    {
-        for (var level = 1; ; level++)
-        {
-            using var probe = new TestWorld();
-            _ = new GameDriver(probe, level);
-            if (EngineObject.FindAllOfType<PotPlace>().Any(p => !p.isOn)) return level;
-        }
     }
 }

@@ -58,7 +58,10 @@ public sealed class HeadlessProcessTests : IDisposable
 
         var run = AppProcess.Run(["--headless", "--frames", "3"], environment: new Dictionary<string, string?>
         {
-            ["HOME"] = given, ["XDG_DATA_HOME"] = null, ["XDG_CONFIG_HOME"] = null, ["XDG_STATE_HOME"] = null,
+            ["HOME"] = given,
+            ["XDG_DATA_HOME"] = null,
+            ["XDG_CONFIG_HOME"] = null,
+            ["XDG_STATE_HOME"] = null,
         },
             workingFolder: working);
 

@@ -104,7 +104,8 @@ public sealed partial class WindowLifeTests : IDisposable
         Ended(x.StartApp("--data-dir", Data, "--frames", "3", "--screenshot", shot));
 
         var image = PngImage.Read(shot);
-        Assert.Equal((1280, 1024), (image.Width, image.Height));
+        // Shrunk to the 1280 x 1024 screen, the square window stays square.
+        Assert.Equal((1024, 1024), (image.Width, image.Height));
         var warning = Assert.Single(LogText.Split('\n'), line => line.Contains(" WARN ") && line.Contains("window"));
         Assert.Contains($"The remembered window (32768x32768 at 5000,40) in {settings} does not fit the screen", warning);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Game.Tests.Cooking;
 using Hearth;
 using Orvane.Inputs;
+using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Playthrough;
@@ -34,6 +36,8 @@ public sealed class TestKitchen
     public GridController Cooking { get; private set; } = null!;
     public StarRatingController Rating { get; private set; } = null!;
     public KitchenFlow Flow { get; private set; } = null!;
+    /// <summary>The events dispatched since the kitchen was built.</summary>
+    public EventJournal Events { get; } = EventJournal.Open();
 
     // Level content is replaced on every restart, so these are looked up each time.
     public GrillPlace Grill => EngineObject.FindAnyOfType<GrillPlace>()!;
@@ -71,11 +75,7 @@ public sealed class TestKitchen
         Flow = new KitchenFlow(KitchenContent.Build(Templates));
         var managers = new GameObject("Managers");
         managers.AddComponent<HapticController>();
-        Cooking = managers.AddComponent<GridController>();
-        Rating = managers.AddComponent<StarRatingController>();
-        Views = managers.AddComponent<ViewController>();
-        managers.AddComponent<ParticleCache>().completedFX = Templates.Burst;
-        Input = managers.AddComponent<InputController>();
+        (Cooking, Rating, Views, Input) = TestControllers.Add(managers, Templates.Burst);
         Input._inputLayer = 1 << StationLayer;
 
         var receiverObject = new GameObject("Tray Receiver") { Layer = StripLayer };
