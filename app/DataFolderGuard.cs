@@ -82,6 +82,6 @@ public static class DataFolderGuard
         return said.Count == 0 ? null : $"Moved an earlier version's files to this platform's folders: {string.Join("; ", said)}.";
     }
 
-    /// <summary>The full path of the data folder <paramref name="options"/> name.</summary>
-    public static string DataPath(LaunchOptions options) => Path.GetFullPath(options.DataDir ?? DataFolder.PlatformDefault());
+    /// <summary>The full path of the data folder <paramref name="options"/> name, ".." read as the system reads it.</summary>
+    public static string DataPath(LaunchOptions options) => SystemPath.Resolve(options.DataDir ?? DataFolder.PlatformDefault());
 }

@@ -22,7 +22,8 @@ public sealed class KitchenSoundTests
         var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
         game.CookToTheEnd();
-        w.Seconds(0.5f);
+        // The flourish waits for the music's next beat.
+        w.Seconds(MusicSynth.Beat + 0.5f);
 
         Assert.Equal(
             [
@@ -65,7 +66,8 @@ public sealed class KitchenSoundTests
         game.Press(game.Hud.removeToggle);
         game.HoldOverCell(grill, 3, frames: 3);
         game.CookToTheEnd();
-        w.Seconds(0.3f);
+        // The sting waits for the music's next beat.
+        w.Seconds(MusicSynth.Beat + 0.3f);
 
         var heard = Heard(w);
         Assert.Contains("whoosh", heard);
