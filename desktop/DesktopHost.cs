@@ -63,7 +63,7 @@ public sealed class DesktopHost : IDisposable
         GameWindow window;
         try
         {
-            window = GameWindow.Open(options, world.DataPath);
+            window = GameWindow.Open(options, world.ConfigPath);
         }
         catch
         {

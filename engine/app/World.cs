@@ -21,12 +21,14 @@ public sealed partial class World : IDisposable
         Options = options;
         DataPath = Path.GetFullPath(options.DataPath ?? DataFolder.PlatformDefault());
         Directory.CreateDirectory(DataPath);
+        ConfigPath = options.ConfigPath is { } config ? Path.GetFullPath(config) : DataPath;
+        StatePath = options.StatePath is { } state ? Path.GetFullPath(state) : DataPath;
         Time = new WorldTime();
         Routines = new RoutineRunner(Time);
         Random = new GameRandom(options.Seed);
         Saves = new SaveFacility(options.SavesPath ?? Path.Combine(DataPath, "saves"));
         Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
-        Audio = new AudioService(DataPath, options.Mute, Time);
+        Audio = new AudioService(ConfigPath, options.Mute, Time);
         MainThreadId = Environment.CurrentManagedThreadId;
         MainThreadContext.InstallOnCurrentThread();
     }
@@ -51,6 +53,10 @@ public sealed partial class World : IDisposable
     public int Id { get; }
     public WorldOptions Options { get; }
     public string DataPath { get; }
+    /// <summary>The folder whose "settings" folder holds the settings files; the data folder unless the options name another.</summary>
+    public string ConfigPath { get; }
+    /// <summary>The folder whose "logs" folder holds the log; the data folder unless the options name another.</summary>
+    public string StatePath { get; }
     public int MainThreadId { get; }
     public SceneSet Scenes { get; } = new();
     public LayerTable Layers { get; } = new();
@@ -103,7 +109,7 @@ public sealed partial class World : IDisposable
     private void AttachLogs()
     {
         if (Options.ConsoleLog) ownSinks.Add(new ConsoleLogSink(Options.VerboseConsole));
-        var file = new FileLogSink(Path.Combine(DataPath, "logs", "hotplate.log"));
+        var file = new FileLogSink(Path.Combine(StatePath, "logs", "hotplate.log"));
         ownSinks.Add(file);
         foreach (var sink in ownSinks) Log.AddSink(sink);
         if (file.Failure is not null) Log.Warn($"Couldn't open the log file '{file.Path}' ({file.Failure}); logging goes on without it.");
