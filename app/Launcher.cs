@@ -48,7 +48,7 @@ public static class Launcher
                 DataFolderGuard.WarnIfUnlocked(folderLock, world);
                 HeardHaptics.Install(world);
                 if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
-                var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
+                var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count, options.AutoplayInput) : null;
                 var scenes = GameScenes.Create(oneFile);
                 world.Scenes.SetList(autoplay is null ? scenes : AutoplayScenes.With(scenes, autoplay));
                 // A designer goes straight to the kitchen, past the title card.

@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowKeys keys = new();
     private readonly GarbageBudget heap = new();
     private readonly MousePointer mouse = new();
+    private readonly WindowPads pads = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private volatile bool minimised;
     private TimeSpan lastFrame;
@@ -35,6 +36,7 @@ public sealed class DesktopHost : IDisposable
         this.renderer = renderer;
         world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
+        world.Pad.Source = pads;
         world.Window = window;
         world.QuitAsked += WakeIfMinimised;
         audio = WindowAudio.Open(world, card);

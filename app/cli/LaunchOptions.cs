@@ -16,6 +16,7 @@ public sealed record LaunchOptions
     public WindowSize? Window { get; init; }
     public AutoplayPlan? Autoplay { get; init; }
     public int? Levels { get; init; }
+    public AutoplayInput AutoplayInput { get; init; }
     /// <summary>A level file to play on its own, reloaded when it changes, with nothing saved.</summary>
     public string? LevelFile { get; init; }
     /// <summary>Silent this run; the remembered sound settings are left alone.</summary>

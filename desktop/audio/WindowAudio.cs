@@ -65,7 +65,7 @@ public sealed unsafe class WindowAudio : IDisposable
     /// <summary>Once a frame: pauses or resumes with the window, and reports a failed mix once.</summary>
     public void Pump(bool minimised, bool focused)
     {
-        var pause = ShouldPause(minimised, focused, world.Audio.Settings.PlayInBackground);
+        var pause = world.Audio.Paused || ShouldPause(minimised, focused, world.Audio.Settings.PlayInBackground);
         if (pause != paused)
         {
             paused = pause;

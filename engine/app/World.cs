@@ -3,7 +3,7 @@ namespace Hearth;
 /// <summary>
 /// The engine's running state: scenes, clock, pointer, routines, random generator, saves, resources and the data folder,
 /// reached through <see cref="Current"/>. One world runs at a time; making a new one ends the old.
-/// <para>Each frame runs, in order: (1) read the pointer; (2) pointer steps on colliders; (3) start-up steps;
+/// <para>Each frame runs, in order: (1) read the pointer and the pads; (2) pointer steps on colliders; (3) start-up steps;
 /// (4) per-frame steps in scene order; (5) routines waiting for a frame or for game time; (6) continuations posted to the
 /// main-thread context; (7) tweens; (8) late steps — that is <see cref="Simulate"/>; the host draws; then
 /// <see cref="FinishFrame"/>: (10) end-of-frame routines; (11) destructions and scene switches.</para>
@@ -120,6 +120,7 @@ public sealed partial class World : IDisposable
     {
         Time.Advance(realDelta);
         Pointer.Read();
+        Pad.Read();
         RunPointerSteps();
         Starts.Run();
         RunFrameSteps(late: false);

@@ -45,6 +45,12 @@ public sealed class AudioService
         }
     }
 
+    /// <summary>
+    /// The game is paused (its pause menu shows): the desktop's output stops where it is and goes on from there when
+    /// this clears, as it does while the window is minimised.
+    /// </summary>
+    public bool Paused { get; set; }
+
     /// <summary>Silent now: muted in the settings, or for this run only (the command line's --mute).</summary>
     public bool IsMuted => Settings.Muted || mutedThisRun;
 
