@@ -34,6 +34,8 @@ public static class LandscapeLayout
             ExitButtonIn = new Vector2(1850f, 990f),
             RemoveToggleIn = new Vector2(1710f, 255f),
             CookButtonIn = new Vector2(1710f, 95f),
+            // Past the screen's right and bottom edges, so only its rounded top-left corner shows.
+            ButtonDock = new PixelRect(1490f, -60f, 490f, 400f),
             StartPrompt = new Vector2(960f, 390f),
             SaveNoticeInPlay = new Vector2(960f, 810f),
             SaveNoticeAtEnd = new Vector2(280f, 540f),

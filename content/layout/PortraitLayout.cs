@@ -34,6 +34,7 @@ public static class PortraitLayout
             RemoveToggleIn = new Vector2(880f, 660f),
             // Clear of the strip's band (up to 400), where a press would also reach the trays.
             CookButtonIn = new Vector2(880f, 480f),
+            ButtonDock = new PixelRect(1080f, 0f, 0f, 0f),
             StartPrompt = new Vector2(540f, 560f),
             SaveNoticeInPlay = new Vector2(540f, 1530f),
             SaveNoticeAtEnd = new Vector2(540f, 300f),
