@@ -125,7 +125,7 @@ public static class HudBuilder
 
     private static void ButtonDock(Transform root, HudReflow reflow)
     {
-        var dock = Ui.Shape("Button Dock", root, ShapeKind.RoundedRectangle, Palette.HudCard, Vector2.Zero, Vector2.One, Ui.ScreenCorner);
+        var dock = Ui.Shape("Button Dock", root, ShapeKind.RoundedRectangle, Palette.ShelfEdge, Vector2.Zero, Vector2.One, Ui.ScreenCorner);
         dock.CornerRadius = 48f;
         reflow.Cover(dock.RectTransform, static s => s.ButtonDock);
     }

@@ -17,7 +17,7 @@ public sealed record HudSpots
     public required Vector2 RemoveToggleIn { get; init; }
     public required Vector2 CookButtonIn { get; init; }
     /// <summary>
-    /// The stand the cook button and the remove toggle rest on where they share the strip's band with the trays, which
+    /// The stand (an end piece of the shelf) the cook button and the remove toggle rest on where they share the strip's band with the trays, which
     /// slide away under it; none (of no size) where the buttons stand above the strip.
     /// </summary>
     public required PixelRect ButtonDock { get; init; }

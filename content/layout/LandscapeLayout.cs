@@ -36,7 +36,7 @@ public static class LandscapeLayout
             CookButtonIn = new Vector2(1710f, 95f),
             // Past the screen's right and bottom edges, so only its rounded top-left corner shows.
             ButtonDock = new PixelRect(1490f, -60f, 490f, 400f),
-            StartPrompt = new Vector2(960f, 390f),
+            StartPrompt = new Vector2(960f, 345f),
             SaveNoticeInPlay = new Vector2(960f, 810f),
             SaveNoticeAtEnd = new Vector2(280f, 540f),
             SaveNoticeAtEndScale = 0.58f,
