@@ -23,8 +23,12 @@ internal static unsafe class X11FullScreen
         if (!HasWindowManager(display, root)) return false;
         var message = new X11.ClientMessageEvent
         {
-            type = ClientMessage, send_event = 1, display = display, window = window,
-            message_type = X11.XInternAtom(display, "_NET_WM_STATE", false), format = 32,
+            type = ClientMessage,
+            send_event = 1,
+            display = display,
+            window = window,
+            message_type = X11.XInternAtom(display, "_NET_WM_STATE", false),
+            format = 32,
         };
         message.data[0] = fullScreen ? Add : Remove;
         message.data[1] = (long)X11.XInternAtom(display, "_NET_WM_STATE_FULLSCREEN", false);

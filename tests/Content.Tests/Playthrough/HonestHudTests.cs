@@ -169,8 +169,13 @@ public sealed class HonestHudTests
         {
             panel.GameObject.SetActive(true);
             var dim = panel.GetComponent<RectTransform>()!.ScreenRect;
-            Assert.Equal(new PixelRect(0f, 0f, Screen.Width, Screen.Height), dim with { X = MathF.Round(dim.X), Y = MathF.Round(dim.Y),
-                Width = MathF.Round(dim.Width), Height = MathF.Round(dim.Height) });
+            Assert.Equal(new PixelRect(0f, 0f, Screen.Width, Screen.Height), dim with
+            {
+                X = MathF.Round(dim.X),
+                Y = MathF.Round(dim.Y),
+                Width = MathF.Round(dim.Width),
+                Height = MathF.Round(dim.Height)
+            });
             foreach (Transform card in panel.Children) AssertInsideScreen(card.GetComponent<RectTransform>()!, margin: 0);
             panel.GameObject.SetActive(false);
         }

@@ -11,7 +11,7 @@ public sealed class KitchenSoundTests
 {
     // Heard all the time, at random moments or as the pieces finish; the tests follow the cues that answer the player.
     private static readonly HashSet<string> Background =
-        [Cues.Music, Cues.DoneNote, Cues.UiClick, Cues.BubblePop, Cues.HapticSelection, Cues.HapticLight, Cues.HapticMedium, Cues.HapticHeavy, Cues.HapticSuccess, Cues.HapticWarning];
+        [Cues.Music(0), Cues.Music(1), Cues.Music(2), Cues.MusicCooking, Cues.MusicStars, Cues.DoneNote, Cues.UiClick, Cues.UiPress, Cues.BubblePop, Cues.HapticSelection, Cues.HapticLight, Cues.HapticMedium, Cues.HapticHeavy, Cues.HapticSuccess, Cues.HapticWarning];
 
     public KitchenSoundTests() => SoundBank.Get();
 
@@ -22,7 +22,8 @@ public sealed class KitchenSoundTests
         var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
         game.CookToTheEnd();
-        w.Seconds(0.5f);
+        // The flourish waits for the music's next beat.
+        w.Seconds(MusicSynth.Beat + 0.5f);
 
         Assert.Equal(
             [
@@ -65,7 +66,8 @@ public sealed class KitchenSoundTests
         game.Press(game.Hud.removeToggle);
         game.HoldOverCell(grill, 3, frames: 3);
         game.CookToTheEnd();
-        w.Seconds(0.3f);
+        // The sting waits for the music's next beat.
+        w.Seconds(MusicSynth.Beat + 0.3f);
 
         var heard = Heard(w);
         Assert.Contains("whoosh", heard);
@@ -98,10 +100,10 @@ public sealed class KitchenSoundTests
     public void Quitting_leaves_no_voice_playing()
     {
         using var w = new TestWorld();
+        MusicPieces.GetNow(0);
         var game = new GameDriver(w);
         game.Start();
-        w.Frames(5);
-        Assert.Contains(Recording(w).Requests, r => r is { Kind: AudioRequestKind.StartLoop, ClipName: Cues.Music });
+        w.Until(() => Recording(w).Requests.Any(r => r.Kind == AudioRequestKind.StartLoop && r.ClipName == Cues.Music(0)), what: "the music");
         w.World.Quit();
         Assert.Equal(0, Recording(w).PlayingVoices);
     }

@@ -33,7 +33,7 @@ public sealed class SettingsPanelTests
             game.Press(Step(panel, "Music", "Louder"));
             var settings = w.World.Audio.Settings;
             Assert.False(settings.EffectsOn);
-            Assert.False(settings.HapticClicks);
+            Assert.True(settings.HapticClicks);
             // Half a gain sits at 0.71 along the bar; one step up is 0.8 there, a gain of 0.64.
             Assert.Equal(0.64f, settings.MusicVolume, 3);
             Assert.Equal(0f, Recording(w).BusGain(AudioBus.Effects));
@@ -50,7 +50,7 @@ public sealed class SettingsPanelTests
         using (var again = new TestWorld(dataPath: WithSettings(remembered)))
         {
             var settings = again.World.Audio.Settings;
-            Assert.Equal((false, false, 0.64f), (settings.EffectsOn, settings.HapticClicks, settings.MusicVolume));
+            Assert.Equal((false, true, 0.64f), (settings.EffectsOn, settings.HapticClicks, settings.MusicVolume));
         }
     }
 
@@ -80,6 +80,34 @@ public sealed class SettingsPanelTests
         // A press that begins off the bar (on the card, above the row) moves nothing when dragged over it.
         w.Drag(Along(effects, 0.9f, above: 90f), Along(effects, 0.9f), Along(effects, 0.6f));
         Assert.Equal(0.09f, w.World.Audio.Settings.EffectsVolume, 3);
+    }
+
+    [Fact]
+    public void The_master_volume_turns_both_buses_down_and_every_change_is_heard()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        game.Press(game.Hud.settingsButton);
+        var panel = game.Hud.settingsPanel;
+        // Presses closer than a click's gap are heard as one; these come as a player's would.
+        w.Seconds(0.1f);
+        Recording(w).Clear();
+
+        var master = panel.masterVolume.Transform.Parent!.Parent!;
+        game.Press(master.Find("Softer")!.GetComponent<Button>()!);
+        var s = w.World.Audio.Settings;
+        // One step down the bar from full: 0.9 along it, a gain of 0.81, over both buses.
+        Assert.Equal(0.81f, s.MasterVolume, 3);
+        Assert.Equal(0.81f * s.EffectsVolume, Recording(w).BusGain(AudioBus.Effects), 3);
+        Assert.Equal(0.81f * s.MusicVolume, Recording(w).BusGain(AudioBus.Music), 3);
+        w.Seconds(0.1f);
+        game.Press(Row(panel, "Haptic clicks"));
+        w.Seconds(0.1f);
+        game.Press(Row(panel, "Haptic clicks"));
+
+        var heard = Recording(w).Requests.Where(r => r.Kind == AudioRequestKind.Play).Select(r => r.ClipName!).ToArray();
+        Assert.Equal([Cues.UiPress, Cues.SliderTick, Cues.UiClick, Cues.UiPress, Cues.ToggleOn, Cues.UiClick, Cues.UiPress, Cues.ToggleOff, Cues.UiClick], heard);
+        Assert.Equal(0.81f, AudioSettings.Load(w.DataPath).MasterVolume, 3);
     }
 
     [Fact]

@@ -33,7 +33,10 @@ public sealed partial class XServer : IDisposable
     public string Display { get; }
 
     /// <summary>Starts the app on this display; the caller waits for it to end.</summary>
-    public Process StartApp(params string[] arguments)
+    public Process StartApp(params string[] arguments) => StartApp(new Dictionary<string, string?>(), arguments);
+
+    /// <summary>Starts the app on this display with <paramref name="environment"/> added to its own.</summary>
+    public Process StartApp(IDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [AppProcess.AppDll, .. arguments])
         {
@@ -41,6 +44,7 @@ public sealed partial class XServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (key, value) in environment) start.Environment[key] = value;
         start.Environment["DISPLAY"] = Display;
         var app = Process.Start(start)!;
         app.OutputDataReceived += (_, _) => { };
@@ -82,10 +86,10 @@ public sealed partial class XServer : IDisposable
         XSendEvent(display, id, false, 0, message);
     });
 
-    /// <summary>The window's icon as the desktop reads it: its size and its pixels as 0xAARRGGBB, row by row.</summary>
-    public (int Width, int Height, uint[] Pixels) Icon(string window)
+    /// <summary>The window's icons as the desktop reads them: each one's size and its pixels as 0xAARRGGBB, row by row.</summary>
+    public IReadOnlyList<(int Width, int Height, uint[] Pixels)> Icons(string window)
     {
-        (int, int, uint[]) icon = (0, 0, []);
+        var icons = new List<(int, int, uint[])>();
         WithDisplay(window, (display, id) =>
         {
             var atom = XInternAtom(display, "_NET_WM_ICON", false);
@@ -94,9 +98,14 @@ public sealed partial class XServer : IDisposable
             var longs = new nint[count];
             Marshal.Copy(data, longs, 0, longs.Length);
             XFree(data);
-            icon = ((int)longs[0], (int)longs[1], longs.Skip(2).Select(v => (uint)v).ToArray());
+            for (var at = 0; at + 2 <= longs.Length;)
+            {
+                var (width, height) = ((int)longs[at], (int)longs[at + 1]);
+                icons.Add((width, height, longs.Skip(at + 2).Take(width * height).Select(v => (uint)v).ToArray()));
+                at += 2 + width * height;
+            }
         });
-        return icon;
+        return icons;
     }
 
     /// <summary>The window's states as the desktop's hints name them ("_NET_WM_STATE_FULLSCREEN", ...).</summary>
