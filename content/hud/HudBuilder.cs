@@ -43,8 +43,11 @@ public static class HudBuilder
         // The end screen dims the gear (which takes no press while it shows); the panel dims everything behind it, the
         // gear that opened it and an end screen that comes in while it shows too.
         EndScreenBuilder.Build(root, hud, stars);
-        hud.settingsPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
+        hud.pauseMenu = PauseMenuBuilder.Build(root, hud.quitDialog, hud.settingsPanel);
+        // The settings panel and the quit question open over the pause menu.
+        hud.settingsPanel.Transform.SetAsLastSibling();
+        hud.quitDialog.Transform.SetAsLastSibling();
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
         reflow.saveNotice = hud.saveNotice;
         Follow(reflow, hud);

@@ -102,6 +102,8 @@ public sealed class GameWindow : IWindowControl, IDisposable
         }
     }
 
+    public bool HasFocus => Raylib.IsWindowFocused();
+
     /// <summary>The close button was pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
