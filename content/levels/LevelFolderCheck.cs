@@ -4,7 +4,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// Checks a folder of level files as the game will meet them, before they ship: names and numbering, the format and
-/// its ranges, the kitchen's layout and reach (<see cref="LevelChecker"/>), and the build itself. Needs a running world,
+/// its ranges, the kitchen's layout and reach (<see cref="LevelChecker"/>), the build itself, the pieces on its grills and
+/// the framing of each station's view (<see cref="ViewFramingCheck"/>). Needs a running world,
 /// since the kitchens are built as the game builds them.
 /// </summary>
 public static class LevelFolderCheck
@@ -48,6 +49,7 @@ public static class LevelFolderCheck
         {
             var level = LevelLoader.Build(layout, number.ToString(System.Globalization.CultureInfo.InvariantCulture), path, prefabs);
             faults.AddRange(Misfits(level.prefab!, prefabs));
+            faults.AddRange(ViewFramingCheck.Faults(level.prefab!));
         }
         catch (LevelFileException e)
         {

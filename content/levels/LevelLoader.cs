@@ -5,9 +5,10 @@ using Orvane.Scriptable;
 namespace Hotplate.Content;
 
 /// <summary>
-/// Makes level assets from the level files among the packaged resources. A file that cannot be read, is not a valid
-/// level, cannot be built or cannot be won is reported with one error line naming it and the fault, and reads as
-/// missing; the level manager then plays another level under its number.
+/// Makes level assets from the level files among the packaged resources, and for every other number a kitchen made for
+/// it (<see cref="LevelGenerator"/>), so the game offers a level under every number. A file that cannot be read, is not
+/// a valid level, cannot be built or cannot be won is reported with one error line naming it and the fault, and its
+/// number is played with the kitchen made for it.
 /// </summary>
 public static class LevelLoader
 {
@@ -18,8 +19,29 @@ public static class LevelLoader
     // level at once; a level seen again later is read and built anew, as it was the first time.
     private const int LevelsKept = 2;
 
+    /// <summary>The level count the level manager is given: every number has a level.</summary>
+    public const int EveryNumber = int.MaxValue;
+
     public static void Register(ResourceLibrary resources, KitchenPrefabs prefabs) =>
-        resources.RegisterLoader<Level>(Extension, file => Load(file, prefabs), LevelsKept);
+        resources.RegisterLoader<Level>(Extension, file => Load(file, prefabs), LevelsKept, path => Made(path, resources, prefabs));
+
+    /// <summary>The kitchen made for the number of a path such as "Levels/31"; none for any other path.</summary>
+    private static Level? Made(string path, ResourceLibrary resources, KitchenPrefabs prefabs)
+    {
+        var prefix = Folder + "/";
+        if (!path.StartsWith(prefix, StringComparison.Ordinal) || LevelNumber(path[prefix.Length..] + Extension) is not { } number) return null;
+        var file = FileOf(Path.Combine(resources.Root, Folder), number);
+        if (File.Exists(file)) Log.Warn($"Level {number} can't be played; a kitchen made for its number is played in its place.");
+        try
+        {
+            return LevelBuilder.Build(LevelGenerator.For(number), number.ToString(CultureInfo.InvariantCulture), prefabs);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The kitchen for level {number} could not be made ({e.GetType().Name}: {e.Message}).");
+            return null;
+        }
+    }
 
     public static Level? Load(ResourceFile file, KitchenPrefabs prefabs)
     {
@@ -60,7 +82,7 @@ public static class LevelLoader
 
     /// <summary>
     /// The highest level number with a file. Each number below it without one is reported once here, so a gap hides
-    /// no later level; the level manager plays another level under the missing number.
+    /// no later level; the missing number is played with a kitchen made for it.
     /// </summary>
     public static int CountLevels(ResourceLibrary resources)
     {
@@ -69,7 +91,7 @@ public static class LevelLoader
         var count = numbers.Count == 0 ? 0 : numbers.Max();
         for (var n = 1; n < count; n++)
             if (!numbers.Contains(n))
-                Log.Warn($"Level file '{FileOf(folder, n)}' is missing; level {n} is played with another level's kitchen.");
+                Log.Warn($"Level file '{FileOf(folder, n)}' is missing; level {n} is played with a kitchen made for its number.");
         return count;
     }
 
@@ -87,8 +109,9 @@ public static class LevelLoader
     public static int? LevelNumber(string fileName)
     {
         var stem = fileName.EndsWith(Extension, StringComparison.Ordinal) ? fileName[..^Extension.Length] : "";
-        return stem.Length is > 0 and < 10 && stem[0] != '0' && stem.All(char.IsAsciiDigit)
-            ? int.Parse(stem, CultureInfo.InvariantCulture)
+        return stem.Length is > 0 and <= 10 && stem[0] != '0' && stem.All(char.IsAsciiDigit)
+            && int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
             : null;
     }
 

@@ -43,10 +43,12 @@ public static class GameScene
         SoundBuilder.Build(hud, flow.GameData);
     }
 
+    // The files up to the highest number, and past it a kitchen made for each number.
     private static int ShippedLevels(ResourceLibrary resources, KitchenPrefabs prefabs)
     {
         LevelLoader.Register(resources, prefabs);
-        return LevelLoader.CountLevels(resources);
+        LevelLoader.CountLevels(resources);
+        return LevelLoader.EveryNumber;
     }
 
     // The file's kitchen stands at level 1, the only level, so every number plays it.

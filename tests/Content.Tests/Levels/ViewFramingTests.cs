@@ -7,9 +7,8 @@ using TestKit;
 namespace Content.Tests.Levels;
 
 /// <summary>
-/// Each station view of every shipped level, seen through a real camera at the view's pose: no other station shows
-/// under the HUD's top bar, and the station in play lies whole between the bar and the buttons over the tray strip.
-/// What is measured is every drawn mesh of each station, not the boxes the framing works with.
+/// Each station view of every shipped level keeps the HUD's top bar clear (<see cref="ViewFramingCheck"/>), and a pot
+/// draws nothing outside the size the framing works with.
 /// </summary>
 [Collection(WorldCollection.Name)]
 public sealed class ViewFramingTests
@@ -22,31 +21,9 @@ public sealed class ViewFramingTests
         KitchenLayers.Define(w.World.Layers);
         var prefabs = new KitchenPrefabs();
         LevelLoader.Register(w.World.Resources, prefabs);
-        var camera = new GameObject("Probe Camera").AddComponent<Camera>();
-        var faults = new List<string>();
-        for (var n = 1; n <= LevelLoader.CountLevels(w.World.Resources); n++)
-        {
-            var kitchen = w.World.Resources.Load<Level>(LevelLoader.Folder + "/" + n)!.prefab!;
-            var stations = kitchen.GetComponentsInChildren<PlaceBase>(includeInactive: true);
-            foreach (var station in stations)
-            {
-                var view = station.placeView.Transform;
-                camera.Transform.Position = view.Position;
-                camera.Transform.Rotation = view.Rotation;
-                camera.FieldOfView = view.GetComponent<CameraView>()!.FieldOfView;
-                var where = $"level {n}, {station.GameObject.Name}'s view";
-
-                var own = Seen(camera, station);
-                if (own.Low < ViewFraming.ButtonsTop || own.High > ViewFraming.TopBarBottom)
-                    faults.Add($"{where}: the station spans y {own.Low:0} to {own.High:0}");
-                foreach (var other in stations.Where(s => s != station))
-                {
-                    var seen = Seen(camera, other);
-                    var clear = seen.High < ViewFraming.TopBarBottom || seen.Low > Screen.LogicalHeight || seen.Right < 0f || seen.Left > Screen.LogicalWidth;
-                    if (!clear) faults.Add($"{where}: {other.GameObject.Name} spans y {seen.Low:0} to {seen.High:0}, x {seen.Left:0} to {seen.Right:0}, under the top bar");
-                }
-            }
-        }
+        var faults = Enumerable.Range(1, LevelLoader.CountLevels(w.World.Resources))
+            .SelectMany(n => ViewFramingCheck.Faults(w.World.Resources.Load<Level>(LevelLoader.Folder + "/" + n)!.prefab!).Select(f => $"level {n}: {f}"))
+            .ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -74,24 +51,6 @@ public sealed class ViewFramingTests
                 }
             }
         }
-    }
-
-    // The screen rectangle that the station's shown meshes cover.
-    private static (float Low, float High, float Left, float Right) Seen(Camera camera, PlaceBase station)
-    {
-        var (low, high, left, right) = (float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
-        foreach (var renderer in station.GetComponentsInChildren<Renderer>(includeInactive: true).Where(r => Shown(r.Transform, station.Transform)))
-        {
-            var (min, max) = renderer.DrawnMesh!.CalculateBounds();
-            for (var i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-                var p = camera.WorldToScreenPoint(renderer.Transform.TransformPoint(corner));
-                Assert.True(p.Z > 0f, $"{station.GameObject.Name} is behind the camera");
-                (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
-            }
-        }
-        return (low, high, left, right);
     }
 
     // Shown at the start of play: active up to the station (the hidden pot pieces, a lit pot's lid are not).
