@@ -37,7 +37,7 @@ public static class LevelFileWriter
 
     private static string Quoted(string text) => JsonSerializer.Serialize(text);
 
-    private static string Number(float v) => v.ToString("0.##", CultureInfo.InvariantCulture);
+    private static string Number(float v) => (v + 0f).ToString("0.##", CultureInfo.InvariantCulture);
 
     private static string Number(int v) => v.ToString(CultureInfo.InvariantCulture);
 }

@@ -11,7 +11,9 @@ namespace Hotplate.Content;
 public static class LevelFolderCheck
 {
     /// <summary>How many level files were checked, every problem found, in file order, and the measures of each file that reads.</summary>
-    public static (int Files, List<LevelProblem> Problems, List<(string File, LevelMeasures Measures)> Measures) Run(string folder)
+    /// Levels are numbered without gaps from 1, or, unless <paramref name="fromOne"/>, from the lowest number in the folder
+    /// (a designer's folder of generated levels past the shipped ones).
+    public static (int Files, List<LevelProblem> Problems, List<(string File, LevelMeasures Measures)> Measures) Run(string folder, bool fromOne = true)
     {
         var problems = new List<LevelProblem>();
         var measures = new List<(string, LevelMeasures)>();
@@ -24,8 +26,11 @@ public static class LevelFolderCheck
         var numbered = LevelLoader.Numbered(folder);
         if (numbered.Count == 0) problems.Add(new LevelProblem(folder, "it holds no level files"));
         else
-            for (var n = 1; n < numbered.Keys.Max(); n++)
-                if (!numbered.ContainsKey(n)) problems.Add(new LevelProblem(LevelLoader.FileOf(folder, n), "it is missing; levels are numbered from 1 without gaps"));
+        {
+            var lowest = fromOne ? 1 : numbered.Keys.Min();
+            for (var n = lowest; n < numbered.Keys.Max(); n++)
+                if (!numbered.ContainsKey(n)) problems.Add(new LevelProblem(LevelLoader.FileOf(folder, n), $"it is missing; levels are numbered from {lowest} without gaps"));
+        }
 
         KitchenLayers.Define(World.Current.Layers);
         var prefabs = new KitchenPrefabs();

@@ -43,5 +43,6 @@ public static class RowPlacer
             ? (-3.2f, 0.6f)
             : (-1.8f, 1.5f);
 
-    private static float Round(float v) => MathF.Round(v * 20f) / 20f;
+    // Adding zero turns a rounded -0 into 0, which a level file writes as "0".
+    private static float Round(float v) => MathF.Round(v * 20f) / 20f + 0f;
 }
