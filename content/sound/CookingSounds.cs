@@ -19,7 +19,7 @@ public sealed class CookingSounds : Component, IEnd, IRestart
     [NotCopied] private readonly DoneRun doneRun = new();
     [NotCopied] private bool wasCooking;
     [NotCopied] private float nextPop;
-    [NotCopied] private uint popSeed = 0x9E3779B9u;
+    [NotCopied] private XorShift32 popRandom = new(0x9E3779B9u);
 
     /// <summary>Loudness of the sizzle for <paramref name="pieces"/> pieces cooking: a few pieces are clearly heard, a full kitchen is not much louder.</summary>
     public static float SizzleVolume(int pieces) => pieces <= 0 ? 0f : 0.45f + 0.55f * (1f - MathF.Exp(-(pieces - 1) / 6f));
@@ -91,13 +91,7 @@ public sealed class CookingSounds : Component, IEnd, IRestart
     }
 
     // Its own generator, so the sound never changes what the seeded game random gives the rules.
-    private float Random()
-    {
-        popSeed ^= popSeed << 13;
-        popSeed ^= popSeed >> 17;
-        popSeed ^= popSeed << 5;
-        return popSeed / (float)uint.MaxValue;
-    }
+    private float Random() => popRandom.NextUnit();
 
     private void StopLoops()
     {

@@ -48,14 +48,8 @@ public static class Synth
     public static float[] Noise(float seconds, uint seed)
     {
         var samples = Buffer(seconds);
-        var state = seed | 1u;
-        for (var i = 0; i < samples.Length; i++)
-        {
-            state ^= state << 13;
-            state ^= state >> 17;
-            state ^= state << 5;
-            samples[i] = state / (float)uint.MaxValue * 2f - 1f;
-        }
+        var random = new XorShift32(seed | 1u);
+        for (var i = 0; i < samples.Length; i++) samples[i] = random.NextUnit() * 2f - 1f;
         return samples;
     }
 

@@ -8,19 +8,16 @@ namespace Hearth.Desktop;
 /// confmisc.c:855:(parse_card) cannot find card '0'" on a machine without one), burying the game's one warning;
 /// its error handler is set to one that drops them.
 /// </summary>
-internal static unsafe partial class AlsaMessages
+internal static unsafe class AlsaMessages
 {
     public static void Drop()
     {
         if (!OperatingSystem.IsLinux()) return;
-        try { snd_lib_error_set_handler(&Ignore); }
+        try { Alsa.snd_lib_error_set_handler(&Ignore); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
     // The handler is variadic in C; one that reads none of the variable arguments may leave them out.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Ignore(IntPtr file, int line, IntPtr function, int error, IntPtr format) { }
-
-    [LibraryImport("libasound.so.2")]
-    private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void> handler);
 }

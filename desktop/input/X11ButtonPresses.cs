@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
+using static Hearth.Desktop.X11;
 
 namespace Hearth.Desktop;
 
@@ -9,10 +9,8 @@ namespace Hearth.Desktop;
 /// quick click) never show in it; the X input extension's raw button events carry every one of them. Null from
 /// <see cref="TryOpen"/> where there is no X display or no input extension (other systems, a bare Wayland session).
 /// </summary>
-internal sealed unsafe partial class X11ButtonPresses : IDisposable
+internal sealed unsafe class X11ButtonPresses : IDisposable
 {
-    private const string X11 = "libX11.so.6";
-    private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15;
     private const int RawButtonRelease = 16;
@@ -66,10 +64,10 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
         {
             XNextEvent(display, ev);
             var cookie = (EventCookie*)ev;
-            if (cookie->type != GenericEvent || cookie->extension != opcode) continue;
-            if (cookie->evtype is not (RawButtonPress or RawButtonRelease) || XGetEventData(display, cookie) == 0) continue;
+            if (cookie->head.type != GenericEvent || cookie->head.extension != opcode) continue;
+            if (cookie->head.evtype is not (RawButtonPress or RawButtonRelease) || XGetEventData(display, cookie) == 0) continue;
             var detail = ((RawEvent*)cookie->data)->detail;
-            var kind = cookie->evtype;
+            var kind = cookie->head.evtype;
             XFreeEventData(display, cookie);
             if (Logical(detail) != LeftButton) continue;
             if (kind == RawButtonRelease) held = false;
@@ -115,57 +113,4 @@ internal sealed unsafe partial class X11ButtonPresses : IDisposable
     }
 
     public void Dispose() => XCloseDisplay(display);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
-    {
-        public int type;
-        public nuint serial;
-        public int send_event;
-        public IntPtr display;
-        public int extension;
-        public int evtype;
-        public uint cookie;
-        public void* data;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct RawEvent
-    {
-        public int type;
-        public nuint serial;
-        public int send_event;
-        public IntPtr display;
-        public int extension;
-        public int evtype;
-        public nuint time;
-        public int deviceid;
-        public int sourceid;
-        public int detail;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct EventMask
-    {
-        public int deviceid;
-        public int mask_len;
-        public byte* mask;
-    }
-
-    [LibraryImport(X11)] private static partial IntPtr XOpenDisplay(IntPtr name);
-    [LibraryImport(X11)] private static partial int XCloseDisplay(IntPtr display);
-    [LibraryImport(X11)] private static partial IntPtr XDefaultRootWindow(IntPtr display);
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
-    [LibraryImport(X11)] private static partial int XPending(IntPtr display);
-    [LibraryImport(X11)] private static partial int XNextEvent(IntPtr display, byte* ev);
-    [LibraryImport(X11)] private static partial int XGetEventData(IntPtr display, EventCookie* cookie);
-    [LibraryImport(X11)] private static partial void XFreeEventData(IntPtr display, EventCookie* cookie);
-    [LibraryImport(X11)] private static partial int XFlush(IntPtr display);
-    [LibraryImport(X11)]
-    private static partial int XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child, out int rootX, out int rootY,
-        out int windowX, out int windowY, out uint buttons);
-    [LibraryImport(X11)] private static partial int XGetPointerMapping(IntPtr display, byte* map, int count);
-    [LibraryImport(Xi)] private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
-    [LibraryImport(Xi)] private static partial int XISelectEvents(IntPtr display, IntPtr window, EventMask* masks, int count);
 }

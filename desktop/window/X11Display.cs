@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Hearth.Desktop.X11;
 
 namespace Hearth.Desktop;
 
@@ -6,9 +7,8 @@ namespace Hearth.Desktop;
 /// What the X display tells before the window library opens a window on it, asked on a connection of our own: whether
 /// a server answers at all, and the desktop's "Xft.dpi" setting, by which the library scales a window however odd it is.
 /// </summary>
-internal static partial class X11Display
+internal static class X11Display
 {
-    private const string X11 = "libX11.so.6";
     private const float DefaultDpi = 96;
     private static IntPtr held;
 
@@ -52,25 +52,8 @@ internal static partial class X11Display
         try
         {
             if (XrmGetResource(database, "Xft.dpi", "Xft.Dpi", out var type, out var value) == 0 || type == IntPtr.Zero) return 1;
-            return Marshal.PtrToStringUTF8(type) == "String" ? (float)atof(value.addr) / DefaultDpi : 1;
+            return Marshal.PtrToStringUTF8(type) == "String" ? (float)Glibc.atof(value.addr) / DefaultDpi : 1;
         }
         finally { XrmDestroyDatabase(database); }
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct XrmValue
-    {
-        public uint size;
-        public IntPtr addr;
-    }
-
-    [LibraryImport(X11)] private static partial IntPtr XOpenDisplay(IntPtr name);
-    [LibraryImport(X11)] private static partial int XCloseDisplay(IntPtr display);
-    [LibraryImport(X11)] private static partial IntPtr XResourceManagerString(IntPtr display);
-    [LibraryImport(X11)] private static partial void XrmInitialize();
-    [LibraryImport(X11)] private static partial IntPtr XrmGetStringDatabase(IntPtr data);
-    [LibraryImport(X11)] private static partial void XrmDestroyDatabase(IntPtr database);
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XrmGetResource(IntPtr database, string name, string className, out IntPtr type, out XrmValue value);
-    [LibraryImport("libc")] private static partial double atof(IntPtr text);
 }

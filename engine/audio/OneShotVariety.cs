@@ -8,7 +8,7 @@ namespace Hearth;
 internal sealed class OneShotVariety
 {
     private readonly Dictionary<SoundClip, float> lastHeard = new(ReferenceEqualityComparer.Instance);
-    private uint state = 0x2545F491u;
+    private XorShift32 random = new(0x2545F491u);
 
     /// <summary>True when <paramref name="clip"/> may be heard at <paramref name="now"/> seconds; the start is then noted.</summary>
     public bool Admits(SoundClip clip, float now)
@@ -19,15 +19,7 @@ internal sealed class OneShotVariety
         return true;
     }
 
-    public float Pitch(SoundClip clip) => clip.PitchSpread <= 0f ? 1f : 1f + clip.PitchSpread * (2f * Next() - 1f);
+    public float Pitch(SoundClip clip) => clip.PitchSpread <= 0f ? 1f : 1f + clip.PitchSpread * (2f * random.NextUnit() - 1f);
 
-    public float Volume(SoundClip clip) => clip.VolumeSpread <= 0f ? 1f : 1f - clip.VolumeSpread * Next();
-
-    private float Next()
-    {
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return state / (float)uint.MaxValue;
-    }
+    public float Volume(SoundClip clip) => clip.VolumeSpread <= 0f ? 1f : 1f - clip.VolumeSpread * random.NextUnit();
 }

@@ -8,12 +8,13 @@ namespace Hearth;
 /// at the end of the path, so a link planted in the data folder cannot send the game's writes outside it. Removing the
 /// link lets the game make its own file again.
 /// </summary>
-public static partial class NoFollowFile
+public static class NoFollowFile
 {
     /// <summary>Opens <paramref name="path"/> for appending, making it when missing; unbuffered.</summary>
-    /// <exception cref="IOException">The path is a symbolic link, or the file cannot be opened.</exception>
+    /// <exception cref="IOException">The path is a symbolic link, the file cannot be opened, or the running world refuses writes there.</exception>
     public static FileStream OpenAppend(string path)
     {
+        if (World.CurrentOrNull?.WriteRefusal(path) is { } refused) throw new IOException(refused);
         var stream = new FileStream(Open(path, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), FileAccess.Write, bufferSize: 0);
         stream.Seek(0, SeekOrigin.End);
         return stream;
@@ -46,7 +47,7 @@ public static partial class NoFollowFile
     private static SafeFileHandle OpenExisting(string path, FileAccess access)
     {
         if (OperatingSystem.IsWindows()) return File.OpenHandle(path, FileMode.Open, access, FileShare.ReadWrite | FileShare.Delete);
-        var fd = open(path, AccessFlag(access) | NoFollowFlag() | CloseOnExecFlag());
+        var fd = Libc.open(path, AccessFlag(access) | NoFollowFlag() | CloseOnExecFlag());
         if (fd >= 0) return new SafeFileHandle(fd, ownsHandle: true);
         var errno = Marshal.GetLastPInvokeError();
         if (errno == (OperatingSystem.IsMacOS() ? 62 : 40)) throw LinkRefused(path); // ELOOP
@@ -69,6 +70,4 @@ public static partial class NoFollowFile
 
     private static int CloseOnExecFlag() => OperatingSystem.IsMacOS() ? 0x1000000 : 0x80000;
 
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int open(string path, int flags);
 }

@@ -1,13 +1,14 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Hearth;
 
 /// <summary>Writes a whole file so that a crash leaves either the old or the new content, never a torn one.</summary>
-public static partial class AtomicFile
+public static class AtomicFile
 {
+    /// <exception cref="IOException">The write failed, or the running world refuses writes there (<see cref="World.WriteRefusal"/>).</exception>
     public static void Write(string path, byte[] bytes)
     {
+        if (World.CurrentOrNull?.WriteRefusal(path) is { } refused) throw new IOException(refused);
         var folder = Path.GetDirectoryName(path)!;
         var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
         try
@@ -59,18 +60,10 @@ public static partial class AtomicFile
     private static void FlushFolder(string folder)
     {
         if (OperatingSystem.IsWindows()) return;
-        var fd = open(folder, 0);
+        var fd = Libc.open(folder, 0);
         if (fd < 0) return;
-        fsync(fd);
-        close(fd);
+        Libc.fsync(fd);
+        Libc.close(fd);
     }
 
-    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
-    private static partial int open(string path, int flags);
-
-    [LibraryImport("libc", SetLastError = true)]
-    private static partial int fsync(int fd);
-
-    [LibraryImport("libc")]
-    private static partial int close(int fd);
 }

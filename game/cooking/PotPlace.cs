@@ -26,6 +26,7 @@ public class PotPlace : PlaceBase
     public GameObject potLid = null!;
     public bool isOn;
     [NotCopied] public bool isStarted;
+    [NotCopied] private int refusedInPress = -1;
 
     protected override void Start()
     {
@@ -42,6 +43,12 @@ public class PotPlace : PlaceBase
         }
         Tween.Complete(CantSelectId);
         Transform.TweenRotate(WobbleAngles, 0.1f).SetEase(Ease.Linear).SetLoops(6, LoopKind.Yoyo).SetId(CantSelectId);
+        // A press held on the pot taps it again every frame; the refusal is one per press.
+        if (!Pointer.Held || Pointer.Presses != refusedInPress)
+        {
+            refusedInPress = Pointer.Presses;
+            GameSignals.Current.RaisePotRefused();
+        }
         HapticController.Instance.CustomHaptic(HapticKind.Warning);
     }
 
@@ -73,6 +80,7 @@ public class PotPlace : PlaceBase
         boilFXs.SetActives(false);
         Transform.TweenPunchScale(DonePunch, 0.1f, 10, 1f);
         CompletedEffect.Spawn(Transform.Position + Vector3.UnitY);
+        GameSignals.Current.RaisePieceDone();
     }
 
     // Noodles could have completed the pot while this timer ran; a pot completes once.

@@ -9,19 +9,12 @@ namespace Hearth;
 internal struct ParticleRandom
 {
     private static uint seeds = 0x9E3779B9u;
-    private uint state;
+    private XorShift32 random;
 
-    public static ParticleRandom Next() => new() { state = seeds += 0x6D2B79F5u };
+    public static ParticleRandom Next() => new() { random = new XorShift32(seeds += 0x6D2B79F5u) };
 
     /// <summary>Uniform in [0, 1).</summary>
-    public float Value()
-    {
-        // xorshift32
-        state ^= state << 13;
-        state ^= state >> 17;
-        state ^= state << 5;
-        return (state >> 8) * (1f / 16777216f);
-    }
+    public float Value() => random.NextFraction();
 
     public Vector3 InSphere()
     {

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Hearth.Desktop;
 
 /// <summary>
@@ -9,12 +7,11 @@ namespace Hearth.Desktop;
 /// atlases and the sound thread left megabytes behind between them, and so did the meshes and textures of every
 /// kitchen left. Elsewhere, and with another C library, this does nothing.
 /// </summary>
-public static partial class NativeHeap
+public static class NativeHeap
 {
-    private const string C = "libc.so.6";
     private const int ArenaMaxOption = -8;
-    // No arena beyond the second is made after this, but those the runtime's own threads made before it stay (five
-    // here: 1.3 MB taken, 0.2 MB in use) and other threads share them; they allocate little once a level is drawn.
+    // No arena beyond the second is made after this, but those the runtime's own threads made before it stay and other
+    // threads share them; they allocate little once a level is drawn.
     private const int Arenas = 2;
 
     private static readonly AutoResetEvent trimAsked = new(false);
@@ -29,7 +26,7 @@ public static partial class NativeHeap
         if (!available) return;
         try
         {
-            mallopt(ArenaMaxOption, Arenas);
+            Glibc.mallopt(ArenaMaxOption, Arenas);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -57,7 +54,8 @@ public static partial class NativeHeap
                 trimAsked.WaitOne();
                 Trim();
             }
-        }) { IsBackground = true, Name = "Native heap trim" };
+        })
+        { IsBackground = true, Name = "Native heap trim" };
         thread.Start();
         return thread;
     }
@@ -67,14 +65,11 @@ public static partial class NativeHeap
         if (!available) return;
         try
         {
-            malloc_trim(0);
+            Glibc.malloc_trim(0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             available = false;
         }
     }
-
-    [LibraryImport(C)] private static partial int mallopt(int option, int value);
-    [LibraryImport(C)] private static partial int malloc_trim(nuint pad);
 }
