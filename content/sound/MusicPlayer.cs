@@ -10,16 +10,28 @@ namespace Hotplate.Content;
 public sealed class MusicPlayer : Component, IEnd
 {
     public const float Volume = 0.7f;
+    /// <summary>The music piece to play, by its cue (the shop sets it); a piece the sound bank lacks plays <see cref="Cues.Music"/>.</summary>
+    public string piece = Cues.Music;
     public const float DuckedVolume = 0.25f;
     private const float DuckSeconds = 1.6f;
 
     [NotCopied] private AudioVoice music;
+    [NotCopied] private string? playing;
     [NotCopied] private float ducked;
 
     protected override void Update()
     {
-        if (music.IsNone && GameSounds.Clip(Cues.Music) is { } clip)
-            music = World.Current.Audio.StartLoop(clip, AudioBus.Music, Volume, fadeSeconds: 2f);
+        var wanted = GameSounds.Clip(piece) is not null ? piece : Cues.Music;
+        if (!music.IsNone && playing != wanted)
+        {
+            World.Current.Audio.StopLoop(music, 0.5f);
+            music = default;
+        }
+        if (music.IsNone && GameSounds.Clip(wanted) is { } clip)
+        {
+            music = World.Current.Audio.StartLoop(clip, AudioBus.Music, ducked > 0f ? DuckedVolume : Volume, fadeSeconds: 2f);
+            playing = wanted;
+        }
         if (ducked <= 0f) return;
         ducked -= Time.UnscaledDeltaTime;
         if (ducked <= 0f) World.Current.Audio.FadeLoop(music, Volume, 1f);
@@ -35,6 +47,7 @@ public sealed class MusicPlayer : Component, IEnd
     {
         World.Current.Audio.StopLoop(music, 0.5f);
         music = default;
+        playing = null;
         ducked = 0f;
     }
 }

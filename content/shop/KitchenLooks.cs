@@ -1,0 +1,68 @@
+using Hearth;
+using Orvane.Managers;
+using Orvane.Scriptable;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// Dresses the kitchen in the looks the player has chosen in the shop: the counter and floor, the wall, the plates,
+/// grills and pots, and the music piece. Every level's kitchen is dressed as it loads; the shop shows an item on the
+/// real kitchen for a preview and puts the chosen looks back after. The kitchen's shared materials go back to the
+/// classic look when the scene goes.
+/// </summary>
+public sealed class KitchenLooks : Component, ILoadComplete
+{
+    public GameData gameData = null!;
+
+    public ShopState State => new(gameData);
+
+    public void OnLoadComplete(TVariable variable) => ShowChosen();
+
+    /// <summary>Shows the chosen looks with <paramref name="item"/> in place of its category's.</summary>
+    public void Preview(ShopItem item) => Show(State.Looks.Select(i => i.Category == item.Category ? item : i));
+
+    public void ShowChosen() => Show(State.Looks);
+
+    protected override void OnDisable() => Show(ShopCatalogue.Categories.Select(ShopCatalogue.Classic));
+
+    private void Show(IEnumerable<ShopItem> looks)
+    {
+        foreach (var item in looks)
+            switch (item.Category)
+            {
+                case ShopCategory.Counter:
+                    KitchenMaterials.Counter.Color = item.Main;
+                    KitchenMaterials.Floor.Color = item.Second;
+                    break;
+                case ShopCategory.Wall:
+                    KitchenMaterials.Wall.Color = item.Main;
+                    break;
+                case ShopCategory.Plates:
+                    Plates(item);
+                    break;
+                case ShopCategory.Grills:
+                    KitchenMaterials.GrillBody.Color = item.Main;
+                    break;
+                case ShopCategory.Pots:
+                    KitchenMaterials.PotBody.Color = item.Main;
+                    KitchenMaterials.PotRim.Color = item.Second;
+                    break;
+                default:
+                    if (FindAnyOfType<MusicPlayer>() is { } music) music.piece = item.Music ?? Cues.Music;
+                    break;
+            }
+    }
+
+    // Each tray's plate has its own material, tinted while the tray is picked; a picked plate keeps its tint.
+    private static void Plates(ShopItem item)
+    {
+        KitchenMaterials.Plate.Color = item.Main;
+        KitchenMaterials.PlateRim.Color = item.Second;
+        foreach (var tray in FindAllOfType<Selectable>())
+        {
+            var picked = tray.plate.sharedMaterial is { } plate && plate.Color == tray.selectedColor;
+            tray.unselectedColor = item.Main;
+            if (!picked && tray.plate.sharedMaterial is { } own) own.Color = item.Main;
+        }
+    }
+}
