@@ -23,41 +23,56 @@ public sealed class KitchenLooks : Component, ILoadComplete
 
     public void ShowChosen() => Show(State.Looks);
 
-    protected override void OnDisable() => Show(ShopCatalogue.Categories.Select(ShopCatalogue.Classic));
+    // The kitchen's materials are shared by every world of the process: each game scene starts from the classic look.
+    protected override void OnEnable() => ShowClassic();
 
-    private void Show(IEnumerable<ShopItem> looks)
+    protected override void OnDisable() => ShowClassic();
+
+    /// <summary>Puts the kitchen's shared materials back to the classic look.</summary>
+    public static void ShowClassic()
+    {
+        foreach (var item in ShopCatalogue.Categories.Select(ShopCatalogue.Classic)) Dress(item);
+    }
+
+    private static void Show(IEnumerable<ShopItem> looks)
     {
         foreach (var item in looks)
-            switch (item.Category)
-            {
-                case ShopCategory.Counter:
-                    KitchenMaterials.Counter.Color = item.Main;
-                    KitchenMaterials.Floor.Color = item.Second;
-                    break;
-                case ShopCategory.Wall:
-                    KitchenMaterials.Wall.Color = item.Main;
-                    break;
-                case ShopCategory.Plates:
-                    Plates(item);
-                    break;
-                case ShopCategory.Grills:
-                    KitchenMaterials.GrillBody.Color = item.Main;
-                    break;
-                case ShopCategory.Pots:
-                    KitchenMaterials.PotBody.Color = item.Main;
-                    KitchenMaterials.PotRim.Color = item.Second;
-                    break;
-                default:
-                    if (FindAnyOfType<MusicPlayer>() is { } music) music.piece = item.Music ?? Cues.Music;
-                    break;
-            }
+        {
+            Dress(item);
+            if (item.Category == ShopCategory.Plates) Trays(item);
+            if (item.Category == ShopCategory.Music && FindAnyOfType<MusicPlayer>() is { } music) music.piece = item.Music ?? Cues.Music;
+        }
+    }
+
+    // The shared materials every kitchen is built with.
+    private static void Dress(ShopItem item)
+    {
+        switch (item.Category)
+        {
+            case ShopCategory.Counter:
+                KitchenMaterials.Counter.Color = item.Main;
+                KitchenMaterials.Floor.Color = item.Second;
+                break;
+            case ShopCategory.Wall:
+                KitchenMaterials.Wall.Color = item.Main;
+                break;
+            case ShopCategory.Plates:
+                KitchenMaterials.Plate.Color = item.Main;
+                KitchenMaterials.PlateRim.Color = item.Second;
+                break;
+            case ShopCategory.Grills:
+                KitchenMaterials.GrillBody.Color = item.Main;
+                break;
+            case ShopCategory.Pots:
+                KitchenMaterials.PotBody.Color = item.Main;
+                KitchenMaterials.PotRim.Color = item.Second;
+                break;
+        }
     }
 
     // Each tray's plate has its own material, tinted while the tray is picked; a picked plate keeps its tint.
-    private static void Plates(ShopItem item)
+    private static void Trays(ShopItem item)
     {
-        KitchenMaterials.Plate.Color = item.Main;
-        KitchenMaterials.PlateRim.Color = item.Second;
         foreach (var tray in FindAllOfType<Selectable>())
         {
             var picked = tray.plate.sharedMaterial is { } plate && plate.Color == tray.selectedColor;

@@ -37,8 +37,8 @@ public static class ShopCatalogue
         new("pots-plum", ShopCategory.Pots, 400, 0, Color.FromHex("#8E4D8C"), Color.FromHex("#F3E6F2")),
 
         new("music-classic", ShopCategory.Music, 0, 0, Palette.HudAccent, Palette.HudAccent, Cues.Music),
-        new("music-second", ShopCategory.Music, 450, 0, Palette.HudBlue, Palette.HudBlue, Cues.SecondMusic),
-        new("music-third", ShopCategory.Music, 700, 0, Palette.HudGreen, Palette.HudGreen, Cues.ThirdMusic),
+        new("music-second", ShopCategory.Music, 450, 0, Palette.HudBlue, Palette.HudBlue, MusicPlayer.SecondPiece),
+        new("music-third", ShopCategory.Music, 700, 0, Palette.HudGreen, Palette.HudGreen, MusicPlayer.ThirdPiece),
     ];
 
     public static IReadOnlyList<ShopCategory> Categories { get; } = Enum.GetValues<ShopCategory>();

@@ -23,7 +23,9 @@ public static class ShopPanelBuilder
         looks.gameData = gameData;
         var root = hud.Transform;
 
-        var screen = Ui.Group("Shop Panel", root, new Vector2(540f, 960f), new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        // A light dim says the HUD takes no press while the shop shows, and leaves the kitchen clear for the previews.
+        var screen = Ui.Shape("Shop Panel", root, ShapeKind.Rectangle, Palette.HudDim.WithAlpha(0.18f), new Vector2(540f, 960f),
+            new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
         var panel = screen.GameObject.AddComponent<ShopPanel>();
         panel.looks = looks;
         var card = Ui.Shape("Card", screen.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, -420f), CardSize);
@@ -46,9 +48,11 @@ public static class ShopPanelBuilder
         doneButton.onClick.Add(panel, static p => p.Close());
         Ui.HiddenModal(screen.GameObject, doneButton).onCancel.Add(panel, static p => p.Close());
 
-        OpenButton("Shop Button", root, ShopButtonAt, panel);
+        // Drawn as the panels stack: the HUD's button beside the gear under every panel, the shop over the end screen
+        // and the settings, the quit question over the shop.
+        OpenButton("Shop Button", root, ShopButtonAt, panel).Transform.SiblingIndex = hud.settingsButton.Transform.SiblingIndex;
         OpenButton("Shop Button", hud.endScreen.Transform, new Vector2(540f, 300f), panel);
-        screen.Transform.SetAsLastSibling();
+        screen.Transform.SiblingIndex = hud.quitDialog.Transform.SiblingIndex;
         hud.shopPanel = panel;
         return panel;
     }
@@ -88,10 +92,12 @@ public static class ShopPanelBuilder
         return row;
     }
 
-    private static void OpenButton(string name, Transform parent, Vector2 at, ShopPanel panel)
+    private static Button OpenButton(string name, Transform parent, Vector2 at, ShopPanel panel)
     {
         var pill = Ui.Pill(name, parent, Palette.HudAccent, at, ShopButtonSize, Ui.ScreenCorner);
         Ui.Label("Label", pill.Transform, ShopTexts.Open, 50f, Color.White, Vector2.Zero, ShopButtonSize);
-        pill.GameObject.AddComponent<Button>().onClick.Add(panel, static p => p.Open());
+        var button = pill.GameObject.AddComponent<Button>();
+        button.onClick.Add(panel, static p => p.Open());
+        return button;
     }
 }

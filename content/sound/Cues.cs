@@ -18,9 +18,6 @@ public static class Cues
     public const string LoseSting = "lose-sting";
     public const string UiClick = "ui-click";
     public const string Music = "music";
-    /// <summary>Music pieces the shop sells; until the bank holds them the music player plays <see cref="Music"/>.</summary>
-    public const string SecondMusic = "music-2";
-    public const string ThirdMusic = "music-3";
     public const string HapticSelection = "haptic-selection";
     public const string HapticLight = "haptic-light";
     public const string HapticMedium = "haptic-medium";

@@ -10,6 +10,9 @@ namespace Hotplate.Content;
 public sealed class MusicPlayer : Component, IEnd
 {
     public const float Volume = 0.7f;
+    /// <summary>The cues of the music pieces the shop sells; until the sound bank holds them, <see cref="Cues.Music"/> plays.</summary>
+    public const string SecondPiece = "music-2";
+    public const string ThirdPiece = "music-3";
     /// <summary>The music piece to play, by its cue (the shop sets it); a piece the sound bank lacks plays <see cref="Cues.Music"/>.</summary>
     public string piece = Cues.Music;
     public const float DuckedVolume = 0.25f;
