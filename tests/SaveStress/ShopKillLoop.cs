@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Hotplate.Content;
 
@@ -29,7 +28,7 @@ public static class ShopKillLoop
         var lastDone = 0;
         for (var run = 0; run <= kills; run++)
         {
-            var lines = RunChild(saverDll, folder, run == kills ? null : random.Next(0, 40));
+            var lines = GameKillLoop.RunChild(saverDll, "shop", folder, run == kills ? null : random.Next(0, 40));
             var start = lines.FirstOrDefault(l => l.StartsWith("start ", StringComparison.Ordinal))?[6..] ?? "";
             faults.AddRange(lines.Where(l => l.StartsWith("error ", StringComparison.Ordinal)).Select(l => $"start {run}: {l}"));
             var (coins, earned, owned) = Parse(start);
@@ -51,32 +50,5 @@ public static class ShopKillLoop
             .ToDictionary(p => p[0], p => p[1]);
         int Number(string key) => parts.TryGetValue(key, out var v) && int.TryParse(v, CultureInfo.InvariantCulture, out var n) ? n : -1;
         return (Number("coins"), Number("earned"), parts.TryGetValue("owned", out var o) ? o.Split(',', StringSplitOptions.RemoveEmptyEntries) : []);
-    }
-
-    /// <summary>Runs a shop saver and kills it <paramref name="killAfterMs"/> after its first write returned; null runs a start that only checks.</summary>
-    private static List<string> RunChild(string saverDll, string folder, int? killAfterMs)
-    {
-        var mode = killAfterMs is null ? "shop-check" : "shop-saver";
-        var info = new ProcessStartInfo("dotnet", [saverDll, mode, folder]) { RedirectStandardOutput = true, UseShellExecute = false };
-        using var process = Process.Start(info)!;
-        var lines = new List<string>();
-        var saved = new ManualResetEventSlim();
-        var reader = Task.Run(() =>
-        {
-            while (process.StandardOutput.ReadLine() is { } line)
-            {
-                lock (lines) lines.Add(line);
-                if (line.StartsWith("done ", StringComparison.Ordinal)) saved.Set();
-            }
-        });
-        if (killAfterMs is { } ms)
-        {
-            saved.Wait(TimeSpan.FromSeconds(20));
-            Thread.Sleep(ms);
-            process.Kill();
-        }
-        process.WaitForExit();
-        reader.Wait();
-        lock (lines) return [.. lines];
     }
 }
