@@ -9,13 +9,14 @@ namespace Hotplate.Content;
 /// </summary>
 public static class LevelFileBannerBuilder
 {
-    private static readonly Vector2 At = new(540f, 1440f);
     private static readonly Vector2 Size = new(1000f, 300f);
     private static readonly Color Back = new(0.55f, 0.08f, 0.1f, 0.88f);
 
     public static LevelFileWatcher Build(GameHud hud, LevelFileSession session)
     {
-        var panel = Ui.Shape("Level File Fault", hud.Transform, ShapeKind.RoundedRectangle, Back, At, Size, Ui.ScreenCorner);
+        var reflow = hud.GetComponent<HudReflow>()!;
+        var panel = Ui.Shape("Level File Fault", hud.Transform, ShapeKind.RoundedRectangle, Back, reflow.Spots.LevelFileBanner, Size, Ui.ScreenCorner);
+        reflow.Place(panel.RectTransform, static s => s.LevelFileBanner);
         panel.CornerRadius = 36f;
         panel.Transform.SiblingIndex = hud.endScreen.Transform.SiblingIndex;
         var text = Ui.Label("Text", panel.Transform, "", 36f, Color.White, Vector2.Zero, Size - new Vector2(40f, 30f));

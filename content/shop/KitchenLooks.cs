@@ -6,7 +6,7 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// Dresses the kitchen in the looks the player has chosen in the shop: the counter and floor, the wall, the plates,
-/// grills and pots, and the music piece. Every level's kitchen is dressed as it loads; the shop shows an item on the
+/// grills and pots, and the music pieces the rounds play in turn (those owned, the one in use first). Every level's kitchen is dressed as it loads; the shop shows an item on the
 /// real kitchen for a preview and puts the chosen looks back after. The kitchen's shared materials go back to the
 /// classic look when the scene goes.
 /// </summary>
@@ -15,6 +15,15 @@ public sealed class KitchenLooks : Component, ILoadComplete
     public GameData gameData = null!;
 
     public ShopState State => new(gameData);
+
+    // The rounds play the pieces the player has in turn, the one in use (or previewed) first.
+    private int[] Pieces(ShopItem first)
+    {
+        var state = State;
+        var owned = ShopCatalogue.In(ShopCategory.Music).Where(i => i == first || state.Owns(i, levelReached: 0)).Select(i => i.MusicPiece).ToList();
+        var at = owned.IndexOf(first.MusicPiece);
+        return owned.Skip(at).Concat(owned.Take(at)).ToArray();
+    }
 
     public void OnLoadComplete(TVariable variable) => ShowChosen();
 
@@ -34,13 +43,13 @@ public sealed class KitchenLooks : Component, ILoadComplete
         foreach (var item in ShopCatalogue.Categories.Select(ShopCatalogue.Classic)) Dress(item);
     }
 
-    private static void Show(IEnumerable<ShopItem> looks)
+    private void Show(IEnumerable<ShopItem> looks)
     {
         foreach (var item in looks)
         {
             Dress(item);
             if (item.Category == ShopCategory.Plates) Trays(item);
-            if (item.Category == ShopCategory.Music && FindAnyOfType<MusicPlayer>() is { } music) music.piece = item.Music ?? Cues.Music;
+            if (item.Category == ShopCategory.Music && FindAnyOfType<MusicPlayer>() is { } music) music.pieces = Pieces(item);
         }
     }
 

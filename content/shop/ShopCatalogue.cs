@@ -36,9 +36,9 @@ public static class ShopCatalogue
         new("pots-sunflower", ShopCategory.Pots, 280, 0, Color.FromHex("#F2B632"), Color.FromHex("#FFF6E0")),
         new("pots-plum", ShopCategory.Pots, 400, 0, Color.FromHex("#8E4D8C"), Color.FromHex("#F3E6F2")),
 
-        new("music-classic", ShopCategory.Music, 0, 0, Palette.HudAccent, Palette.HudAccent, Cues.Music),
-        new("music-second", ShopCategory.Music, 450, 0, Palette.HudBlue, Palette.HudBlue, MusicPlayer.SecondPiece),
-        new("music-third", ShopCategory.Music, 700, 0, Palette.HudGreen, Palette.HudGreen, MusicPlayer.ThirdPiece),
+        new("music-classic", ShopCategory.Music, 0, 0, Palette.HudAccent, Palette.HudAccent, MusicPiece: 0),
+        new("music-second", ShopCategory.Music, 450, 0, Palette.HudBlue, Palette.HudBlue, MusicPiece: 1),
+        new("music-third", ShopCategory.Music, 700, 0, Palette.HudGreen, Palette.HudGreen, MusicPiece: 2),
     ];
 
     public static IReadOnlyList<ShopCategory> Categories { get; } = Enum.GetValues<ShopCategory>();

@@ -7,8 +7,7 @@ namespace Hotplate.Content;
 /// The shop: a modal card over the lower half of the screen, so the kitchen above shows every item tapped, one
 /// category at a time. Each row has a price tag (the coins, red while they are out of reach), the level that unlocks
 /// it, or "Owned"; its button buys, puts in use, says "In use", or reads "Not enough coins" and takes no press. Done
-/// (Enter, Esc) closes it and the kitchen shows the looks in use again. Coins landing while it shows count at once. A
-/// music piece the sound bank does not hold yet is left off the list.
+/// (Enter, Esc) closes it and the kitchen shows the looks in use again. Coins landing while it shows count at once.
 /// </summary>
 public sealed class ShopPanel : Component
 {
@@ -76,11 +75,7 @@ public sealed class ShopPanel : Component
 
     private static int LevelReached => LevelManager.Instance.Exists() ? LevelManager.Instance.LevelIndex : 1;
 
-    private ShopItem? Item(int row) => Offered(Category).ElementAtOrDefault(row);
-
-    // A music piece the sound bank does not hold is not sold: it would play the classic piece.
-    private static IEnumerable<ShopItem> Offered(ShopCategory category) =>
-        ShopCatalogue.In(category).Where(i => i.IsClassic || i.Music is null || GameSounds.Clip(i.Music) is not null);
+    private ShopItem? Item(int row) => ShopCatalogue.In(Category).ElementAtOrDefault(row);
 
     private void Turn(int by)
     {

@@ -7,15 +7,22 @@ namespace Hotplate.Content;
 /// <summary>
 /// The shop card over the lower half of the screen (the kitchen above stays in sight for the previews): the title
 /// and the coin balance, the category between its arrows, four item rows and Done. It opens from the Shop button in
-/// the HUD's top left corner and from the end screen, under its card.
+/// the HUD's top row and from the end screen's card.
 /// </summary>
 public static class ShopPanelBuilder
 {
     public const int Rows = 4;
     private static readonly Vector2 CardSize = new(1000f, 1000f);
     private static readonly Vector2 ActionSize = new(300f, 96f);
-    private static readonly Vector2 ShopButtonAt = new(130f, 1830f);
     private static readonly Vector2 ShopButtonSize = new(200f, 88f);
+    // On the end screen's card, beside its next or retry button.
+    private static readonly Vector2 EndScreenButtonAt = new(-325f, -350f);
+    private static readonly Vector2 EndScreenButtonSize = new(170f, 100f);
+
+    // In the top row's left corner when the level label leaves room for it there, else left of the coin counter.
+    private static Vector2 ShopSpot(HudSpots spots) => spots.LevelPill.X - 160f > ShopButtonSize.X + 60f
+        ? new Vector2(ShopButtonSize.X / 2f + 30f, spots.LevelPill.Y)
+        : spots.CoinCounter - new Vector2(260f, 0f);
 
     public static ShopPanel Build(GameHud hud, GameData gameData)
     {
@@ -24,8 +31,7 @@ public static class ShopPanelBuilder
         var root = hud.Transform;
 
         // A light dim says the HUD takes no press while the shop shows, and leaves the kitchen clear for the previews.
-        var screen = Ui.Shape("Shop Panel", root, ShapeKind.Rectangle, Palette.HudDim.WithAlpha(0.18f), new Vector2(540f, 960f),
-            new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        var screen = Ui.ScreenPanel("Shop Panel", root, Palette.HudDim.WithAlpha(0.18f));
         var panel = screen.GameObject.AddComponent<ShopPanel>();
         panel.looks = looks;
         var card = Ui.Shape("Card", screen.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, -420f), CardSize);
@@ -50,8 +56,10 @@ public static class ShopPanelBuilder
 
         // Drawn as the panels stack: the HUD's button beside the gear under every panel, the shop over the end screen
         // and the settings, the quit question over the shop.
-        OpenButton("Shop Button", root, ShopButtonAt, panel).Transform.SiblingIndex = hud.settingsButton.Transform.SiblingIndex;
-        OpenButton("Shop Button", hud.endScreen.Transform, new Vector2(540f, 300f), panel);
+        var hudButton = OpenButton("Shop Button", root, ShopSpot(root.GameObject.GetComponent<HudReflow>()!.Spots), ShopButtonSize, panel);
+        hudButton.Transform.SiblingIndex = hud.settingsButton.Transform.SiblingIndex;
+        root.GameObject.GetComponent<HudReflow>()!.Place(hudButton.RectTransform, ShopSpot);
+        OpenButton("Shop Button", hud.endTitle.Transform.Parent!, EndScreenButtonAt, EndScreenButtonSize, panel, anchor: Ui.Middle);
         screen.Transform.SiblingIndex = hud.quitDialog.Transform.SiblingIndex;
         hud.shopPanel = panel;
         return panel;
@@ -92,10 +100,10 @@ public static class ShopPanelBuilder
         return row;
     }
 
-    private static Button OpenButton(string name, Transform parent, Vector2 at, ShopPanel panel)
+    private static Button OpenButton(string name, Transform parent, Vector2 at, Vector2 size, ShopPanel panel, Vector2? anchor = null)
     {
-        var pill = Ui.Pill(name, parent, Palette.HudAccent, at, ShopButtonSize, Ui.ScreenCorner);
-        Ui.Label("Label", pill.Transform, ShopTexts.Open, 50f, Color.White, Vector2.Zero, ShopButtonSize);
+        var pill = Ui.Pill(name, parent, Palette.HudAccent, at, size, anchor ?? Ui.ScreenCorner);
+        Ui.Label("Label", pill.Transform, ShopTexts.Open, 50f, Color.White, Vector2.Zero, size);
         var button = pill.GameObject.AddComponent<Button>();
         button.onClick.Add(panel, static p => p.Open());
         return button;

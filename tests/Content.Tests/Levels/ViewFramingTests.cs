@@ -7,23 +7,34 @@ using TestKit;
 namespace Content.Tests.Levels;
 
 /// <summary>
-/// Each station view of every shipped level keeps the HUD's top bar clear (<see cref="ViewFramingCheck"/>), and a pot
-/// draws nothing outside the size the framing works with.
+/// Each station view of every shipped level on a window of each shape keeps the HUD clear and its own station whole in
+/// the station area (<see cref="ViewFramingCheck"/>), and a pot draws nothing outside the size the framing works with.
 /// </summary>
 [Collection(WorldCollection.Name)]
 public sealed class ViewFramingTests
 {
-    [Fact]
-    public void Every_station_view_keeps_the_other_stations_clear_of_the_top_bar_and_its_own_station_between_bar_and_buttons()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void Every_station_view_keeps_the_other_stations_clear_of_the_hud_and_its_own_station_between_bar_and_buttons(int width, int height)
     {
         using var w = new TestWorld();
         w.Build(_ => { });
         KitchenLayers.Define(w.World.Layers);
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
         var prefabs = new KitchenPrefabs();
         LevelLoader.Register(w.World.Resources, prefabs);
-        var faults = Enumerable.Range(1, LevelLoader.CountLevels(w.World.Resources))
-            .SelectMany(n => ViewFramingCheck.Faults(w.World.Resources.Load<Level>(LevelLoader.Folder + "/" + n)!.prefab!).Select(f => $"level {n}: {f}"))
-            .ToList();
+        var faults = new List<string>();
+        for (var n = 1; n <= LevelLoader.CountLevels(w.World.Resources); n++)
+        {
+            var kitchen = w.World.Resources.Load<Level>(LevelLoader.Folder + "/" + n)!.prefab!;
+            var framing = kitchen.GetComponent<KitchenFraming>()!;
+            var stations = kitchen.GetComponentsInChildren<PlaceBase>(includeInactive: true);
+            Assert.Equal(framing.plan.Layout.Stations.Count, stations.Count);
+            for (var i = 0; i < stations.Count; i++) Assert.Same(framing.views[i + 1], stations[i].placeView);
+            faults.AddRange(ViewFramingCheck.Faults(kitchen, w.World.ScreenShape).Select(f => $"{width}x{height}, level {n}: {f}"));
+        }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

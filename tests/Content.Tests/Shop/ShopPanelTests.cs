@@ -93,7 +93,7 @@ public sealed class ShopPanelTests : IDisposable
         game.Press(game.Hud.cookButton);
         w.Until(() => game.Hud.endScreen.ActiveSelf, what: "the end screen");
 
-        game.Press(game.Hud.endScreen.Transform.Find("Shop Button")!.GetComponent<Button>()!);
+        game.Press(game.Hud.endTitle.Transform.Parent!.Find("Shop Button")!.GetComponent<Button>()!);
         var panel = game.Hud.shopPanel!;
         Assert.True(panel.IsOpen);
         Assert.Same(panel.GetComponent<Modal>(), w.World.Modals.Top);

@@ -19,7 +19,7 @@ public sealed partial class QuitSignalTests : IDisposable
     {
         var data = temp.File("data");
         var log = Path.Combine(data, "logs", "hotplate.log");
-        var start = new ProcessStartInfo("dotnet", [AppProcess.AppDll, "--headless", "--autoplay", "win", "--levels", "100000", "--data-dir", data])
+        var start = new ProcessStartInfo("dotnet", [AppProcess.AppDll, "--headless", "--autoplay", "win", "--levels", "3000", "--data-dir", data])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
