@@ -29,7 +29,7 @@ public static class KitchenFill
     public static LevelLayout Fill(string[] shape, LevelCurve curve, LevelDice dice, bool traps)
     {
         var d = curve.Difficulty;
-        var rows = shape.Select(r => r.Select(k => k == 'G' ? Grill(curve, r.Length, dice) : PotStation()).ToList()).ToList();
+        var rows = shape.Select(r => r.Select(k => k == 'G' ? Grill(curve, r, dice) : PotStation()).ToList()).ToList();
         foreach (var row in rows)
             while (RowPlacer.Width(row) > RowPlacer.MostWidth && row.Where(s => s.Kind == StationKind.Grill).MaxBy(s => s.Width) is { Width: > 2 } widest)
                 row[row.IndexOf(widest)] = widest with { Width = widest.Width - 1 };
@@ -107,9 +107,10 @@ public static class KitchenFill
         return new LevelLayout(Skies[dice.Between(0, Skies.Length - 1)], RowPlacer.Place(built), trays);
     }
 
-    private static StationLayout Grill(LevelCurve curve, int inRow, LevelDice dice) => curve.Kind == KitchenKind.HugeGrill
+    // A grill beside a pot is as deep as the pot, so that its view, framed close, keeps the tall pot out of the HUD.
+    private static StationLayout Grill(LevelCurve curve, string row, LevelDice dice) => curve.Kind == KitchenKind.HugeGrill
         ? new StationLayout(StationKind.Grill, 0, 0, 6, dice.Between(5, 6), [], false, true)
-        : new StationLayout(StationKind.Grill, 0, 0, dice.Between(2, inRow >= 3 ? 4 : 5), dice.Between(2, 3), [], false, true);
+        : new StationLayout(StationKind.Grill, 0, 0, dice.Between(2, row.Length >= 3 ? 4 : 5), row.Contains('P') ? 3 : dice.Between(2, 3), [], false, true);
 
     private static StationLayout PotStation() => new(StationKind.Pot, 0, 0, 0, 0, [], false, true);
 

@@ -7,7 +7,7 @@ namespace Hotplate.Content;
 /// </summary>
 public static class RowPlacer
 {
-    private const float Gap = 0.7f;
+    private const float Gap = 1f;
     /// <summary>The widest a row may be, so the main view keeps every station large enough to tap.</summary>
     public const float MostWidth = 8.6f;
     private const float PotWidth = 1.74f;
@@ -40,7 +40,7 @@ public static class RowPlacer
     // A big front row (or a deep grill in it) stands nearer the back so the kitchen stays compact on the tall screen.
     private static (float Back, float Front) Depths(IReadOnlyList<StationLayout> back, IReadOnlyList<StationLayout> front) =>
         back.Count >= 3 || front.Count >= 3 || front.Any(s => s.Kind == StationKind.Grill && s.Depth >= 3) || back.Any(s => s.Kind == StationKind.Grill && s.Depth >= 3)
-            ? (-3.2f, 0.6f)
+            ? (-4.4f, 0.6f)
             : (-1.8f, 1.5f);
 
     // Adding zero turns a rounded -0 into 0, which a level file writes as "0".
