@@ -31,11 +31,13 @@ public static class LevelGenerator
             if (Fits(layout, curve)) return layout;
         }
         // Without traps every pot holds only its own kind, and the grills take the rest with room to spare.
-        while (true)
+        for (var attempt = 0; attempt < Attempts; attempt++)
         {
             var layout = KitchenFill.Fill(shape, curve, dice, traps: false);
             if (LevelChecker.Faults(layout).Count == 0) return layout;
         }
+        // Never met over the numbers the tests try; the level source then plays another level under this number.
+        throw new InvalidOperationException($"No kitchen for level {number} passed the level check.");
     }
 
     /// <summary>Whether the curve asks the level to reward choosing well: all but breathers and kitchens of grills alone.</summary>
