@@ -9,18 +9,15 @@ namespace Hotplate.App;
 /// </summary>
 public static class GenerateLevelsCommand
 {
-    /// <summary>The most files one run writes: a typing slip should not fill a disk.</summary>
-    public const int MostFiles = 100_000;
-
     /// <summary>What is wrong with the three values, or none.</summary>
     public static string? Problem(IReadOnlyList<string> values)
     {
         if (values.Count != 3) return "--generate-levels takes three values: --generate-levels FROM TO DIR.";
-        if (!int.TryParse(values[0], NumberStyles.None, CultureInfo.InvariantCulture, out var from) || from < 1
-            || !int.TryParse(values[1], NumberStyles.None, CultureInfo.InvariantCulture, out var to) || to < 1)
-            return $"--generate-levels numbers levels from 1 to {int.MaxValue}: '{values[0]}' and '{values[1]}' must both be such numbers.";
+        // A level file may be numbered up to the last number; past it the game makes its kitchens itself.
+        if (!int.TryParse(values[0], NumberStyles.None, CultureInfo.InvariantCulture, out var from) || from is < 1 or > LevelLoader.LastNumber
+            || !int.TryParse(values[1], NumberStyles.None, CultureInfo.InvariantCulture, out var to) || to is < 1 or > LevelLoader.LastNumber)
+            return $"--generate-levels writes level files, numbered from 1 to {LevelLoader.LastNumber}: '{values[0]}' and '{values[1]}' must both be such numbers.";
         if (from > to) return $"--generate-levels goes from FROM up to TO: {from} is above {to}.";
-        if ((long)to - from + 1 > MostFiles) return $"--generate-levels writes at most {MostFiles} files at once; {(long)to - from + 1} were asked for.";
         return string.IsNullOrWhiteSpace(values[2]) ? "--generate-levels needs a folder to write to: --generate-levels FROM TO DIR." : null;
     }
 

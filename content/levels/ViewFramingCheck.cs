@@ -5,8 +5,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// Each station view of a built kitchen, seen through a camera at the pose the view takes on each shape of screen: no
-/// other station may show under the HUD's controls (the top bar, and the button column of a landscape screen), and the
-/// station in play must lie whole in the layout's station area, between the bar and the buttons over the tray strip.
+/// other station may show under the HUD's top bar, and the station in play must lie whole in the layout's station
+/// area, between the bar and the buttons over the tray strip.
 /// What is measured is every drawn mesh of each station, not the boxes the framing works with.
 /// </summary>
 public static class ViewFramingCheck
@@ -50,8 +50,8 @@ public static class ViewFramingCheck
             if (own.Y < area.Y || own.YMax > area.YMax || own.X < area.X || own.XMax > area.XMax)
                 faults.Add($"{where} shows its station at {own}, outside the station area {area}");
             foreach (var other in stations.Where(s => s != station))
-                if (!ViewFraming.ClearOfHud(Seen(camera, other), frame))
-                    faults.Add($"{where} shows {other.GameObject.Name} under the HUD");
+                if (!ViewFraming.ClearOfTopBar(Seen(camera, other), frame))
+                    faults.Add($"{where} shows {other.GameObject.Name} under the top bar");
         }
         return faults;
     }

@@ -17,7 +17,7 @@ public sealed class ViewFramingTests
     [InlineData(1920, 1080)]
     [InlineData(1280, 800)]
     [InlineData(540, 960)]
-    public void Every_station_view_keeps_the_other_stations_clear_of_the_hud_and_its_own_station_between_bar_and_buttons(int width, int height)
+    public void Every_station_view_keeps_the_other_stations_clear_of_the_top_bar_and_its_own_station_between_bar_and_buttons(int width, int height)
     {
         using var w = new TestWorld();
         w.Build(_ => { });

@@ -46,9 +46,9 @@ public sealed class GenerateLevelsTests : IDisposable
 
     [Theory]
     [InlineData("5", "2", "goes from FROM up to TO: 5 is above 2")]
-    [InlineData("0", "3", "numbers levels from 1 to 2147483647")]
-    [InlineData("x", "3", "numbers levels from 1 to 2147483647")]
-    [InlineData("1", "200000", "writes at most 100000 files at once")]
+    [InlineData("0", "3", "numbered from 1 to 9999")]
+    [InlineData("x", "3", "numbered from 1 to 9999")]
+    [InlineData("9990", "10000", "numbered from 1 to 9999")]
     public void Numbers_that_name_no_run_of_levels_are_refused(string from, string to, string said)
     {
         Assert.Equal(ExitCodes.BadOptions, Run("--generate-levels", from, to, temp.File("out")));
