@@ -4,13 +4,15 @@ using Orvane.Managers;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The music under the game: a piece per round in turn, started as soon as it is made and faded out when the scene
-/// goes. Layers follow the round: a shaker joins while cooking, a sparkle once a star lights, both in step with the
+/// The music under the game: a piece per round in turn, of the pieces the player has (<see cref="pieces"/>, which the
+/// shop sets), started as soon as it is made and faded out when the scene goes. Layers follow the round: a shaker joins while cooking, a sparkle once a star lights, both in step with the
 /// piece. The music ducks for a moment under stars, pieces done and the end's stingers, so they are heard over it.
 /// </summary>
 public sealed class MusicPlayer : Component, IPlay, IRestart
 {
     public const float Volume = 0.7f;
+    /// <summary>The pieces the rounds go through in turn, by index (see <see cref="MusicPieces"/>), the first first.</summary>
+    public int[] pieces = Enumerable.Range(0, MusicSynth.PieceCount).ToArray();
     /// <summary>The music's level under a star, a done run or a stinger: 4.4 dB down.</summary>
     public const float DuckedVolume = 0.42f;
     private const float DuckSeconds = 0.5f;
@@ -47,7 +49,7 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
             Duck(StingerDuckSeconds);
             rounds++;
             // The next round's piece is made while this one ends.
-            MusicPieces.Get(rounds);
+            MusicPieces.Get(PieceOf(rounds));
         };
         var signals = GameSignals.Current;
         signals.CookingStarted += cookingStarted;
@@ -59,10 +61,10 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
     protected override void Update()
     {
         var audio = World.Current.Audio;
-        if (music.IsNone && MusicPieces.Get(rounds) is { } clip)
+        if (music.IsNone && MusicPieces.Get(PieceOf(rounds)) is { } clip)
         {
             music = audio.StartLoop(clip, AudioBus.Music, Volume, fadeSeconds: 2f);
-            piece = rounds;
+            piece = PieceOf(rounds);
             pieceSeconds = clip.Duration;
             playedSeconds = 0;
         }
@@ -80,16 +82,18 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
     /// <summary>A new round plays the next piece, cross-faded from the last; the first keeps the piece already playing.</summary>
     public void OnPlay()
     {
-        if (music.IsNone || piece == rounds || MusicPieces.Get(rounds) is not { } next) return;
+        if (music.IsNone || piece == PieceOf(rounds) || MusicPieces.Get(PieceOf(rounds)) is not { } next) return;
         var audio = World.Current.Audio;
         audio.StopLoop(music, CrossFadeSeconds);
         music = audio.StartLoop(next, AudioBus.Music, Volume, CrossFadeSeconds);
-        piece = rounds;
+        piece = PieceOf(rounds);
         pieceSeconds = next.Duration;
         playedSeconds = 0;
     }
 
     public void OnRestart() => LeaveLayers();
+
+    private int PieceOf(int round) => pieces.Length == 0 ? 0 : pieces[round % pieces.Length];
 
     protected override void OnDisable()
     {
