@@ -28,6 +28,8 @@ public sealed unsafe class WindowAudio : IDisposable
     private long framesMixed;
     private Exception? fault;
     private bool faultReported;
+    // Set as the device closes: its thread gives silence at once rather than wait for real time.
+    private volatile bool closing;
 
     private WindowAudio(World world, AudioCard card)
     {
@@ -63,7 +65,7 @@ public sealed unsafe class WindowAudio : IDisposable
     /// <summary>Once a frame: pauses or resumes with the window, and reports a failed mix once.</summary>
     public void Pump(bool minimised, bool focused)
     {
-        var pause = ShouldPause(minimised, focused, world.Audio.Settings.PlayInBackground);
+        var pause = world.Audio.Paused || ShouldPause(minimised, focused, world.Audio.Settings.PlayInBackground);
         if (pause != paused)
         {
             paused = pause;
@@ -103,7 +105,7 @@ public sealed unsafe class WindowAudio : IDisposable
     {
         var stereo = new Span<float>(samples, (int)frames * 2);
         var audio = Volatile.Read(ref playing);
-        if (audio is null || audio.fault is not null)
+        if (audio is null || audio.fault is not null || audio.closing)
         {
             stereo.Clear();
             return;
@@ -130,6 +132,7 @@ public sealed unsafe class WindowAudio : IDisposable
         if (!paused) FadeOut();
         var faded = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         // Closing the device ends its thread, so no callback runs after this and the count below is final.
+        closing = true;
         card.Close();
         Volatile.Write(ref playing, null);
         Log.Info($"The audio device played {framesMixed / (double)SoundClip.SampleRate:0.0} s of sound; it faded out in {faded:0} ms and closed in {Stopwatch.GetElapsedTime(start).TotalMilliseconds - faded:0} ms.");
