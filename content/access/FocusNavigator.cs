@@ -151,13 +151,21 @@ public sealed class FocusNavigator : Component
         sliding = false;
     }
 
+    // A panel's own button; else what the kitchen offers (a station, a cell, the picked tray) nearest the screen's
+    // middle, before the HUD's buttons.
     private FocusTarget? Default()
     {
         if (targets!.Find(targets.Preferred) is { } preferred) return preferred;
+        var picked = InputController.Instance?.selected;
         FocusTarget? best = null;
+        var bestScore = float.MaxValue;
         var middle = Screen.Size / 2f;
         foreach (var t in targets.All)
-            if (best is null || Vector2.DistanceSquared(t.Point, middle) < Vector2.DistanceSquared(best.Value.Point, middle)) best = t;
+        {
+            if (t.Owner is Selectable tray && tray.selectedItem == picked && picked is not null) return t;
+            var score = Vector2.DistanceSquared(t.Point, middle) + (t.Owner is Button ? 1e8f : 0f);
+            if (score < bestScore) (best, bestScore) = (t, score);
+        }
         return best;
     }
 
@@ -169,7 +177,8 @@ public sealed class FocusNavigator : Component
         {
             var offset = t.Point - from.Point;
             var along = Vector2.Dot(offset, towards);
-            if (along <= 1f || ReferenceEquals(t.Owner, from.Owner)) continue;
+            // Held down, the focus keeps to the cells it can place along.
+            if (along <= 1f || ReferenceEquals(t.Owner, from.Owner) || holding && !t.Held) continue;
             var across = MathF.Abs(offset.X * towards.Y - offset.Y * towards.X);
             var score = along + AcrossWeight * across;
             if (score < bestScore) (best, bestScore) = (t, score);

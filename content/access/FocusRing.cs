@@ -9,8 +9,8 @@ namespace Hotplate.Content;
 /// </summary>
 public sealed class FocusRing : Component
 {
-    public const float Outer = 16f;
-    public const float Inner = 8f;
+    public const float Outer = 22f;
+    public const float Inner = 12f;
     private const float Margin = 14f;
 
     public RectTransform frame = null!;

@@ -42,12 +42,13 @@ public static class HudBuilder
         hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, spots.SettingsButton, 88f);
         // The end screen dims the gear (which takes no press while it shows); the panel dims everything behind it, the
         // gear that opened it and an end screen that comes in while it shows too.
+        // The pause menu lies under the end screen (which game time stopped by the menu never brings in), and under the
+        // settings panel and the quit question that open over it.
+        hud.pauseMenu = PauseMenuBuilder.Build(root, hud.settingsPanel);
         EndScreenBuilder.Build(root, hud, stars);
-        hud.quitDialog = QuitDialogBuilder.Build(root);
-        hud.pauseMenu = PauseMenuBuilder.Build(root, hud.quitDialog, hud.settingsPanel);
-        // The settings panel and the quit question open over the pause menu.
         hud.settingsPanel.Transform.SetAsLastSibling();
-        hud.quitDialog.Transform.SetAsLastSibling();
+        hud.quitDialog = QuitDialogBuilder.Build(root);
+        hud.pauseMenu.quitDialog = hud.quitDialog;
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
         reflow.saveNotice = hud.saveNotice;
         Follow(reflow, hud);

@@ -8,11 +8,11 @@ public static class PauseMenuBuilder
 {
     private static readonly Vector2 ButtonSize = new(560f, 130f);
 
-    public static PauseMenu Build(Transform root, QuitDialog quitDialog, SettingsPanel settingsPanel)
+    public static PauseMenu Build(Transform root, SettingsPanel settingsPanel)
     {
         var dim = Ui.ScreenPanel("Pause Menu", root, Palette.HudDim);
         var menu = dim.GameObject.AddComponent<PauseMenu>();
-        (menu.quitDialog, menu.settingsPanel) = (quitDialog, settingsPanel);
+        menu.settingsPanel = settingsPanel;
         var card = Ui.Shape("Card", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 40f), new Vector2(760f, 900f));
         card.CornerRadius = 56f;
         Ui.Label("Title", card.Transform, AccessTexts.Paused, 86f, Palette.HudText, new Vector2(0f, 340f), new Vector2(700f, 120f));
