@@ -19,6 +19,8 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
     private const float StingerDuckSeconds = 1.8f;
     private const float LayerVolume = 1f;
     private const int LayerBars = 2;
+    // The shaker to one side and the sparkle to the other, either side of the piece in the middle.
+    private const float LayerPan = 0.4f;
     private const float CrossFadeSeconds = 1.5f;
 
     [NotCopied] private AudioVoice music;
@@ -36,10 +38,10 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
 
     protected override void OnEnable()
     {
-        cookingStarted ??= () => cookingLayer = JoinLayer(cookingLayer, Cues.MusicCooking);
+        cookingStarted ??= () => cookingLayer = JoinLayer(cookingLayer, Cues.MusicCooking, -LayerPan);
         starLit ??= _ =>
         {
-            starsLayer = JoinLayer(starsLayer, Cues.MusicStars);
+            starsLayer = JoinLayer(starsLayer, Cues.MusicStars, LayerPan);
             Duck(DuckSeconds);
         };
         pieceDone ??= () => Duck(DuckSeconds);
@@ -118,10 +120,10 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
         ducked = MathF.Max(ducked, seconds);
     }
 
-    private AudioVoice JoinLayer(AudioVoice layer, string cue)
+    private AudioVoice JoinLayer(AudioVoice layer, string cue, float pan)
     {
         if (!layer.IsNone || music.IsNone) return layer;
-        return World.Current.Audio.StartLoop(GameSounds.Clip(cue), AudioBus.Music, LayerVolume, 0.8f, MusicClock.PhaseIn(LayerBars));
+        return World.Current.Audio.StartLoop(GameSounds.Clip(cue), AudioBus.Music, LayerVolume, 0.8f, MusicClock.PhaseIn(LayerBars), pan);
     }
 
     private void LeaveLayers()
