@@ -34,6 +34,7 @@ public static class HudBuilder
         hud.coinLabel = CoinCounter(root, spots.CoinCounter);
         hud.starBar = StarBar(root, stars, spots.StarBarIn);
         hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, spots.ExitButtonIn + new Vector2(Slide, 0f), 130f);
+        ButtonDock(root, reflow);
         hud.removeToggle = RemoveToggle(root, spots.RemoveToggleIn);
         hud.cookButton = CookButton(root, spots.CookButtonIn);
         hud.startPrompt = StartPrompt(root, reflow);
@@ -124,6 +125,13 @@ public static class HudBuilder
         Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, new Vector2(100f));
         Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, new Vector2(100f)).GameObject.SetActive(false);
         return marker.Transform;
+    }
+
+    private static void ButtonDock(Transform root, HudReflow reflow)
+    {
+        var dock = Ui.Shape("Button Dock", root, ShapeKind.RoundedRectangle, Palette.ShelfEdge, Vector2.Zero, Vector2.One, Ui.ScreenCorner);
+        dock.CornerRadius = 48f;
+        reflow.Cover(dock.RectTransform, static s => s.ButtonDock);
     }
 
     private static Button CookButton(Transform root, Vector2 buttonIn)

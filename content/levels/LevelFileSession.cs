@@ -25,7 +25,8 @@ public sealed class LevelFileSession
     public static LevelFileSession Open(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
-        var bytes = ReadBytes(full) ?? throw new LevelFileException(full, Directory.Exists(full) ? "it is a folder, not a level file" : "there is no such file");
+        var (bytes, why) = LevelFileBytes.Read(full);
+        if (bytes is null) throw new LevelFileException(full, why!);
         return new LevelFileSession(full, bytes, Playable(bytes, full));
     }
 
@@ -35,12 +36,12 @@ public sealed class LevelFileSession
     /// </summary>
     public bool Refresh()
     {
-        var bytes = ReadBytes(Path);
-        if (bytes is null ? seen is null : seen is not null && bytes.AsSpan().SequenceEqual(seen)) return false;
+        var (bytes, why) = LevelFileBytes.Read(Path);
+        if (bytes is null ? seen is null && Fault?.Fault == why : seen is not null && bytes.AsSpan().SequenceEqual(seen)) return false;
         seen = bytes;
         try
         {
-            Layout = Playable(bytes ?? throw new LevelFileException(Path, "it cannot be read (it is missing or held by another program)"), Path);
+            Layout = Playable(bytes ?? throw new LevelFileException(Path, why!), Path);
             Fault = null;
         }
         catch (LevelFileException e)
@@ -57,15 +58,5 @@ public sealed class LevelFileSession
         KitchenLayers.Define(Hearth.World.Current.Layers);
         LevelLoader.Build(layout, "trial", path, new KitchenPrefabs());
         return layout;
-    }
-
-    private static byte[]? ReadBytes(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Editors that save by replacing the file leave it missing for a moment; the next read finds it again.
-            return null;
-        }
     }
 }

@@ -21,12 +21,14 @@ public sealed partial class World : IDisposable
         Options = options;
         DataPath = Path.GetFullPath(options.DataPath ?? DataFolder.PlatformDefault());
         Directory.CreateDirectory(DataPath);
+        ConfigPath = options.ConfigPath is { } config ? Path.GetFullPath(config) : DataPath;
+        StatePath = options.StatePath is { } state ? Path.GetFullPath(state) : DataPath;
         Time = new WorldTime();
         Routines = new RoutineRunner(Time);
         Random = new GameRandom(options.Seed);
         Saves = new SaveFacility(options.SavesPath ?? Path.Combine(DataPath, "saves"));
         Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
-        Audio = new AudioService(DataPath, options.Mute, Time);
+        Audio = new AudioService(ConfigPath, options.Mute, Time);
         MainThreadId = Environment.CurrentManagedThreadId;
         MainThreadContext.InstallOnCurrentThread();
     }
@@ -51,6 +53,10 @@ public sealed partial class World : IDisposable
     public int Id { get; }
     public WorldOptions Options { get; }
     public string DataPath { get; }
+    /// <summary>The folder whose "settings" folder holds the settings files; the data folder unless the options name another.</summary>
+    public string ConfigPath { get; }
+    /// <summary>The folder whose "logs" folder holds the log; the data folder unless the options name another.</summary>
+    public string StatePath { get; }
     public int MainThreadId { get; }
     public SceneSet Scenes { get; } = new();
     public LayerTable Layers { get; } = new();
@@ -76,23 +82,34 @@ public sealed partial class World : IDisposable
     public bool HasQuit { get; private set; }
 
     /// <summary>Asks the host to end the run; safe from any thread (a signal handler, a worker).</summary>
-    public void RequestQuit() => quitRequested = true;
+    public void RequestQuit()
+    {
+        quitRequested = true;
+        QuitAsked?.Invoke();
+    }
+
+    /// <summary>Raised by <see cref="RequestQuit"/> on the thread that asked, so a host asleep in a wait can wake.</summary>
+    public event Action? QuitAsked;
 
     /// <summary>
-    /// Why a write to <paramref name="path"/> must not happen: it lies in the data folder and this copy no longer holds
-    /// the folder's lock (<see cref="DataFolderLock.Check"/>). Null when it may.
+    /// Why a write to <paramref name="path"/> must not happen, when it lies in the data folder: a folder on its way there
+    /// is a symbolic link (which could send the write outside the folder), or this copy no longer holds the folder's
+    /// lock (<see cref="DataFolderLock.Check"/>). Null when it may.
     /// </summary>
     public string? WriteRefusal(string path)
     {
-        if (Options.FolderLock is not { } folderLock) return null;
         var full = Path.GetFullPath(path);
-        return full.StartsWith(DataPath + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? folderLock.Check() : null;
+        if (!full.StartsWith(DataPath + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+        for (var folder = Path.GetDirectoryName(full); folder is not null && folder.Length > DataPath.Length; folder = Path.GetDirectoryName(folder))
+            if (FileKinds.Of(folder) == FileKind.SymbolicLink)
+                return $"'{folder}' is a symbolic link, and the game does not write through links in its data folder; remove it to let the game make its own folder";
+        return Options.FolderLock?.Check();
     }
 
     private void AttachLogs()
     {
         if (Options.ConsoleLog) ownSinks.Add(new ConsoleLogSink(Options.VerboseConsole));
-        var file = new FileLogSink(Path.Combine(DataPath, "logs", "hotplate.log"));
+        var file = new FileLogSink(Path.Combine(StatePath, "logs", "hotplate.log"));
         ownSinks.Add(file);
         foreach (var sink in ownSinks) Log.AddSink(sink);
         if (file.Failure is not null) Log.Warn($"Couldn't open the log file '{file.Path}' ({file.Failure}); logging goes on without it.");

@@ -7,16 +7,16 @@ namespace Hearth;
 /// </summary>
 public sealed class AudioService
 {
-    private readonly string dataPath;
+    private readonly string configPath;
     private readonly WorldTime time;
     private readonly OneShotVariety variety = new();
     private IAudioDevice device = new RecordingAudio();
     private AudioSettings? settings;
     private bool mutedThisRun;
 
-    internal AudioService(string dataPath, bool mutedThisRun, WorldTime time)
+    internal AudioService(string configPath, bool mutedThisRun, WorldTime time)
     {
-        this.dataPath = dataPath;
+        this.configPath = configPath;
         this.time = time;
         this.mutedThisRun = mutedThisRun;
     }
@@ -38,7 +38,7 @@ public sealed class AudioService
         {
             if (settings is null)
             {
-                settings = AudioSettings.Load(dataPath);
+                settings = AudioSettings.Load(configPath);
                 ApplyGains();
             }
             return settings;
@@ -59,7 +59,7 @@ public sealed class AudioService
     {
         settings = changed;
         ApplyGains();
-        changed.Save(dataPath);
+        changed.Save(configPath);
     }
 
     /// <summary>Mutes or unmutes. Unmuting also lifts a mute for this run; the remembered switch changes only when it differs.</summary>

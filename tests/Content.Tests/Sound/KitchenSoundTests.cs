@@ -22,7 +22,8 @@ public sealed class KitchenSoundTests
         var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
         game.CookToTheEnd();
-        w.Seconds(0.5f);
+        // The flourish waits for the music's next beat.
+        w.Seconds(MusicSynth.Beat + 0.5f);
 
         Assert.Equal(
             [
@@ -32,6 +33,27 @@ public sealed class KitchenSoundTests
             Heard(w));
         var chimes = Recording(w).Requests.Where(r => r.ClipName == Cues.StarChime).Select(r => r.Pitch).ToArray();
         Assert.True(chimes[0] < chimes[1] && chimes[1] < chimes[2], "each further star chimes higher");
+    }
+
+    [Fact]
+    public void The_music_takes_in_layers_as_the_round_goes_ducks_under_the_stars_and_lets_them_go_at_the_end()
+    {
+        MusicPieces.GetNow(0);
+        using var w = new TestWorld();
+        var (game, grill) = OnTheGrillWithPatties(w);
+        w.Until(() => Recording(w).Requests.Any(r => r.Kind == AudioRequestKind.StartLoop && r.ClipName == Cues.Music(0)), what: "the music");
+        game.DragOverCells(grill, 4);
+        game.CookToTheEnd();
+        // Past the stinger's duck, which lasts 1.8 s.
+        w.Seconds(2.5f);
+
+        var music = Recording(w).Requests.Where(r => r.Bus == AudioBus.Music).ToList();
+        int At(AudioRequestKind kind, string cue) => music.FindIndex(r => r.Kind == kind && r.ClipName == cue);
+        Assert.InRange(At(AudioRequestKind.StartLoop, Cues.MusicStars), 0, At(AudioRequestKind.StartLoop, Cues.MusicCooking));
+        Assert.True(At(AudioRequestKind.StopLoop, Cues.MusicCooking) > At(AudioRequestKind.StartLoop, Cues.MusicCooking), "the cooking layer leaves at the end");
+        Assert.True(At(AudioRequestKind.StopLoop, Cues.MusicStars) > 0, "the stars layer leaves at the end");
+        Assert.Contains(music, r => r.Kind == AudioRequestKind.FadeLoop && r.ClipName == Cues.Music(0) && r.Volume == MusicPlayer.DuckedVolume);
+        Assert.Equal(MusicPlayer.Volume, music.Last(r => r.Kind == AudioRequestKind.FadeLoop && r.ClipName == Cues.Music(0)).Volume);
     }
 
     [Fact]
@@ -65,7 +87,8 @@ public sealed class KitchenSoundTests
         game.Press(game.Hud.removeToggle);
         game.HoldOverCell(grill, 3, frames: 3);
         game.CookToTheEnd();
-        w.Seconds(0.3f);
+        // The sting waits for the music's next beat.
+        w.Seconds(MusicSynth.Beat + 0.3f);
 
         var heard = Heard(w);
         Assert.Contains("whoosh", heard);

@@ -33,7 +33,10 @@ public sealed partial class XServer : IDisposable
     public string Display { get; }
 
     /// <summary>Starts the app on this display; the caller waits for it to end.</summary>
-    public Process StartApp(params string[] arguments)
+    public Process StartApp(params string[] arguments) => StartApp(new Dictionary<string, string?>(), arguments);
+
+    /// <summary>Starts the app on this display with <paramref name="environment"/> added to its own.</summary>
+    public Process StartApp(IDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [AppProcess.AppDll, .. arguments])
         {
@@ -41,6 +44,7 @@ public sealed partial class XServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (key, value) in environment) start.Environment[key] = value;
         start.Environment["DISPLAY"] = Display;
         var app = Process.Start(start)!;
         app.OutputDataReceived += (_, _) => { };
@@ -102,6 +106,29 @@ public sealed partial class XServer : IDisposable
             }
         });
         return icons;
+    }
+
+    /// <summary>The window's states as the desktop's hints name them ("_NET_WM_STATE_FULLSCREEN", ...).</summary>
+    public IReadOnlyList<string> States(string window)
+    {
+        var names = new List<string>();
+        WithDisplay(window, (display, id) =>
+        {
+            const int atomType = 4;
+            var state = XInternAtom(display, "_NET_WM_STATE", false);
+            XGetWindowProperty(display, id, state, 0, 64, false, atomType, out _, out _, out var count, out _, out var data);
+            if (data == 0) return;
+            var atoms = new nint[count];
+            Marshal.Copy(data, atoms, 0, atoms.Length);
+            XFree(data);
+            foreach (var atom in atoms)
+            {
+                var name = XGetAtomName(display, atom);
+                names.Add(Marshal.PtrToStringUTF8(name)!);
+                XFree(name);
+            }
+        });
+        return names;
     }
 
     /// <summary>Sets the desktop's X resources (what xrdb loads, "Xft.dpi: 192" for a desktop scaled twice).</summary>
@@ -166,6 +193,9 @@ public sealed partial class XServer : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFree(nint data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XGetAtomName(nint display, nint atom);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XMapWindow(nint display, nint window);
