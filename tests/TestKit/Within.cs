@@ -12,7 +12,8 @@ public static class Within
         {
             try { result = step(); }
             catch (Exception e) { failure = e; }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         thread.Start();
         if (!thread.Join(TimeSpan.FromSeconds(seconds))) throw new TimeoutException($"The step did not return within {seconds} s: it blocks.");
         if (failure is not null) throw new AggregateException(failure);
