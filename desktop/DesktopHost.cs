@@ -21,6 +21,7 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowKeys keys = new();
     private readonly GarbageBudget heap = new();
     private readonly MousePointer mouse = new();
+    private readonly WindowPads pads = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private volatile bool minimised;
     private TimeSpan lastFrame;
@@ -35,6 +36,7 @@ public sealed class DesktopHost : IDisposable
         this.renderer = renderer;
         world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
+        world.Pad.Source = pads;
         world.Window = window;
         world.QuitAsked += WakeIfMinimised;
         audio = WindowAudio.Open(world, card);
@@ -63,7 +65,7 @@ public sealed class DesktopHost : IDisposable
         GameWindow window;
         try
         {
-            window = GameWindow.Open(options, world.DataPath);
+            window = GameWindow.Open(options, world.ConfigPath);
         }
         catch
         {
@@ -106,6 +108,7 @@ public sealed class DesktopHost : IDisposable
         // A run that ended by closing or quitting still owes its screenshot: draw the final state once more.
         if (options.ScreenshotPath is { } path && FramesDrawn != options.Frames)
         {
+            FollowWindowShape();
             Raylib.BeginDrawing();
             renderer.Draw(world, times, FramesDrawn);
             ScreenCapture.Save(path);
@@ -131,9 +134,7 @@ public sealed class DesktopHost : IDisposable
         lastFrame = now;
         times.Frame(delta);
 
-        // The frame is laid out, played and drawn in one shape, the one the window has as it starts.
-        var surface = WindowPixels.Surface;
-        if (surface.X > 0 && surface.Y > 0) world.ScreenShape = Screen.ShapeFor(surface.X, surface.Y);
+        FollowWindowShape();
         times.BeginStage();
         world.Simulate(delta);
         times.EndSimulate();
@@ -157,6 +158,13 @@ public sealed class DesktopHost : IDisposable
             releasesSeen = renderer.Releases;
             NativeHeap.TrimSoon();
         }
+    }
+
+    // A frame is laid out, played and drawn in one shape: the one the window has as the frame starts.
+    private void FollowWindowShape()
+    {
+        var surface = WindowPixels.Surface;
+        if (surface.X > 0 && surface.Y > 0) world.ScreenShape = Screen.ShapeFor(surface.X, surface.Y);
     }
 
     // How long the player waited for a picture; the start-up benchmark reads this line from the log.

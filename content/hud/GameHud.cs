@@ -22,8 +22,13 @@ public sealed class GameHud : Component
     public Button endButton = null!;
     public TextLabel endButtonLabel = null!;
     public QuitDialog quitDialog = null!;
+    public PauseMenu pauseMenu = null!;
+    /// <summary>The keys' and pads' focus; it acts through the pointer.</summary>
+    public FocusNavigator focus = null!;
     public SettingsPanel settingsPanel = null!;
     /// <summary>The gear that opens the settings panel.</summary>
     public Button settingsButton = null!;
     public SaveFailureNotice saveNotice = null!;
+    /// <summary>The shop, opened from the HUD's Shop button and from the end screen; none when one level file is played.</summary>
+    public ShopPanel? shopPanel;
 }

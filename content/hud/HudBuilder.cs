@@ -34,6 +34,7 @@ public static class HudBuilder
         hud.coinLabel = CoinCounter(root, spots.CoinCounter);
         hud.starBar = StarBar(root, stars, spots.StarBarIn);
         hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, spots.ExitButtonIn + new Vector2(Slide, 0f), 130f);
+        ButtonDock(root, reflow);
         hud.removeToggle = RemoveToggle(root, spots.RemoveToggleIn);
         hud.cookButton = CookButton(root, spots.CookButtonIn);
         hud.startPrompt = StartPrompt(root, reflow);
@@ -41,9 +42,13 @@ public static class HudBuilder
         hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, spots.SettingsButton, 88f);
         // The end screen dims the gear (which takes no press while it shows); the panel dims everything behind it, the
         // gear that opened it and an end screen that comes in while it shows too.
+        // The pause menu lies under the end screen (which game time stopped by the menu never brings in), and under the
+        // settings panel and the quit question that open over it.
+        hud.pauseMenu = PauseMenuBuilder.Build(root, hud.settingsPanel);
         EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
+        hud.pauseMenu.quitDialog = hud.quitDialog;
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
         reflow.saveNotice = hud.saveNotice;
         Follow(reflow, hud);
@@ -120,6 +125,13 @@ public static class HudBuilder
         Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, new Vector2(100f));
         Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, new Vector2(100f)).GameObject.SetActive(false);
         return marker.Transform;
+    }
+
+    private static void ButtonDock(Transform root, HudReflow reflow)
+    {
+        var dock = Ui.Shape("Button Dock", root, ShapeKind.RoundedRectangle, Palette.ShelfEdge, Vector2.Zero, Vector2.One, Ui.ScreenCorner);
+        dock.CornerRadius = 48f;
+        reflow.Cover(dock.RectTransform, static s => s.ButtonDock);
     }
 
     private static Button CookButton(Transform root, Vector2 buttonIn)

@@ -5,7 +5,7 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The game scene: the main camera and its brain, the light, the game flow and the controllers, the HUD and the scene
-/// bindings, and the Esc key. The kitchen itself is level content, made from the level files when a level loads; or,
+/// bindings, the keys' and pads' focus, the Esc key and the pause key. The kitchen itself is level content, made from the level files when a level loads; or,
 /// for a designer trying one level file, from that file alone, every level, with nothing taught.
 /// </summary>
 public static class GameScene
@@ -30,12 +30,19 @@ public static class GameScene
         controllers.Views.closeButton = hud.exitButton.GameObject;
         SceneBindings.Bind(flow, controllers, hud);
         var keys = new GameObject("Keys");
-        keys.AddComponent<EscapeKey>().quitDialog = hud.quitDialog;
+        hud.focus = FocusNavigatorBuilder.Build(keys, hud);
+        var escape = keys.AddComponent<EscapeKey>();
+        (escape.quitDialog, escape.pauseMenu, escape.focus) = (hud.quitDialog, hud.pauseMenu, hud.focus);
+        keys.AddComponent<PauseTrigger>().menu = hud.pauseMenu;
         keys.AddComponent<ModalInputGuard>().input = controllers.Input;
         hud.endScreen.GetComponent<Modal>()!.onCancel.Add(hud.quitDialog, static d => d.Open());
         CoinCounterBuilder.Build(hud, flow.GameData);
         hud.saveNotice.gameData = flow.GameData;
-        if (oneFile is null) TutorialHandsBuilder.Build(hud, flow.GameData);
+        if (oneFile is null)
+        {
+            TutorialHandsBuilder.Build(hud, flow.GameData);
+            ShopPanelBuilder.Build(hud, flow.GameData);
+        }
         else LevelFileBannerBuilder.Build(hud, oneFile);
         EndScreenFeedbackBuilder.Build(hud);
         WinConfetti.Build(camera);
@@ -43,10 +50,12 @@ public static class GameScene
         SoundBuilder.Build(hud, flow.GameData);
     }
 
+    // The files up to the highest number, and past it a kitchen made for each number.
     private static int ShippedLevels(ResourceLibrary resources, KitchenPrefabs prefabs)
     {
         LevelLoader.Register(resources, prefabs);
-        return LevelLoader.CountLevels(resources);
+        LevelLoader.CountLevels(resources);
+        return LevelLoader.EveryNumber;
     }
 
     // The file's kitchen stands at level 1, the only level, so every number plays it.

@@ -27,10 +27,14 @@ public sealed class AutoplayTests : IDisposable
         return (code, File.ReadAllText(Path.Combine(data, "saves", "SAVES.json")), File.ReadAllText(Path.Combine(data, "logs", "hotplate.log")));
     }
 
-    [Fact]
-    public void Winning_the_thirty_levels_saves_level_thirty_one_with_every_piece_placed_each_time()
+    // With keys or a pad the player has no pointer of its own: every press goes through the focus a person moves.
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void Winning_the_thirty_levels_saves_level_thirty_one_with_every_piece_placed_each_time(string input)
     {
-        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "30");
+        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "30", "--input", input);
 
         Assert.True(code == ExitCodes.Ok, error.ToString());
         Assert.Contains("\"Int|Level\": 31", saves);
@@ -44,12 +48,40 @@ public sealed class AutoplayTests : IDisposable
         Assert.DoesNotContain(" WARN ", log);
     }
 
-    [Theory]
-    [InlineData("lose", 2, 1)]
-    [InlineData("win,lose,win", 4, 4)]
-    public void A_plan_of_wins_and_losses_leaves_the_level_it_earned(string plan, int levels, int saved)
+    // Past the thirty files every number brings a kitchen made for it; the player fills each pot by the best choice.
+    [Fact]
+    public void Winning_two_hundred_levels_from_a_fresh_folder_reaches_level_two_hundred_and_one_through_made_kitchens()
     {
-        var (code, saves, log) = Autoplay("--autoplay", plan, "--levels", levels.ToString());
+        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "200");
+
+        Assert.True(code == ExitCodes.Ok, error.ToString());
+        Assert.Contains("\"Int|Level\": 201", saves);
+        for (var level = 31; level <= 200; level++)
+            Assert.Matches($"Autoplay cooks level {level} with (\\d+) of \\1 pieces placed", log);
+        Assert.Contains("Autoplay played 200 levels", log);
+        Assert.DoesNotContain(" ERROR ", log);
+        Assert.DoesNotContain(" WARN ", log);
+    }
+
+    [Fact]
+    public void A_made_kitchen_is_lost_when_the_plan_says_so()
+    {
+        WriteSaves("""{"Int|Level": 1000}""");
+        var (code, saves, log) = Autoplay("--autoplay", "lose", "--levels", "1");
+
+        Assert.True(code == ExitCodes.Ok, error.ToString());
+        Assert.Contains("\"Int|Level\": 1000", saves);
+        Assert.Contains("Autoplay starts level 1000 (Level 1000)", log);
+    }
+
+    [Theory]
+    [InlineData("lose", 2, 1, "pointer")]
+    [InlineData("win,lose,win", 4, 4, "pointer")]
+    [InlineData("lose,win", 3, 3, "keys")]
+    [InlineData("win,lose,win", 4, 4, "pad")]
+    public void A_plan_of_wins_and_losses_leaves_the_level_it_earned(string plan, int levels, int saved, string input)
+    {
+        var (code, saves, log) = Autoplay("--autoplay", plan, "--levels", levels.ToString(), "--input", input);
 
         Assert.True(code == ExitCodes.Ok, error.ToString());
         Assert.Contains($"\"Int|Level\": {saved}", saves);
