@@ -79,7 +79,13 @@ public partial class InputController : Singleton<InputController>, IPlay
         }
         if (station is null) return;
         var snapped = SnappedPosition(hit.Point);
-        if (!station.isSelected) return;
+        if (!station.isSelected)
+        {
+            // A neighbour showing at the edge of this view: a fresh press on it brings its view in, as from the
+            // overview. A drag that wanders onto it from the station in view does nothing.
+            if (Pointer.Down) station.Select();
+            return;
+        }
 
         if (inputType == InputType.Remove)
         {
