@@ -23,7 +23,9 @@ public static class HudBuilder
     private static readonly Vector2 RemoveToggleIn = new(880f, 660f);
     private static readonly Vector2 CookButtonIn = new(880f, 470f);
     private static readonly Vector2 StarBarIn = new(470f, 1695f);
-    private static readonly Vector2 StarBarSize = new(660f, 56f);
+    // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
+    private static readonly Vector2 StarBarSize = new(760f, 56f);
+    private const float StarMarkerSize = 72f;
 
     public static GameHud Build()
     {
@@ -92,14 +94,17 @@ public static class HudBuilder
         return bar.GameObject;
     }
 
-    /// <summary>A tick across the bar at the winning rating, with a "WIN" tag under it.</summary>
+    /// <summary>
+    /// A post across the bar at the winning rating, with a "WIN" flag hanging from it on the side of the ratings that
+    /// win, under the bar: away from the first star, which may light before the post.
+    /// </summary>
     private static void WinMark(Transform bar)
     {
         var x = (StarRatingController.WinFrom - 0.5f) * StarBarSize.X;
         var tagSize = new Vector2(104f, 46f);
         var mark = Ui.Group("Win Mark", bar, new Vector2(x, 0f), new Vector2(tagSize.X, StarBarSize.Y));
-        Ui.Pill("Tick", mark.Transform, Palette.HudText, Vector2.Zero, new Vector2(8f, StarBarSize.Y + 20f));
-        var tag = Ui.Pill("Tag", mark.Transform, Palette.HudText, new Vector2(0f, -StarBarSize.Y / 2f - tagSize.Y / 2f - 6f), tagSize);
+        Ui.Pill("Tick", mark.Transform, Palette.HudText, new Vector2(0f, -tagSize.Y / 2f), new Vector2(8f, StarBarSize.Y + tagSize.Y + 16f));
+        var tag = Ui.Pill("Tag", mark.Transform, Palette.HudText, new Vector2(tagSize.X / 2f - 4f, -StarBarSize.Y / 2f - tagSize.Y / 2f - 6f), tagSize);
         Ui.Label("Label", tag.Transform, "WIN", 34f, Color.White, Vector2.Zero, tagSize);
         mark.GameObject.AddComponent<WinMarker>().tag = tag;
     }
@@ -107,9 +112,10 @@ public static class HudBuilder
     // Child 0 is the unlit star, child 1 the lit one drawn over it.
     private static Transform Marker(Transform bar, int index, float x)
     {
-        var marker = Ui.Group("Star " + (index + 1), bar, new Vector2(x, 0f), new Vector2(100f));
-        Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, new Vector2(100f));
-        Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, new Vector2(100f)).GameObject.SetActive(false);
+        var size = new Vector2(StarMarkerSize);
+        var marker = Ui.Group("Star " + (index + 1), bar, new Vector2(x, 0f), size);
+        Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, size);
+        Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, size).GameObject.SetActive(false);
         return marker.Transform;
     }
 

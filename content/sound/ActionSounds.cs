@@ -13,7 +13,7 @@ namespace Hotplate.Content;
 public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
 {
     // Each further star is a step up the major chord: root, third, fifth.
-    private static readonly float[] StarPitches = [1f, 1.26f, 1.5f];
+    public static readonly float[] StarPitches = [1f, 1.26f, 1.5f];
     private const int CoinsInHeap = 3;
     // Pieces placed in one quick drag climb a little in pitch, so a run sounds like a run and not a rattle.
     private const float RunPause = 0.3f;

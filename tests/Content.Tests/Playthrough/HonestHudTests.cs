@@ -60,6 +60,24 @@ public sealed class HonestHudTests
     }
 
     [Fact]
+    public void The_first_star_stands_clearly_before_the_labelled_win_post_and_no_star_covers_the_label()
+    {
+        using var w = new TestWorld();
+        var game = LevelOneGrill(w);
+        var mark = game.Hud.starBar.Transform.Find("Win Mark")!;
+        var post = mark.Find("Tick")!.GetComponent<RectTransform>()!.ScreenRect;
+        var tag = mark.Find("Tag")!;
+        var stars = StarUIController.Instance.stars.Select(s => s.GetComponent<RectTransform>()!.ScreenRect).ToArray();
+
+        Assert.True(post.X - (stars[0].X + stars[0].Width) >= 16f, "a gap between the first star and the post");
+        Assert.Equal("WIN", tag.GetComponentInChildren<TextLabel>()!.Text);
+        var label = tag.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.All(stars, star => Assert.False(Overlap(star, label), "a star over the WIN label"));
+    }
+
+    private static bool Overlap(PixelRect a, PixelRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    [Fact]
     public void The_remove_toggle_and_the_cook_button_do_not_overlap_and_remove_mode_says_so()
     {
         using var w = new TestWorld();

@@ -16,18 +16,19 @@ public sealed class KitchenSoundTests
     public KitchenSoundTests() => SoundBank.Get();
 
     [Fact]
-    public void Winning_level_one_hears_each_action_then_the_sizzle_then_coins_and_the_flourish()
+    public void Winning_level_one_hears_each_action_then_the_sizzle_then_coins_the_flourish_and_a_chime_per_star_shown()
     {
         using var w = new TestWorld();
         var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
         game.CookToTheEnd();
-        w.Seconds(0.5f);
+        w.Seconds(1f);
 
         Assert.Equal(
             [
                 "tray-tick", "plop", "star-chime", "plop", "plop", "star-chime", "plop", "star-chime",
                 "cook-ignition", "sizzle+", "sizzle-", "coin-clink", "coin-clink", "coin-clink", "win-flourish",
+                "star-chime", "star-chime", "star-chime",
             ],
             Heard(w));
         var chimes = Recording(w).Requests.Where(r => r.ClipName == Cues.StarChime).Select(r => r.Pitch).ToArray();
