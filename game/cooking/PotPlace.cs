@@ -26,6 +26,8 @@ public class PotPlace : PlaceBase
     public GameObject potLid = null!;
     public bool isOn;
     [NotCopied] public bool isStarted;
+    /// <summary>Called after every press that tried to put something in or take something out, whatever the pot did.</summary>
+    [NotCopied] public Action? contentsChangedDo;
 
     protected override void Start()
     {
@@ -100,6 +102,7 @@ public class PotPlace : PlaceBase
             selection.Placed();
         }
         ChangeWaterLevel();
+        contentsChangedDo?.Invoke();
     }
 
     public PotItemHolder? GetPot(Item reference)
@@ -125,6 +128,7 @@ public class PotPlace : PlaceBase
             isRamen = false;
             SetWaterHeight(waterLowPosY);
         }
+        contentsChangedDo?.Invoke();
     }
 
     public void ChangeWaterLevel()
