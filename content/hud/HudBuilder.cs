@@ -20,6 +20,7 @@ public static class HudBuilder
     private static readonly Vector2 LevelPillAt = new(500f, 1830f);
     private static readonly Vector2 LevelPillSize = new(320f, 104f);
     private static readonly Vector2 CoinCounterAt = new(838f, 1830f);
+    private static readonly Vector2 MutedMarkAt = new(110f, 1830f);
     private static readonly Vector2 RemoveToggleIn = new(880f, 660f);
     private static readonly Vector2 CookButtonIn = new(880f, 470f);
     private static readonly Vector2 StarBarIn = new(470f, 1695f);
@@ -46,6 +47,7 @@ public static class HudBuilder
         hud.startPrompt = StartPrompt(root);
         hud.settingsPanel = SettingsPanelBuilder.Build(root);
         hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, SettingsButtonAt, 88f);
+        MutedMark(root);
         // The end screen dims the gear (which takes no press while it shows); the panel dims everything behind it, the
         // gear that opened it and an end screen that comes in while it shows too.
         EndScreenBuilder.Build(root, hud, stars);
@@ -117,6 +119,17 @@ public static class HudBuilder
         Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, size);
         Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, size).GameObject.SetActive(false);
         return marker.Transform;
+    }
+
+    /// <summary>A small pill in the top row's free corner that says the sound is muted.</summary>
+    private static void MutedMark(Transform root)
+    {
+        var size = new Vector2(170f, 70f);
+        var holder = Ui.Group("Muted Mark", root, MutedMarkAt, size, Ui.ScreenCorner);
+        var pill = Ui.Pill("Pill", holder.Transform, Palette.HudCoinBack, Vector2.Zero, size);
+        Ui.Label("Label", pill.Transform, HudText.Muted, 36f, Color.White, Vector2.Zero, size);
+        pill.GameObject.SetActive(false);
+        holder.GameObject.AddComponent<MutedMark>().mark = pill.GameObject;
     }
 
     private static Button CookButton(Transform root)
