@@ -32,7 +32,12 @@ public sealed class EndStarReveal : Component
         accuracy.shownDo += counted;
     }
 
-    protected override void OnDisable() => accuracy.shownDo -= counted;
+    // A punch still running when the screen goes would carry into the next level's start.
+    protected override void OnDisable()
+    {
+        accuracy.shownDo -= counted;
+        foreach (var star in stars) Tween.Complete(star);
+    }
 
     private void Counted(float shown)
     {

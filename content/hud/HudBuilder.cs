@@ -28,7 +28,8 @@ public static class HudBuilder
     private static readonly Vector2 StarBarSize = new(760f, 56f);
     private const float StarMarkerSize = 72f;
 
-    public static GameHud Build()
+    /// <param name="levelFile">The file's name when one level file is played alone: the pill shows it instead of a number.</param>
+    public static GameHud Build(string? levelFile = null)
     {
         var canvas = new GameObject("HUD");
         canvas.AddComponent<Canvas>();
@@ -38,7 +39,7 @@ public static class HudBuilder
         var stars = canvas.AddComponent<StarUIController>();
         var root = canvas.Transform;
 
-        hud.levelLabel = LevelPill(root);
+        hud.levelLabel = LevelPill(root, levelFile);
         hud.coinLabel = CoinCounter(root);
         hud.starBar = StarBar(root, stars);
         hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, ExitButtonIn + new Vector2(Slide, 0f), 130f);
@@ -62,13 +63,18 @@ public static class HudBuilder
         return hud;
     }
 
-    private static TextLabel LevelPill(Transform root)
+    private static TextLabel LevelPill(Transform root, string? levelFile)
     {
         var pill = Ui.Pill("Level Pill", root, Palette.HudPanel, LevelPillAt, LevelPillSize, Ui.ScreenCorner);
+        if (levelFile is not null)
+            return Ui.Label("Level Label", pill.Transform, Shortened(levelFile), 44f, Palette.HudText, Vector2.Zero, LevelPillSize);
         var label = Ui.Label("Level Label", pill.Transform, "", 60f, Palette.HudText, Vector2.Zero, LevelPillSize);
         label.GameObject.AddComponent<LevelText>().prefix = "Level ";
         return label;
     }
+
+    // What fits the pill: a long name keeps its start and its end.
+    private static string Shortened(string name) => name.Length <= 13 ? name : name[..5] + "..." + name[^5..];
 
     /// <summary>The coin balance; the currency work keeps it up to date.</summary>
     private static TextLabel CoinCounter(Transform root)

@@ -39,23 +39,32 @@ public static class LevelFolderCheck
 
     private static IEnumerable<string> CheckFile(string file, int number, KitchenPrefabs prefabs)
     {
-        LevelLayout layout;
         try
         {
-            layout = LevelFileReader.Read(File.ReadAllBytes(file), file, Ingredients.Names, Ingredients.Noodles);
-        }
-        catch (LevelFileException e)
-        {
-            return [e.Fault];
+            return Problems(File.ReadAllBytes(file), file, number.ToString(System.Globalization.CultureInfo.InvariantCulture), prefabs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return [$"it cannot be read ({e.Message})"];
         }
+    }
+
+    /// <summary>Every problem of one level file's content, as --check-levels prints them; none for a good file.</summary>
+    public static List<string> Problems(byte[] bytes, string file, string name, KitchenPrefabs prefabs)
+    {
+        LevelLayout layout;
+        try
+        {
+            layout = LevelFileReader.Read(bytes, file, Ingredients.Names, Ingredients.Noodles);
+        }
+        catch (LevelFileException e)
+        {
+            return [e.Fault];
+        }
         var faults = LevelChecker.Faults(layout);
         try
         {
-            var level = LevelLoader.Build(layout, number.ToString(System.Globalization.CultureInfo.InvariantCulture), file, prefabs);
+            var level = LevelLoader.Build(layout, name, file, prefabs);
             faults.AddRange(Misfits(level.prefab!, prefabs));
         }
         catch (LevelFileException e)
