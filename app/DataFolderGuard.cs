@@ -48,9 +48,13 @@ public static class DataFolderGuard
         return ExitCodes.AlreadyRunning;
     }
 
-    /// <summary>A folder that could not be locked (read-only) is played anyway; the log says so once the world has one.</summary>
+    /// <summary>
+    /// A folder that could not be locked (read-only) is played anyway, and an odd thing in the lock file's place was
+    /// moved aside; the log says so once the world has one.
+    /// </summary>
     public static void WarnIfUnlocked(DataFolderLock folderLock, World world)
     {
+        if (folderLock.SetAside is { } setAside) Log.Warn(setAside);
         if (folderLock.NotHeldBecause is { } why)
             Log.Warn($"The data folder '{world.DataPath}' could not be locked ({why}); a second copy of the game would not be stopped.");
     }

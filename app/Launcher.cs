@@ -33,7 +33,7 @@ public static class Launcher
         var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));
         try
         {
-            if (!TryCreateWorld(options, scratchSaves, error, out var world)) return ExitCodes.StartFailed;
+            if (!TryCreateWorld(options, scratchSaves, folderLock, error, out var world)) return ExitCodes.StartFailed;
             using (world)
             {
                 // The first line of the log names the version, before anything else of the run can log.
@@ -41,13 +41,15 @@ public static class Launcher
                     ? $"Hotplate {AppVersion.Text} starting headless in {world.DataPath}"
                     : $"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");
                 DataFolderGuard.WarnIfUnlocked(folderLock, world);
+                HeardHaptics.Install(world);
                 if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
                 var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
                 var scenes = GameScenes.Create(oneFile);
                 world.Scenes.SetList(autoplay is null ? scenes : AutoplayScenes.With(scenes, autoplay));
                 // A designer goes straight to the kitchen, past the title card.
                 var first = oneFile is null ? 0 : GoToGameScene.GameSceneIndex;
-                var code = options.Headless ? RunHeadless(world, options, first) : RunWindowed(world, options, first, error);
+                using var signals = new QuitSignals(world);
+                var code = options.Headless ? RunHeadless(world, options, signals, first) : RunWindowed(world, options, signals, first, error);
                 return code == ExitCodes.Ok && autoplay is { Failure: { } why } ? AutoplayFailed(error, why) : code;
             }
         }
@@ -76,17 +78,26 @@ public static class Launcher
         }
     }
 
+    private static void LogEnded(QuitSignals signals, int frames)
+    {
+        if (signals.Received is { } signal) Log.Info($"Hotplate was asked to quit ({signal}).");
+        Log.Info($"Hotplate ended after {frames} frames");
+    }
+
     private static int AutoplayFailed(TextWriter error, string why)
     {
         error.WriteLine($"The built-in player gave up: {why}.");
         return ExitCodes.AutoplayFailed;
     }
 
-    private static bool TryCreateWorld(LaunchOptions options, string? savesPath, TextWriter error, out World world)
+    private static bool TryCreateWorld(LaunchOptions options, string? savesPath, DataFolderLock folderLock, TextWriter error, out World world)
     {
         try
         {
-            world = World.Create(new WorldOptions { DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath });
+            world = World.Create(new WorldOptions
+            {
+                DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath, FolderLock = folderLock,
+            });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -97,16 +108,16 @@ public static class Launcher
         }
     }
 
-    private static int RunHeadless(World world, LaunchOptions options, int firstScene)
+    private static int RunHeadless(World world, LaunchOptions options, QuitSignals signals, int firstScene)
     {
         world.Scenes.LoadNow(firstScene);
         var ran = new HeadlessRunner(world).Run(options.Frames ?? int.MaxValue);
         world.Quit();
-        Log.Info($"Hotplate ended after {ran} frames");
+        LogEnded(signals, ran);
         return ExitCodes.Ok;
     }
 
-    private static int RunWindowed(World world, LaunchOptions options, int firstScene, TextWriter error)
+    private static int RunWindowed(World world, LaunchOptions options, QuitSignals signals, int firstScene, TextWriter error)
     {
         var desktop = new DesktopOptions
         {
@@ -127,7 +138,7 @@ public static class Launcher
             using var host = DesktopHost.Open(world, desktop);
             world.Scenes.LoadNow(firstScene);
             var ran = host.Run();
-            Log.Info($"Hotplate ended after {ran} frames");
+            LogEnded(signals, ran);
             return ExitCodes.Ok;
         }
         catch (DesktopException e)

@@ -6,7 +6,7 @@ namespace Hotplate.App;
 /// <summary>
 /// The runtime's multi-core JIT: a windowed start records which methods it compiled, and the next start has a worker
 /// compile those ahead of their first call while the main thread goes on, which brings the first frame of a build that
-/// compiles as it starts 40 to 60 ms sooner. The release folders, compiled ahead, switch it off in their runtime
+/// compiles as it starts sooner. The release folders, compiled ahead, switch it off in their runtime
 /// configuration (<see cref="Switch"/>): they gain nothing from it. The record is <see cref="FileName"/> in the data
 /// folder's <see cref="Folder"/>; the runtime reads it at start and rewrites it when the process ends normally.
 /// </summary>

@@ -66,8 +66,10 @@ public sealed class DesktopHost : IDisposable
         catch
         {
             card.Close();
-            font.Result?.Dispose();
-            Raylib.UnloadImage(shapes.Result);
+            // The workers call the same library: when it could not be loaded they failed too, and their failures
+            // must not hide the window's, which says why in the player's words.
+            if (Succeeded(font)) font.Result?.Dispose();
+            if (Succeeded(shapes)) Raylib.UnloadImage(shapes.Result);
             throw;
         }
         try
@@ -80,6 +82,13 @@ public sealed class DesktopHost : IDisposable
             window.Dispose();
             throw;
         }
+    }
+
+    // Waits for the worker without rethrowing what it failed with.
+    private static bool Succeeded(Task work)
+    {
+        Task.WaitAny(work);
+        return work.IsCompletedSuccessfully;
     }
 
     /// <summary>Frames drawn so far.</summary>

@@ -4,11 +4,16 @@ using Hotplate.Content;
 
 namespace Hotplate.App;
 
-/// <summary>Where things show on the logical screen now: the kitchen through the main camera, trays through the strip's camera, buttons by their rectangles.</summary>
+/// <summary>
+/// Where things show on the logical screen now: the kitchen through the main camera, trays through the strip's camera,
+/// buttons by their rectangles. The autoplayer and the playthrough tests aim with it alike.
+/// </summary>
 public static class ScreenPoints
 {
     /// <summary>Height at which the strip is pressed for a drag: the middle of its band.</summary>
     public const float StripY = StripLayout.BandTop / 2f;
+    // A tray's collider is about 210 logical pixels wide on the strip: past this margin the whole tray is in view, so a
+    // tap on its middle lands on a tray the player can see, not on one half cut off by the screen's edge.
     private const float StripMargin = 130f;
 
     public static Vector2 OfWorld(Vector3 world) => Flat(Camera.Main!.WorldToScreenPoint(world));

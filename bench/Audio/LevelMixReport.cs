@@ -30,6 +30,7 @@ internal static class LevelMixReport
         var mixer = new AudioMixer();
         var log = new CueLog(mixer);
         world.Audio.Device = log;
+        HeardHaptics.Install(world);
         var run = new AutoplayRun(AutoplayPlan.Parse(plan, out _)!, 1);
         world.Scenes.SetList(AutoplayScenes.With(GameScenes.Create(), run));
         world.Scenes.LoadNow(GoToGameScene.GameSceneIndex);

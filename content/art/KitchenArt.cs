@@ -4,8 +4,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The shared meshes, materials and ingredient looks that every scene, the title card's first, is built from. Making
-/// them costs the main thread some 25 ms (meshes shaped vertex by vertex, textures painted, their code compiled on first
-/// use), so start-up has a worker make them while the window opens. They are plain data that need no world; whatever
+/// them takes the main thread a noticeable part of the start (meshes shaped vertex by vertex, textures painted, their
+/// code compiled on first use), so start-up has a worker make them while the window opens. They are plain data that need no world; whatever
 /// touches one first waits for the worker or makes it itself.
 /// </summary>
 public static class KitchenArt

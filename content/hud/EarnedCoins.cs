@@ -10,7 +10,7 @@ public sealed class EarnedCoins : Component
 
     protected override void OnEnable()
     {
-        var stars = WinCoinAward.LitStars(StarRatingController.Instance.Rating, StarUIController.Instance.starPoses);
+        var stars = GameSignals.Current.LastRound?.Stars ?? 0;
         label.Text = "+" + (stars * WinCoinAward.CoinsPerStar).ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -3,15 +3,14 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>The lose screen's "2 more pieces would have won": how far the placed count fell short of a win, written each time the screen shows.</summary>
+/// <summary>The lose screen's "2 more pieces would have won": how far the last round's placed count fell short of a win, written each time the screen shows.</summary>
 public sealed class MissingPieces : Component
 {
     public TextLabel label = null!;
 
     protected override void OnEnable()
     {
-        var rating = StarRatingController.Instance;
-        var missing = Shortfall(rating.itemsPlaced, rating.maxItemsCount);
+        var missing = GameSignals.Current.LastRound is { } round ? Shortfall(round.PiecesPlaced, round.PiecesOffered) : 0;
         label.Text = missing switch
         {
             <= 0 => "",

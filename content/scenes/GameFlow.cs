@@ -33,18 +33,8 @@ public sealed class GameFlow
         };
 
         var obj = new GameObject("Game Flow");
-        Events = obj.AddComponent<EventManager>();
+        Events = AddEventManager(obj);
         Events.editorData = editor;
-        Events.Video = Asset<GameEvent>(EventTypeV.Video);
-        Events._Awake = Asset<GameEvent>(EventTypeV.Awake);
-        Events.Load = Asset<GameEventGeneric>(EventTypeV.Load);
-        Events.LoadComplete = Asset<GameEventGeneric>(EventTypeV.LoadComplete);
-        Events._Start = Asset<GameEvent>(EventTypeV.Start);
-        Events.Play = Asset<GameEvent>(EventTypeV.Play);
-        Events.Win = Asset<GameEvent>(EventTypeV.Win);
-        Events.Lose = Asset<GameEvent>(EventTypeV.Lose);
-        Events.End = Asset<GameEvent>(EventTypeV.End);
-        Events.Restart = Asset<GameEvent>(EventTypeV.Restart);
         Main = obj.AddComponent<MainManager>();
         Main.gameData = GameData;
         Main.editorData = editor;
@@ -59,6 +49,23 @@ public sealed class GameFlow
     public EventManager Events { get; }
     public MainManager Main { get; }
     public LevelManager Levels { get; }
+
+    /// <summary>An event manager on <paramref name="obj"/> with an asset for each of the ten game events.</summary>
+    public static EventManager AddEventManager(GameObject obj)
+    {
+        var events = obj.AddComponent<EventManager>();
+        events.Video = Asset<GameEvent>(EventTypeV.Video);
+        events._Awake = Asset<GameEvent>(EventTypeV.Awake);
+        events.Load = Asset<GameEventGeneric>(EventTypeV.Load);
+        events.LoadComplete = Asset<GameEventGeneric>(EventTypeV.LoadComplete);
+        events._Start = Asset<GameEvent>(EventTypeV.Start);
+        events.Play = Asset<GameEvent>(EventTypeV.Play);
+        events.Win = Asset<GameEvent>(EventTypeV.Win);
+        events.Lose = Asset<GameEvent>(EventTypeV.Lose);
+        events.End = Asset<GameEvent>(EventTypeV.End);
+        events.Restart = Asset<GameEvent>(EventTypeV.Restart);
+        return events;
+    }
 
     private static T Asset<T>(EventTypeV type) where T : GameEvent, new() => new() { Name = type.ToString(), Type = type };
 }

@@ -5,7 +5,7 @@ using Orvane.Scriptable;
 namespace Hotplate.Content;
 
 /// <summary>
-/// A cue for every action, read from the game as it plays: a tick for a picked tray, a plop for each piece placed and
+/// A cue for every action, heard from the game's signals: a tick for a picked tray, a plop for each piece placed and
 /// a whoosh for each taken back, a chime for each star that lights (higher for each further star), a bump when a pot
 /// refuses (an off pot tapped, or a lit one refusing an ingredient, once per press), clinks as the award's coins land,
 /// and at the end of a level the win flourish or the lose sting.
@@ -22,51 +22,67 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
     private const float CoinSpacing = 0.07f;
 
     public GameData gameData = null!;
-    public TextLabel coinLabel = null!;
 
     [NotCopied] private readonly CueQueue later = new();
-    [NotCopied] private readonly OncePerPress warned = new();
     [NotCopied] private Action? trayPicked;
-    [NotCopied] private Action<HapticPattern>? pulse;
     [NotCopied] private SelectionReciever? trays;
+    [NotCopied] private Action? piecePlaced;
+    [NotCopied] private Action? pieceRemoved;
+    [NotCopied] private Action<int>? starLit;
     [NotCopied] private Action? potRefused;
-    [NotCopied] private InputController? input;
-    [NotCopied] private int lastPlaced;
+    [NotCopied] private Action<int>? coinsAwarded;
+    // What the signals told since the last step; heard in this component's step, so a frame's pieces make one plop.
+    [NotCopied] private int placed;
+    [NotCopied] private int removed;
+    [NotCopied] private int firstLit;
+    [NotCopied] private int lit;
+    [NotCopied] private bool coinsLanded;
     [NotCopied] private int run;
     [NotCopied] private float sinceLastPlaced = RunPause;
-    [NotCopied] private int lastStars;
-    [NotCopied] private string? lastCoins;
     [NotCopied] private bool? won;
 
     protected override void OnEnable()
     {
-        pulse ??= p => { if (p == HapticPattern.Warning && warned.First()) GameSounds.Play(Cues.RefusalBump); };
-        if (World.Current.Haptics is RecordingHaptics haptics) haptics.Played += pulse;
+        piecePlaced ??= () => placed++;
+        pieceRemoved ??= () => removed++;
+        starLit ??= star =>
+        {
+            if (lit++ == 0) firstLit = star;
+        };
+        potRefused ??= () => GameSounds.Play(Cues.RefusalBump);
+        coinsAwarded ??= _ => coinsLanded = true;
+        var signals = GameSignals.Current;
+        signals.PiecePlaced += piecePlaced;
+        signals.PieceRemoved += pieceRemoved;
+        signals.StarLit += starLit;
+        signals.PotRefused += potRefused;
+        signals.CoinsAwarded += coinsAwarded;
     }
 
     protected override void OnDisable()
     {
-        if (World.Current.Haptics is RecordingHaptics haptics) haptics.Played -= pulse;
+        var signals = GameSignals.Current;
+        signals.PiecePlaced -= piecePlaced;
+        signals.PieceRemoved -= pieceRemoved;
+        signals.StarLit -= starLit;
+        signals.PotRefused -= potRefused;
+        signals.CoinsAwarded -= coinsAwarded;
         if (trays.Exists()) trays.selectDo -= trayPicked;
         trays = null;
-        if (input.Exists()) input.potRefusedDo -= potRefused;
-        input = null;
     }
 
     protected override void Update()
     {
         ListenToTrays();
-        ListenToInput();
-        var rating = StarRatingController.Instance;
         var playing = gameData.gameState == TemplateState.Play;
-        if (rating is not null) FollowRating(rating, playing);
-        if (!string.Equals(coinLabel.Text, lastCoins, StringComparison.Ordinal))
-        {
-            // The award's coins fly as one heap; its coins land one after another.
-            if (lastCoins is not null && gameData.gameState == TemplateState.Win)
-                for (var i = 0; i < CoinsInHeap; i++) later.After(i * CoinSpacing, Cues.CoinClink, 1f + 0.06f * i);
-            lastCoins = coinLabel.Text;
-        }
+        HearPieces(playing);
+        for (var s = 0; s < lit && playing; s++)
+            later.After(s * 0.12f, Cues.StarChime, StarPitches[Math.Min(firstLit + s, StarPitches.Length - 1)]);
+        lit = 0;
+        // The award's coins fly as one heap; its coins land one after another.
+        if (coinsLanded && gameData.gameState == TemplateState.Win)
+            for (var i = 0; i < CoinsInHeap; i++) later.After(i * CoinSpacing, Cues.CoinClink, 1f + 0.06f * i);
+        coinsLanded = false;
         later.Advance(Time.DeltaTime);
     }
 
@@ -82,38 +98,22 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
 
     public void OnRestart() => later.Clear();
 
-    private void FollowRating(StarRatingController rating, bool playing)
+    // Only pieces moved during play are heard.
+    private void HearPieces(bool playing)
     {
-        var placed = rating.itemsPlaced;
-        // Counts also fall when a level restarts; only pieces moved during play are heard.
         sinceLastPlaced += Time.UnscaledDeltaTime;
-        if (playing && placed > lastPlaced)
+        if (playing && placed > 0)
         {
             run = sinceLastPlaced < RunPause ? Math.Min(run + 1, RunTop) : 0;
             sinceLastPlaced = 0f;
             GameSounds.Play(Cues.Plop, pitch: RunPitch(run));
         }
-        else if (playing && placed < lastPlaced) GameSounds.Play(Cues.Whoosh);
-        lastPlaced = placed;
-
-        var stars = LitStars(rating);
-        for (var s = lastStars; s < stars && playing; s++)
-            later.After((s - lastStars) * 0.12f, Cues.StarChime, StarPitches[Math.Min(s, StarPitches.Length - 1)]);
-        lastStars = stars;
+        else if (playing && removed > 0) GameSounds.Play(Cues.Whoosh);
+        placed = removed = 0;
     }
 
     /// <summary>The plop's pitch for the <paramref name="step"/>-th piece after the first of a quick run.</summary>
     public static float RunPitch(int step) => 1f + RunStep * Math.Clamp(step, 0, RunTop);
-
-    private static int LitStars(StarRatingController rating)
-    {
-        var r = rating.Rating;
-        var poses = StarUIController.Instance.starPoses;
-        var lit = 0;
-        for (var i = 0; i < poses.Length; i++)
-            if (r >= poses[i]) lit++;
-        return lit;
-    }
 
     // The tray strip is level content's neighbour in the game scene; it may come after this component starts.
     private void ListenToTrays()
@@ -123,14 +123,5 @@ public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
         if (!trays.Exists()) return;
         trayPicked ??= () => GameSounds.Play(Cues.TrayTick);
         trays.selectDo += trayPicked;
-    }
-
-    private void ListenToInput()
-    {
-        if (input.Exists()) return;
-        input = InputController.Instance;
-        if (!input.Exists()) return;
-        potRefused ??= () => GameSounds.Play(Cues.RefusalBump);
-        input.potRefusedDo += potRefused;
     }
 }

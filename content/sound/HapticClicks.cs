@@ -3,13 +3,12 @@ using Hearth;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The desktop has no haptic hardware, so each pulse the rules play is heard as a short, quiet click of its own
-/// character, unless the player switched haptic clicks off.
+/// The click each haptic pulse of the rules is heard as on the desktop, which has no haptic hardware: a short, quiet
+/// click of the pulse's own character. The facility that plays them asks <see cref="ClickFor"/> at every pulse.
 /// </summary>
-public sealed class HapticClicks : Component
+public sealed class HapticClicks
 {
-    [NotCopied] private Action<HapticPattern>? click;
-    [NotCopied] private readonly OncePerPress warned = new();
+    private readonly OncePerPress warned = new();
 
     /// <summary>The click heard for <paramref name="pattern"/>; none for <see cref="HapticPattern.None"/>.</summary>
     public static string? CueOf(HapticPattern pattern) => pattern switch
@@ -23,21 +22,9 @@ public sealed class HapticClicks : Component
         _ => null,
     };
 
-    protected override void OnEnable()
-    {
-        click ??= Click;
-        if (World.Current.Haptics is RecordingHaptics haptics) haptics.Played += click;
-    }
-
-    protected override void OnDisable()
-    {
-        if (World.Current.Haptics is RecordingHaptics haptics) haptics.Played -= click;
-    }
-
-    private void Click(HapticPattern pattern)
-    {
-        if (World.Current.Audio.Settings.HapticClicks && CueOf(pattern) is { } cue && !RepeatsARefusal(pattern)) GameSounds.Play(cue);
-    }
+    /// <summary>The click to play for <paramref name="pattern"/> now; none for a refusal the press has already clicked for.</summary>
+    public SoundClip? ClickFor(HapticPattern pattern) =>
+        CueOf(pattern) is { } cue && !RepeatsARefusal(pattern) ? GameSounds.Clip(cue) : null;
 
     // A pointer held on a refusing pot pulses again at every input delay (a lit one) or every frame (one that is off);
     // one click says it, thirty or sixty a second rattle.

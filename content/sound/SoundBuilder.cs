@@ -3,7 +3,7 @@ using Orvane.Scriptable;
 
 namespace Hotplate.Content;
 
-/// <summary>The game scene's sound: music, the cooking loops, a cue for every action, haptic clicks, button clicks, and M to mute.</summary>
+/// <summary>The game scene's sound: music, the cooking loops, a cue for every action, button clicks, and M to mute.</summary>
 public static class SoundBuilder
 {
     public static void Build(GameHud hud, GameData gameData)
@@ -14,8 +14,6 @@ public static class SoundBuilder
         obj.AddComponent<CookingSounds>();
         var actions = obj.AddComponent<ActionSounds>();
         actions.gameData = gameData;
-        actions.coinLabel = hud.coinLabel;
-        obj.AddComponent<HapticClicks>();
         obj.AddComponent<MuteKey>();
         hud.GameObject.AddComponent<ButtonClicks>();
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using static Hearth.Desktop.X11;
 
 namespace Hearth.Desktop;
@@ -65,10 +64,10 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
         {
             XNextEvent(display, ev);
             var cookie = (EventCookie*)ev;
-            if (cookie->type != GenericEvent || cookie->extension != opcode) continue;
-            if (cookie->evtype is not (RawButtonPress or RawButtonRelease) || XGetEventData(display, cookie) == 0) continue;
+            if (cookie->head.type != GenericEvent || cookie->head.extension != opcode) continue;
+            if (cookie->head.evtype is not (RawButtonPress or RawButtonRelease) || XGetEventData(display, cookie) == 0) continue;
             var detail = ((RawEvent*)cookie->data)->detail;
-            var kind = cookie->evtype;
+            var kind = cookie->head.evtype;
             XFreeEventData(display, cookie);
             if (Logical(detail) != LeftButton) continue;
             if (kind == RawButtonRelease) held = false;
@@ -114,19 +113,4 @@ internal sealed unsafe class X11ButtonPresses : IDisposable
     }
 
     public void Dispose() => XCloseDisplay(display);
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct RawEvent
-    {
-        public int type;
-        public nuint serial;
-        public int send_event;
-        public IntPtr display;
-        public int extension;
-        public int evtype;
-        public nuint time;
-        public int deviceid;
-        public int sourceid;
-        public int detail;
-    }
 }

@@ -2,13 +2,12 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// Keeps the garbage between collections small while the window runs. The collector sizes its youngest generation from
-/// the processor's cache (some 15 MB on a large server part) and, until that fills, every level loaded leaves its
-/// garbage resident; what survives a young collection (the level that was in play) then waits in the older generations
-/// for a full collection that may be many minutes off, and each high mark stays committed. After a frame that brought
-/// the total allocated past <see cref="Budget"/> since the last collection, this compacts the whole heap and gives its
-/// free regions back to the system, which with a few megabytes alive takes a few milliseconds, then has the native
-/// heap trimmed (<see cref="NativeHeap"/>). A level allocates about 0.6 MB, so that comes every level or two, on a
-/// frame that loads or ends one; steady frames allocate nothing, so they never trigger it.
+/// the processor's cache and, until that fills, every level loaded leaves its garbage resident; what survives a young
+/// collection (the level that was in play) then waits in the older generations for a full collection that may be many
+/// minutes off, and each high mark stays committed. After a frame that brought the total allocated past
+/// <see cref="Budget"/> since the last collection, this compacts the whole heap, gives its free regions back to the
+/// system and has the native heap trimmed (<see cref="NativeHeap"/>). Loading and ending levels is what allocates, so
+/// that comes on such a frame; steady frames allocate nothing, so they never trigger it.
 /// </summary>
 internal sealed class GarbageBudget
 {

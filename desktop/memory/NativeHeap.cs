@@ -10,8 +10,8 @@ namespace Hearth.Desktop;
 public static class NativeHeap
 {
     private const int ArenaMaxOption = -8;
-    // No arena beyond the second is made after this, but those the runtime's own threads made before it stay (five
-    // here: 1.3 MB taken, 0.2 MB in use) and other threads share them; they allocate little once a level is drawn.
+    // No arena beyond the second is made after this, but those the runtime's own threads made before it stay and other
+    // threads share them; they allocate little once a level is drawn.
     private const int Arenas = 2;
 
     private static readonly AutoResetEvent trimAsked = new(false);
@@ -54,7 +54,8 @@ public static class NativeHeap
                 trimAsked.WaitOne();
                 Trim();
             }
-        }) { IsBackground = true, Name = "Native heap trim" };
+        })
+        { IsBackground = true, Name = "Native heap trim" };
         thread.Start();
         return thread;
     }

@@ -12,9 +12,9 @@ internal static unsafe partial class X11
     private const string Xlib = "libX11.so.6";
     private const string Xi = "libXi.so.6";
 
-    /// <summary>The head of an X generic event, with the extension's data once fetched.</summary>
+    /// <summary>What every X generic event starts with: which extension sent it and its kind there.</summary>
     [StructLayout(LayoutKind.Sequential)]
-    internal struct EventCookie
+    internal struct GenericEventHead
     {
         public int type;
         public nuint serial;
@@ -22,8 +22,26 @@ internal static unsafe partial class X11
         public IntPtr display;
         public int extension;
         public int evtype;
+    }
+
+    /// <summary>A generic event as the queue hands it out, with the extension's data once fetched.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct EventCookie
+    {
+        public GenericEventHead head;
         public uint cookie;
         public void* data;
+    }
+
+    /// <summary>The start of the input extension's raw device event, up to the button or key it names.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct RawEvent
+    {
+        public GenericEventHead head;
+        public nuint time;
+        public int deviceid;
+        public int sourceid;
+        public int detail;
     }
 
     /// <summary>Which input events to receive from which devices.</summary>

@@ -49,7 +49,7 @@ public sealed class GameWindow : IWindowControl, IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
-            throw new DesktopException($"The graphics library could not be loaded ({e.Message}).", e);
+            throw new DesktopException(WindowLibraryFailure.Describe(e), e);
         }
         if (!Raylib.IsWindowReady())
             throw new DesktopException("The window could not be opened: the display refused an OpenGL 3.3 context.");

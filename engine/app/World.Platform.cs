@@ -5,7 +5,7 @@ public sealed partial class World
     private OutsideServices? services;
     private string? deviceId;
 
-    /// <summary>The device's haptics; the desktop's records requests and plays nothing.</summary>
+    /// <summary>The device's haptics; a recording stand-in until the host installs its own.</summary>
     public IHapticsFacility Haptics { get; set; } = new RecordingHaptics();
 
     /// <summary>The outside services, made on first use.</summary>

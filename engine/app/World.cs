@@ -69,10 +69,25 @@ public sealed partial class World : IDisposable
     /// <summary>Frames per second the host should aim for; 60 unless the game asks otherwise.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
+
+    /// <summary>Whether a quit was asked for; the host ends the run at the end of the frame in hand.</summary>
+    public bool QuitRequested => quitRequested;
     public bool HasQuit { get; private set; }
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the host to end the run; safe from any thread (a signal handler, a worker).</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>
+    /// Why a write to <paramref name="path"/> must not happen: it lies in the data folder and this copy no longer holds
+    /// the folder's lock (<see cref="DataFolderLock.Check"/>). Null when it may.
+    /// </summary>
+    public string? WriteRefusal(string path)
+    {
+        if (Options.FolderLock is not { } folderLock) return null;
+        var full = Path.GetFullPath(path);
+        return full.StartsWith(DataPath + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? folderLock.Check() : null;
+    }
 
     private void AttachLogs()
     {

@@ -14,6 +14,9 @@ public sealed record WorldOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>The data folder's lock, checked before each write into the folder; none in tests and tools.</summary>
+    public DataFolderLock? FolderLock { get; init; }
+
     /// <summary>Start silent without touching the remembered sound settings.</summary>
     public bool Mute { get; init; }
 

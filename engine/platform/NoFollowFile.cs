@@ -11,9 +11,10 @@ namespace Hearth;
 public static class NoFollowFile
 {
     /// <summary>Opens <paramref name="path"/> for appending, making it when missing; unbuffered.</summary>
-    /// <exception cref="IOException">The path is a symbolic link, or the file cannot be opened.</exception>
+    /// <exception cref="IOException">The path is a symbolic link, the file cannot be opened, or the running world refuses writes there.</exception>
     public static FileStream OpenAppend(string path)
     {
+        if (World.CurrentOrNull?.WriteRefusal(path) is { } refused) throw new IOException(refused);
         var stream = new FileStream(Open(path, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete), FileAccess.Write, bufferSize: 0);
         stream.Seek(0, SeekOrigin.End);
         return stream;

@@ -5,8 +5,10 @@ namespace Hearth;
 /// <summary>Writes a whole file so that a crash leaves either the old or the new content, never a torn one.</summary>
 public static class AtomicFile
 {
+    /// <exception cref="IOException">The write failed, or the running world refuses writes there (<see cref="World.WriteRefusal"/>).</exception>
     public static void Write(string path, byte[] bytes)
     {
+        if (World.CurrentOrNull?.WriteRefusal(path) is { } refused) throw new IOException(refused);
         var folder = Path.GetDirectoryName(path)!;
         var temp = Path.Combine(folder, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
         try

@@ -25,8 +25,13 @@ public sealed class EventManager : Singleton<EventManager>
     public GameEvent? Restart;
     public EditorData? editorData;
 
-    /// <summary>Dispatches one event: the interface step, then the asset step.</summary>
-    public void Call(EventTypeV _type)
+    /// <summary>
+    /// Dispatches one event: the interface step, then the asset step. The saves its receivers change are written
+    /// together once the dispatch is done (<see cref="GameData.WriteTogether"/>).
+    /// </summary>
+    public void Call(EventTypeV _type) => GameData.WriteTogether(() => Dispatch(_type));
+
+    private void Dispatch(EventTypeV _type)
     {
         InvokeInterfaces(_type);
         if (_type is < EventTypeV.Video or > EventTypeV.Restart) return;
@@ -38,6 +43,7 @@ public sealed class EventManager : Singleton<EventManager>
     private void InvokeInterfaces(EventTypeV _type)
     {
         Log.Info(_type is >= EventTypeV.Video and <= EventTypeV.Restart ? _type.ToString() : ((int)_type).ToString(CultureInfo.InvariantCulture));
+        EventJournal.Note(_type);
         InterfaceMethodConversion(_type)?.Invoke();
     }
 

@@ -17,6 +17,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
     private GameObject? createdLevelPrefab;
     public LevelSettings settings = null!;
     private Level? currentLevel;
+    private int winsUnderWay;
 
     /// <summary>The saved level number; reading first adds it with 1 when the saves lack it.</summary>
     /// <exception cref="InvalidCastException">The saved level variable is not an Int.</exception>
@@ -68,6 +69,7 @@ public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
             Log.Error($"The saved level number {level} is below 1; the game goes on from level 1.");
             gameData.SetSave(settings.levelSaveName, 1);
         }
+        ApplyPendingWin();
         return true;
     }
 
@@ -115,12 +117,60 @@ public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
     /// <summary>Destroys the content made by the last <see cref="LoadLevel"/> at the end of the frame.</summary>
     public void UnloadLevelPrefab() => Destroy(createdLevelPrefab);
 
-    /// <summary>Adds one to the level number 10 ms of real time later, on the main thread; dropped if the game quits first.</summary>
+    /// <summary>
+    /// Adds one to the level number 10 ms of real time later, on the main thread. The number the win reaches is saved at
+    /// once as the pending level, with the rest of the win's saves; a game that stops before the 10 ms are over (killed,
+    /// or quit, which drops the continuation) moves on to it at the next start.
+    /// </summary>
     // async void: the interface step must return at once, and a failure then surfaces on the main-thread context's log.
     public async void OnWin()
     {
-        await Task.Delay(10);
-        LevelIndex = SavedCounter.Add(LevelIndex, 1, "level number");
+        winsUnderWay++;
+        var reached = SavedCounter.Add(LevelIndex, 1, "level number");
+        SetPending(reached);
+        try
+        {
+            await Task.Delay(10);
+        }
+        finally
+        {
+            winsUnderWay--;
+        }
+        GameData.WriteTogether(() =>
+        {
+            LevelIndex = reached;
+            RemovePending();
+        });
+    }
+
+    private string PendingName => settings.levelSaveName + "Pending";
+
+    private void SetPending(int level)
+    {
+        if (gameData.HasKey(PendingName)) gameData.SetSave(PendingName, level);
+        else gameData.AddSaveValue(new TVariable(PendingName, TVariable.VariableType.Int, level));
+    }
+
+    private void RemovePending()
+    {
+        if (gameData.HasKey(PendingName)) gameData.RemoveSaveValue(gameData.GetVariable(PendingName));
+    }
+
+    // A pending level left by a game that stopped inside a win's 10 ms is the number that win reached.
+    private void ApplyPendingWin()
+    {
+        if (winsUnderWay > 0 || !gameData.HasKey(PendingName)) return;
+        var pending = gameData.GetVariable(PendingName);
+        GameData.WriteTogether(() =>
+        {
+            var level = (int)gameData.GetValueOf(settings.levelSaveName)!;
+            if (pending is { type: TVariable.VariableType.Int, @int: var reached } && reached > level)
+            {
+                Log.Info($"Level {level} was won just before the game stopped; the game goes on from level {reached}.");
+                gameData.SetSave(settings.levelSaveName, reached);
+            }
+            RemovePending();
+        });
     }
 
     // A level the resources cannot make (a damaged file, no loader) is reported and then treated as a missing level.

@@ -29,8 +29,59 @@ public sealed class GameData : DataAsset
     /// <summary>The error line of the last write of the save list when it failed; null once a write went through.</summary>
     public string? SaveFailure { get; private set; }
 
-    /// <summary>Replaces the store's whole content with the save list, in list order, in one write.</summary>
-    public void Save() => Report(SaveManager.Replace(saves, saveName));
+    private static int heldDepth;
+    private static readonly List<GameData> heldStores = new();
+    private static readonly List<Action> afterHeldWrites = new();
+
+    /// <summary>
+    /// Replaces the store's whole content with the save list, in list order, in one write; inside
+    /// <see cref="WriteTogether"/> the write waits for the end of the outermost one.
+    /// </summary>
+    public void Save()
+    {
+        if (heldDepth > 0)
+        {
+            if (!heldStores.Contains(this)) heldStores.Add(this);
+            return;
+        }
+        Report(SaveManager.Replace(saves, saveName));
+    }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> with every store's writes held, then writes each changed store once, so that what
+    /// belongs together (a win's coins and its level) reaches the disk in one atomic commit; then runs what
+    /// <see cref="WhenWritten"/> queued. The writes happen also when <paramref name="changes"/> fails.
+    /// </summary>
+    public static void WriteTogether(Action changes)
+    {
+        heldDepth++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            if (--heldDepth == 0) WriteHeld();
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> once the held writes are done, or now when none are held.</summary>
+    public static void WhenWritten(Action action)
+    {
+        if (heldDepth > 0) afterHeldWrites.Add(action);
+        else action();
+    }
+
+    private static void WriteHeld()
+    {
+        // A store written here may hold again from a SaveFailed handler; take the lists first.
+        var stores = heldStores.ToArray();
+        var after = afterHeldWrites.ToArray();
+        heldStores.Clear();
+        afterHeldWrites.Clear();
+        foreach (var store in stores) store.Save();
+        foreach (var action in after) action();
+    }
 
     /// <summary>Reads the save list from the store, which is made from the defaults when it is missing.</summary>
     public void Load()

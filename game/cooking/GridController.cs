@@ -16,6 +16,7 @@ public class GridController : Singleton<GridController>, IEnd
         foreach (var station in grids) station.StartCooking();
         // A scale tween to the scale already there is a timer that ends quietly if this object goes first.
         Transform.TweenScale(Transform.LocalScale, CookDuration).OnComplete(FinishCooking);
+        GameSignals.Current.RaiseCookingStarted();
     }
 
     public void OnEnd() => grids.Clear();

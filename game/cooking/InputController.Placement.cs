@@ -71,7 +71,11 @@ public partial class InputController
     private void NotePotAnswer(bool refused)
     {
         PotRefusals = refused ? PotRefusals + 1 : 0;
-        if (PotRefusals == 1) potRefusedDo?.Invoke();
+        if (PotRefusals == 1)
+        {
+            potRefusedDo?.Invoke();
+            GameSignals.Current.RaisePotRefused();
+        }
         ghostLook?.ShowRefused(refused);
     }
 

@@ -46,6 +46,7 @@ public class Item : Component, IRestart
             itemMesh.Transform.TweenPunchScale(Punch, 0.1f, 10, 1f);
             smokeFXs.SetActives(false);
             CompletedEffect.Spawn(Transform.Position + EffectOffset);
+            GameSignals.Current.RaisePieceDone();
         }
         SetVisualChanges(ratio);
     }

@@ -28,6 +28,7 @@ public class PotPlace : PlaceBase
     [NotCopied] public bool isStarted;
     /// <summary>Called after every press that tried to put something in or take something out, whatever the pot did.</summary>
     [NotCopied] public Action? contentsChangedDo;
+    [NotCopied] private int refusedInPress = -1;
 
     protected override void Start()
     {
@@ -44,6 +45,12 @@ public class PotPlace : PlaceBase
         }
         Tween.Complete(CantSelectId);
         Transform.TweenRotate(WobbleAngles, 0.1f).SetEase(Ease.Linear).SetLoops(6, LoopKind.Yoyo).SetId(CantSelectId);
+        // A press held on the pot taps it again every frame; the refusal is one per press.
+        if (!Pointer.Held || Pointer.Presses != refusedInPress)
+        {
+            refusedInPress = Pointer.Presses;
+            GameSignals.Current.RaisePotRefused();
+        }
         HapticController.Instance.CustomHaptic(HapticKind.Warning);
     }
 
@@ -75,6 +82,7 @@ public class PotPlace : PlaceBase
         boilFXs.SetActives(false);
         Transform.TweenPunchScale(DonePunch, 0.1f, 10, 1f);
         CompletedEffect.Spawn(Transform.Position + Vector3.UnitY);
+        GameSignals.Current.RaisePieceDone();
     }
 
     // Noodles could have completed the pot while this timer ran; a pot completes once.

@@ -58,14 +58,15 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
         Currency = SavedCounter.Add(Currency, amount, "coin balance");
         var p = mainCam.WorldToScreenPoint(worldPosition);
         var coin = Instantiate(amount > 1 ? multipleCurrencyPrefab : currencyPrefab, p, Quaternion.Identity, Transform);
-        coin.Transform.TweenMove(image.Transform.Position, FlightTime).SetEase(Ease.InCirc).OnComplete(() => Arrive(coin));
+        coin.Transform.TweenMove(image.Transform.Position, FlightTime).SetEase(Ease.InCirc).OnComplete(() => Arrive(coin, amount));
     }
 
-    private void Arrive(GameObject coin)
+    private void Arrive(GameObject coin, int amount)
     {
         Destroy(coin, 0.001f);
         Tween.Complete(image.Transform);
         image.Transform.TweenPunchScale(ArrivalPunch, 0.1f, 10, 1f);
         UpdateText();
+        GameSignals.Current.RaiseCoinsAwarded(amount);
     }
 }

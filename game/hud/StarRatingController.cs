@@ -26,7 +26,10 @@ public sealed class StarRatingController : Singleton<StarRatingController>, IEnd
         get => itemsPlaced;
         set
         {
+            var before = itemsPlaced;
             itemsPlaced = value;
+            if (value > before) GameSignals.Current.RaisePiecePlaced();
+            else if (value < before) GameSignals.Current.RaisePieceRemoved();
             UpdateStarUI();
         }
     }
@@ -41,6 +44,8 @@ public sealed class StarRatingController : Singleton<StarRatingController>, IEnd
         // Not a number (no slots) fails every comparison and loses.
         var won = r == 1f || (r >= WinFrom && r < SecondBandFrom) || (r >= SecondBandFrom && r < 1f);
         EventManager.Instance.Call(won ? EventTypeV.Win : EventTypeV.Lose);
+        var stars = WinCoinAward.LitStars(r, StarUIController.Instance.starPoses);
+        GameSignals.Current.RaiseRoundEnded(new RoundResult(won, stars, itemsPlaced, maxItemsCount));
     }
 
     public void OnEnd()

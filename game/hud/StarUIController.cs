@@ -20,6 +20,7 @@ public sealed class StarUIController : Singleton<StarUIController>, IPlay, IEnd
     public Transform[] endStars = [];
     // Go-out punches still running per star; a star lit again meanwhile drops them, or they would switch it off.
     [NotCopied] private int[] fading = [];
+    [NotCopied] private int litStars;
 
     public void UpdateUI(float value)
     {
@@ -50,12 +51,16 @@ public sealed class StarUIController : Singleton<StarUIController>, IPlay, IEnd
     private void UpdateStars(float value)
     {
         if (fading.Length != stars.Length) fading = new int[stars.Length];
+        var litNow = 0;
         for (var i = 0; i < stars.Length; i++)
         {
             var lit = value >= starPoses[i];
+            if (lit) litNow++;
             ActivateStar(i, lit);
             endStars[i].GetChild(0).GameObject.SetActive(lit);
         }
+        for (var s = litStars; s < litNow; s++) GameSignals.Current.RaiseStarLit(s);
+        litStars = litNow;
     }
 
     private void ActivateStar(int index, bool isActive)

@@ -18,5 +18,20 @@ public sealed class HapticController : Singleton<HapticController>
     public void SelectHaptic() => CustomHaptic(HapticKind.Selection);
 
     /// <summary>Plays <paramref name="type"/> once; <see cref="HapticKind.None"/> asks the device for no pattern.</summary>
-    public void CustomHaptic(HapticKind type) => World.Current.Haptics.Play((HapticPattern)(int)type);
+    public void CustomHaptic(HapticKind type) => World.Current.Haptics.Play(PatternOf(type));
+
+    /// <summary>The device's pattern for <paramref name="type"/>.</summary>
+    public static HapticPattern PatternOf(HapticKind type) => type switch
+    {
+        HapticKind.Selection => HapticPattern.Selection,
+        HapticKind.Success => HapticPattern.Success,
+        HapticKind.Warning => HapticPattern.Warning,
+        HapticKind.Failure => HapticPattern.Failure,
+        HapticKind.LightImpact => HapticPattern.LightImpact,
+        HapticKind.MediumImpact => HapticPattern.MediumImpact,
+        HapticKind.HeavyImpact => HapticPattern.HeavyImpact,
+        HapticKind.RigidImpact => HapticPattern.RigidImpact,
+        HapticKind.SoftImpact => HapticPattern.SoftImpact,
+        _ => HapticPattern.None,
+    };
 }

@@ -1,4 +1,4 @@
-/// <summary>The haptic patterns the game can ask for; the numbers are how they are passed on.</summary>
+/// <summary>The haptic patterns the game can ask for; <see cref="HapticController"/> passes each on as the device pattern of the same name.</summary>
 public enum HapticKind
 {
     Selection = 0,

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hearth;
 using Orvane.Managers;
+using Orvane.Scriptable;
 
 /// <summary>
 /// One log line at each level's start and one at its result, each naming the level number, the level content played
@@ -11,16 +12,23 @@ public sealed class LevelReport : Component, IPlay, IWin, ILose
 {
     public void OnPlay() => Report("starts");
 
-    public void OnWin() => Report("is won");
+    // The win's saves are written once the dispatch is done; the log never claims a win the disk lacks.
+    public void OnWin()
+    {
+        var line = Line("is won");
+        GameData.WhenWritten(() => Log.Info(line));
+    }
 
     public void OnLose() => Report("is lost");
 
-    private static void Report(string what)
+    private static void Report(string what) => Log.Info(Line(what));
+
+    private static string Line(string what)
     {
         var levels = LevelManager.Instance;
         var number = levels is null ? "?" : levels.LevelIndex.ToString(CultureInfo.InvariantCulture);
         var content = levels?.CurrentLevel?.Name ?? "none";
-        Log.Info($"Level {number} {what}: content {content}, rating {Rating()}");
+        return $"Level {number} {what}: content {content}, rating {Rating()}";
     }
 
     private static string Rating()

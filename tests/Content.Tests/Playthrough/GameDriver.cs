@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Hearth;
+using Hotplate.App;
 using Hotplate.Content;
 using Orvane.Managers;
 using TestKit;
@@ -52,47 +53,38 @@ public sealed class GameDriver
     public void Start()
     {
         World.Until(() => Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
-        World.Tap(Centre(Hud.startPrompt.Transform.GetChild(0)));
+        World.Tap(ScreenPoints.Of(Hud.startPrompt.Transform.GetChild(0)));
         World.Until(() => Input.canInputGet, what: "play");
     }
 
-    public void Press(Button button) => World.Tap(button.RectTransform.ScreenRect.Center);
+    public void Press(Button button) => World.Tap(ScreenPoints.Of(button));
 
     /// <summary>Taps a station in the overview and waits for its view to come in.</summary>
     public void Focus(PlaceBase station)
     {
-        var box = station.GetComponent<BoxCollider>()!;
-        World.Tap(OnScreen(Camera.Main!, station.Transform.TransformPoint(box.Center)));
+        World.Tap(ScreenPoints.Of(station));
         WaitForCamera();
     }
 
-    public void Pick(Selectable tray) => World.Tap(OnScreen(Receiver.selectionCam!, tray.Transform.Position));
+    public void Pick(Selectable tray) => World.Tap(ScreenPoints.Of(tray));
 
     /// <summary>Presses on the first cell of a grill and drags through the next ones, a few frames on each.</summary>
     public void DragOverCells(GrillPlace grill, int cells)
     {
-        var points = grill.GetComponent<GameGrid>()!.cells.Take(cells).Select(c => OnScreen(Camera.Main!, new Vector3(c.GetPos.X, 0f, c.GetPos.Y)));
+        var points = grill.GetComponent<GameGrid>()!.cells.Take(cells).Select(c => OnScreen(new Vector3(c.GetPos.X, 0f, c.GetPos.Y)));
         World.Drag(points.SelectMany(p => Enumerable.Repeat(p, 3)).ToArray());
     }
 
     public Vector2 CellOnScreen(GrillPlace grill, int cell)
     {
         var at = grill.GetComponent<GameGrid>()!.cells[cell].GetPos;
-        return OnScreen(Camera.Main!, new Vector3(at.X, 0f, at.Y));
+        return OnScreen(new Vector3(at.X, 0f, at.Y));
     }
 
-    public void HoldOverCell(GrillPlace grill, int cell, int frames)
-    {
-        var at = grill.GetComponent<GameGrid>()!.cells[cell].GetPos;
-        World.Tap(OnScreen(Camera.Main!, new Vector3(at.X, 0f, at.Y)), frames);
-    }
+    public void HoldOverCell(GrillPlace grill, int cell, int frames) => World.Tap(CellOnScreen(grill, cell), frames);
 
     /// <summary>Holds the pointer over the middle of a station, as dropping pieces into a pot takes.</summary>
-    public void HoldOver(PlaceBase station, int frames)
-    {
-        var box = station.GetComponent<BoxCollider>()!;
-        World.Tap(OnScreen(Camera.Main!, station.Transform.TransformPoint(box.Center)), frames);
-    }
+    public void HoldOver(PlaceBase station, int frames) => World.Tap(ScreenPoints.Of(station), frames);
 
     public void WaitForCamera()
     {
@@ -120,19 +112,9 @@ public sealed class GameDriver
         Assert.Equal(level, Levels.LevelIndex);
     }
 
-    private static SelectionReciever Receiver => SelectionReciever.Instance;
-
     /// <summary>Where a point of the kitchen shows through the main camera.</summary>
-    public Vector2 OnScreen(Vector3 world) => OnScreen(Camera.Main!, world);
+    public Vector2 OnScreen(Vector3 world) => ScreenPoints.OfWorld(world);
 
     /// <summary>Whether a tray shows on the strip, where a tap reaches it.</summary>
-    public bool OnStrip(Selectable tray) => OnScreen(Receiver.selectionCam!, tray.Transform.Position).X is > 60f and < Screen.LogicalWidth - 60f;
-
-    private static Vector2 OnScreen(Camera camera, Vector3 world)
-    {
-        var p = camera.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
-    private static Vector2 Centre(Transform element) => element.GetComponent<RectTransform>()!.ScreenRect.Center;
+    public bool OnStrip(Selectable tray) => ScreenPoints.OnStrip(ScreenPoints.Of(tray));
 }

@@ -1,3 +1,4 @@
+using Content.Tests.Sound;
 using System.Numerics;
 using Hearth;
 using Hotplate.Content;
@@ -46,7 +47,7 @@ public sealed class PotRefusalTests
         game.Start();
         var pot = EngineObject.FindAllOfType<PotPlace>().First(p => !p.isOn);
         var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
-        var haptics = Assert.IsType<RecordingHaptics>(w.World.Haptics);
+        var haptics = ClickedHaptics.Install(w.World);
         audio.Clear();
         haptics.Clear();
 
@@ -64,7 +65,7 @@ public sealed class PotRefusalTests
         using var w = new TestWorld();
         var (game, pot, _) = AtLevelFoursPot(w, takes: false);
         var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
-        var haptics = Assert.IsType<RecordingHaptics>(w.World.Haptics);
+        var haptics = ClickedHaptics.Install(w.World);
         audio.Clear();
         haptics.Clear();
 
@@ -122,7 +123,8 @@ public sealed class PotRefusalTests
 
     private static Material? GhostMaterial() => Ghost()?.body!.sharedMaterial;
 
-    private static int FirstLevelWithAPotOff()
+    /// <summary>The first shipped level with a pot that is off.</summary>
+    internal static int FirstLevelWithAPotOff()
     {
         for (var level = 1; ; level++)
         {

@@ -73,7 +73,9 @@ public sealed class SecretKeyTests : IDisposable
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "hotplate.dll"),
             "--headless", "--autoplay", "win,lose", "--levels", "3", "--data-dir", data])
         {
-            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
         };
         start.Environment["HOTPLATE_MAXKEY"] = EnvironmentKey;
         using var app = Process.Start(start)!;

@@ -41,7 +41,7 @@ public sealed class KitchenSoundTests
         using var w = new TestWorld();
         var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
-        var haptics = Assert.IsType<RecordingHaptics>(w.World.Haptics);
+        var haptics = ClickedHaptics.Install(w.World);
         haptics.Clear();
         game.CookToTheEnd();
         w.Seconds(0.5f);

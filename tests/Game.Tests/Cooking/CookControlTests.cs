@@ -11,7 +11,7 @@ public sealed class CookControlTests
     private static int Successes(Kitchen kitchen) => kitchen.Haptics.Count(p => p == HapticPattern.Success);
 
     // Nothing is offered in these kitchens, so every finish is a loss.
-    private static int Finishes(TestWorld w) => w.Info.Count(line => line == "Lose");
+    private static int Finishes(Kitchen kitchen) => kitchen.Events.Count(EventTypeV.Lose);
 
     [Fact]
     public void The_level_is_finished_4_seconds_after_StartCooking_whatever_has_cooked()
@@ -25,13 +25,13 @@ public sealed class CookControlTests
 
         Assert.True(grill.canCook);
         w.Seconds(3.95f);
-        Assert.Equal(0, Finishes(w));
+        Assert.Equal(0, Finishes(kitchen));
         Assert.Equal(0, Successes(kitchen));
         w.Seconds(0.1f);
-        Assert.Equal(1, Finishes(w));
+        Assert.Equal(1, Finishes(kitchen));
         Assert.Equal(1, Successes(kitchen));
         w.Seconds(5f);
-        Assert.Equal(1, Finishes(w));
+        Assert.Equal(1, Finishes(kitchen));
     }
 
     [Fact]
@@ -45,10 +45,10 @@ public sealed class CookControlTests
         w.Seconds(1f);
         kitchen.Cooking.StartCooking();
         w.Seconds(3.05f);
-        Assert.Equal(1, Finishes(w));
+        Assert.Equal(1, Finishes(kitchen));
         w.Seconds(1f);
 
-        Assert.Equal(2, Finishes(w));
+        Assert.Equal(2, Finishes(kitchen));
         Assert.Equal(2, Successes(kitchen));
     }
 

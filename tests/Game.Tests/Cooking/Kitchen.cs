@@ -19,6 +19,7 @@ internal sealed class Kitchen
     public ViewController Views { get; private set; } = null!;
     public InputController Input { get; private set; } = null!;
     public GameObject CompletedFX { get; private set; } = null!;
+    public EventJournal Events { get; } = EventJournal.Open();
 
     public static Kitchen Build(TestWorld world, Action<Kitchen>? content = null)
     {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hearth;
-using Orvane.EventUtilities;
+using Hotplate.Content;
 using Orvane.Managers;
 
 namespace Game.Tests.Hud;
@@ -23,7 +23,7 @@ internal sealed class HudFixture
     {
         var f = new HudFixture();
         World.Current.Haptics = f.played;
-        f.events = Events(new GameObject("Managers"));
+        f.events = GameFlow.AddEventManager(new GameObject("Managers"));
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         f.ui = canvas.AddComponent<UIManager>();
@@ -33,22 +33,6 @@ internal sealed class HudFixture
         f.ui.starUI = Element("StarUI", canvas, StarUIRest);
         f.haptics = new GameObject("Haptics").AddComponent<HapticController>();
         return f;
-    }
-
-    private static EventManager Events(GameObject obj)
-    {
-        var events = obj.AddComponent<EventManager>();
-        events.Video = new GameEvent { Type = EventTypeV.Video };
-        events._Awake = new GameEvent { Type = EventTypeV.Awake };
-        events.Load = new GameEventGeneric { Type = EventTypeV.Load };
-        events.LoadComplete = new GameEventGeneric { Type = EventTypeV.LoadComplete };
-        events._Start = new GameEvent { Type = EventTypeV.Start };
-        events.Play = new GameEvent { Type = EventTypeV.Play };
-        events.Win = new GameEvent { Type = EventTypeV.Win };
-        events.Lose = new GameEvent { Type = EventTypeV.Lose };
-        events.End = new GameEvent { Type = EventTypeV.End };
-        events.Restart = new GameEvent { Type = EventTypeV.Restart };
-        return events;
     }
 
     private static GameObject Element(string name, GameObject canvas, Vector3 at)

@@ -9,6 +9,7 @@ namespace Game.Tests.Hud;
 public sealed class StarRatingControllerTests : IDisposable
 {
     private readonly TestWorld w = new();
+    private readonly EventJournal dispatched = EventJournal.Open();
     private StarBarFixture f = null!;
     private StarRatingController rating = null!;
     private Outcome outcome = null!;
@@ -54,7 +55,7 @@ public sealed class StarRatingControllerTests : IDisposable
         rating.itemsPlaced = placed;
         rating.FinishGame();
         Assert.Equal([expected], outcome.seen);
-        Assert.Contains(expected, w.Info);
+        Assert.Contains(Enum.Parse<EventTypeV>(expected), dispatched.Dispatched);
     }
 
     [Fact]

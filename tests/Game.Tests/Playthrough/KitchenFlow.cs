@@ -1,4 +1,5 @@
 using Hearth;
+using Hotplate.Content;
 using Orvane.EventUtilities;
 using Orvane.Managers;
 using Orvane.Scriptable;
@@ -6,7 +7,7 @@ using Orvane.Scriptable;
 namespace Game.Tests.Playthrough;
 
 /// <summary>
-/// The game flow of the test kitchen: game data, event manager with its ten event assets, main and level managers, and
+/// The game flow of the test kitchen: game data, the game's own event manager, main and level managers, and
 /// the scene bindings a designer would make. The level content comes with every "Load" and goes with every "Restart".
 /// </summary>
 public sealed class KitchenFlow
@@ -20,17 +21,7 @@ public sealed class KitchenFlow
         var settings = new LevelSettings { Name = "Level Settings", levelCount = 1 };
 
         var obj = new GameObject("Game Flow");
-        Events = obj.AddComponent<EventManager>();
-        Events.Video = Asset<GameEvent>(EventTypeV.Video);
-        Events._Awake = Asset<GameEvent>(EventTypeV.Awake);
-        Events.Load = Asset<GameEventGeneric>(EventTypeV.Load);
-        Events.LoadComplete = Asset<GameEventGeneric>(EventTypeV.LoadComplete);
-        Events._Start = Asset<GameEvent>(EventTypeV.Start);
-        Events.Play = Asset<GameEvent>(EventTypeV.Play);
-        Events.Win = Asset<GameEvent>(EventTypeV.Win);
-        Events.Lose = Asset<GameEvent>(EventTypeV.Lose);
-        Events.End = Asset<GameEvent>(EventTypeV.End);
-        Events.Restart = Asset<GameEvent>(EventTypeV.Restart);
+        Events = GameFlow.AddEventManager(obj);
         Main = obj.AddComponent<MainManager>();
         Main.gameData = GameData;
         Levels = obj.AddComponent<LevelManager>();
@@ -70,6 +61,4 @@ public sealed class KitchenFlow
         listener.Event = asset;
         return listener;
     }
-
-    private static T Asset<T>(EventTypeV type) where T : GameEvent, new() => new() { Name = type.ToString(), Type = type };
 }

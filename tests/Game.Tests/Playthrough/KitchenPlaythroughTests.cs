@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 using Orvane.Scriptable;
 using TestKit;
 
@@ -14,7 +15,7 @@ public sealed class KitchenPlaythroughTests
     {
         using var w = new TestWorld();
         var k = TestKitchen.Build(w);
-        Assert.Equal(["Awake", "Load", "LoadComplete", "Start"], w.Info);
+        Assert.Equal([EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete, EventTypeV.Start], k.Events.Dispatched);
 
         k.Play();
         Assert.Equal(TemplateState.Play, k.Flow.GameData.gameState);
@@ -44,10 +45,10 @@ public sealed class KitchenPlaythroughTests
         Assert.Equal(2, k.Grill.items.Count);
         Assert.False(Tween.IsTweening("cookButton"));
 
-        var cookedAt = CookAndWaitFor(k, "Win");
+        var cookedAt = CookAndWaitFor(k, EventTypeV.Win);
         Assert.InRange(cookedAt, 4f, 4f + 2 * TestWorld.Step);
         Assert.Equal(TemplateState.Win, k.Flow.GameData.gameState);
-        var endedAfter = WaitFor(k, "End");
+        var endedAfter = WaitFor(k, EventTypeV.End);
         Assert.InRange(endedAfter, KitchenFlow.EndDelay, KitchenFlow.EndDelay + 2 * TestWorld.Step);
         Assert.Empty(k.Cooking.grids);
         WaitForLevel(k, 2);
@@ -66,8 +67,8 @@ public sealed class KitchenPlaythroughTests
         k.Hold(k.GrillPoint(-2f), frames: 3);
         Assert.Single(k.Grill.items);
 
-        CookAndWaitFor(k, "Lose");
-        WaitFor(k, "End");
+        CookAndWaitFor(k, EventTypeV.Lose);
+        WaitFor(k, EventTypeV.End);
         Assert.Equal(2, k.Flow.Levels.LevelIndex);
         Assert.Empty(w.Errors);
         Assert.Empty(w.Warnings);
@@ -82,8 +83,8 @@ public sealed class KitchenPlaythroughTests
         k.Focus(k.Grill);
         k.Pick(k.SausageTray);
         k.Hold(k.GrillPoint(-2f), frames: 3);
-        CookAndWaitFor(k, "Lose");
-        WaitFor(k, "End");
+        CookAndWaitFor(k, EventTypeV.Lose);
+        WaitFor(k, EventTypeV.End);
         k.Press(k.Hud.RestartButton);
         k.WaitForCamera();
 
@@ -96,18 +97,18 @@ public sealed class KitchenPlaythroughTests
     }
 
     // Presses the cook button and returns the game time until the event that ends the level.
-    private static float CookAndWaitFor(TestKitchen k, string outcome)
+    private static float CookAndWaitFor(TestKitchen k, EventTypeV outcome)
     {
         k.World.Seconds(0.2f);
         k.Press(k.Hud.CookButton);
         return WaitFor(k, outcome);
     }
 
-    private static float WaitFor(TestKitchen k, string info)
+    private static float WaitFor(TestKitchen k, EventTypeV type)
     {
-        var before = k.World.Info.Count(l => l == info);
+        var before = k.Events.Count(type);
         var since = Time.TimeSinceStart;
-        k.World.Until(() => k.World.Info.Count(l => l == info) > before, what: $"\"{info}\"");
+        k.World.Until(() => k.Events.Count(type) > before, what: $"\"{type}\"");
         return Time.TimeSinceStart - since;
     }
 

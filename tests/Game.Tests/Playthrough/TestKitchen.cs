@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hearth;
 using Orvane.Inputs;
+using Orvane.Managers;
 using TestKit;
 
 namespace Game.Tests.Playthrough;
@@ -34,6 +35,8 @@ public sealed class TestKitchen
     public GridController Cooking { get; private set; } = null!;
     public StarRatingController Rating { get; private set; } = null!;
     public KitchenFlow Flow { get; private set; } = null!;
+    /// <summary>The events dispatched since the kitchen was built.</summary>
+    public EventJournal Events { get; } = EventJournal.Open();
 
     // Level content is replaced on every restart, so these are looked up each time.
     public GrillPlace Grill => EngineObject.FindAnyOfType<GrillPlace>()!;

@@ -109,8 +109,9 @@ public sealed class EventManagerTests
             rig.Listen(p, EventTypeV.LoadComplete, journal);
             Probe.On(new GameObject("after"), journal);
         });
+        var dispatched = EventJournal.Open();
         events.Call(EventTypeV.Awake);
-        Assert.Equal(["Awake", "Load", "LoadComplete"], w.Info);
+        Assert.Equal([EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete], dispatched.Dispatched);
         // The level manager comes first in scene order: its OnAwake dispatches Load and LoadComplete.
         Assert.Equal([
             "p.Load(Level=1)", "after.Load(Level=1)", "p.asset:Load(=False)",

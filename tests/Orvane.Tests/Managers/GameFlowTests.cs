@@ -14,11 +14,13 @@ public sealed class GameFlowTests
 {
     private readonly Rig rig = new();
     private readonly List<string> journal = new();
+    private EventJournal dispatched = null!;
 
     /// <summary>The managers, a probe, and the scene's response lists that create level content at LoadComplete and remove it at Restart.</summary>
     private TestWorld Open(LevelFiles files)
     {
         var w = files.World();
+        dispatched = EventJournal.Open();
         rig.settings.spawnLevels = true;
         rig.gameData.endDelay = 1.5f;
         w.Build(_ =>
@@ -48,11 +50,11 @@ public sealed class GameFlowTests
         using var files = new LevelFiles(3);
         using var w = Open(files);
 
-        Assert.Empty(w.Info);
+        Assert.Empty(dispatched.Dispatched);
         w.World.Simulate(TestWorld.Step);
-        Assert.Equal(["Awake", "Load", "LoadComplete"], w.Info);
+        Assert.Equal([EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete], dispatched.Dispatched);
         w.World.FinishFrame();
-        Assert.Equal(["Awake", "Load", "LoadComplete", "Start"], w.Info);
+        Assert.Equal([EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete, EventTypeV.Start], dispatched.Dispatched);
         Assert.Equal(["hud.Load(Level=1)", "hud.LoadComplete(Level=1)", "hud.Awake", "hud.Start"], journal);
         Assert.Equal(["Kitchen 1"], Contents(w));
         Assert.Equal("""{"Int|Level": 1}""", SavedText(w));
@@ -76,7 +78,7 @@ public sealed class GameFlowTests
         Assert.InRange(clock.ElapsedMilliseconds, 9, 4999);
         Assert.Equal("""{"Int|Level": 2}""", SavedText(w));
 
-        w.Until(() => w.Info.Contains("End"), what: "the end event");
+        w.Until(() => dispatched.Dispatched.Contains(EventTypeV.End), what: "the end event");
         Assert.InRange(w.World.Time.Time - winTime, rig.gameData.endDelay, rig.gameData.endDelay + 0.25f);
         Assert.Equal(TemplateState.Win, rig.gameData.gameState);
 
@@ -86,8 +88,11 @@ public sealed class GameFlowTests
         w.Frames();
         Assert.Equal(["Kitchen 2"], Contents(w));
         Assert.Equal(
-            ["Awake", "Load", "LoadComplete", "Start", "Play", "Win", "End", "Restart", "Awake", "Load", "LoadComplete", "Start"],
-            w.Info);
+            [
+                EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete, EventTypeV.Start, EventTypeV.Play, EventTypeV.Win,
+                EventTypeV.End, EventTypeV.Restart, EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete, EventTypeV.Start,
+            ],
+            dispatched.Dispatched);
         Assert.Empty(w.Warnings);
         Assert.Empty(w.Errors);
     }
@@ -110,7 +115,7 @@ public sealed class GameFlowTests
     }
 
     [Fact]
-    public void Quitting_before_the_increment_runs_drops_it()
+    public void Quitting_before_the_increment_runs_drops_it_and_the_next_start_moves_on()
     {
         using var files = new LevelFiles(3);
         using var w = Open(files);
@@ -123,6 +128,14 @@ public sealed class GameFlowTests
         Assert.Equal(1, context.PendingCount);
         w.Frames(3);
         Assert.Equal(1, context.PendingCount);
-        Assert.Equal("""{"Int|Level": 1}""", SavedText(w));
+        // The win reached the disk as it was won; the next start goes on from it.
+        Assert.Equal("""{"Int|Level": 1,"Int|LevelPending": 2}""", SavedText(w));
+
+        var next = new Rig();
+        w.Build(_ => next.Managers());
+        w.Frames();
+        Assert.Equal(2, LevelManager.Instance.LevelIndex);
+        Assert.Equal("""{"Int|Level": 2}""", SavedText(w));
+        Assert.Contains("Level 1 was won just before the game stopped; the game goes on from level 2.", w.Info);
     }
 }

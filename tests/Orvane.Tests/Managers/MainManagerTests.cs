@@ -11,10 +11,12 @@ public sealed class MainManagerTests
 {
     private readonly Rig rig = new();
     private readonly List<string> journal = new();
+    private EventJournal dispatched = null!;
 
     private TestWorld Start(Action? more = null)
     {
         var w = new TestWorld();
+        dispatched = EventJournal.Open();
         w.World.TargetFrameRate = 30;
         w.Build(_ =>
         {
@@ -41,15 +43,15 @@ public sealed class MainManagerTests
     {
         using var w = Start();
         rig.gameData.gameState = TemplateState.Lose;
-        Assert.Empty(w.Info);
+        Assert.Empty(dispatched.Dispatched);
         w.World.Simulate(TestWorld.Step);
-        Assert.Equal(["Awake", "Load", "LoadComplete"], w.Info);
+        Assert.Equal([EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete], dispatched.Dispatched);
         Assert.Equal(TemplateState.Start, rig.gameData.gameState);
         w.World.FinishFrame();
-        Assert.Equal(["Awake", "Load", "LoadComplete", "Start"], w.Info);
+        Assert.Equal([EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete, EventTypeV.Start], dispatched.Dispatched);
         Assert.Equal(["p.Load(Level=1)", "p.LoadComplete(Level=1)", "p.Awake", "p.Start"], journal);
         w.Frames(30);
-        Assert.Equal(4, w.Info.Count);
+        Assert.Equal(4, dispatched.Dispatched.Count);
     }
 
     [Fact]
@@ -128,7 +130,7 @@ public sealed class MainManagerTests
         w.Frames();
         MainManager.Instance.Enabled = false;
         EventManager.Instance.Call(EventTypeV.Win);
-        Assert.Equal(["Awake", "Load", "LoadComplete", "Start", "Win"], w.Info);
+        Assert.Equal([EventTypeV.Awake, EventTypeV.Load, EventTypeV.LoadComplete, EventTypeV.Start, EventTypeV.Win], dispatched.Dispatched);
         w.Seconds(rig.gameData.endDelay + 0.1f);
         Assert.Equal(1, Count("p.End"));
 

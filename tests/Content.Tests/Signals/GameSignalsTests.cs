@@ -1,0 +1,120 @@
+using Content.Tests.Playthrough;
+using Hearth;
+using TestKit;
+
+namespace Content.Tests.Signals;
+
+/// <summary>Each signal fires once per real event, played through the shipped scenes with the scripted pointer.</summary>
+[Collection(WorldCollection.Name)]
+public sealed class GameSignalsTests
+{
+    public static TheoryData<string, string[]> Plays => new()
+    {
+        { "place one piece", ["PiecePlaced", "StarLit 0"] },
+        { "fill the grill", ["PiecePlaced", "StarLit 0", "PiecePlaced", "PiecePlaced", "StarLit 1", "PiecePlaced", "StarLit 2"] },
+        { "place and take back", ["PiecePlaced", "StarLit 0", "PieceRemoved"] },
+        {
+            "win",
+            [
+                "PiecePlaced", "StarLit 0", "PiecePlaced", "PiecePlaced", "StarLit 1", "PiecePlaced", "StarLit 2", "CookingStarted",
+                // The last piece's cooking time runs a little past the cook timer's end.
+                "PieceDone", "PieceDone", "PieceDone", "RoundEnded won 3 stars 4/4", "PieceDone", "CoinsAwarded 30",
+            ]
+        },
+        { "lose", ["CookingStarted", "RoundEnded lost 0 stars 0/4"] },
+        { "replay after a loss", ["CookingStarted", "RoundEnded lost 0 stars 0/4", "PiecePlaced", "StarLit 0"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void Level_one_signals_each_event_once(string play, string[] expected)
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var trace = new SignalTrace();
+        var grill = game.PlaceOnFirstGrill();
+        switch (play)
+        {
+            case "place one piece":
+                game.HoldOverCell(grill, 0, frames: 10);
+                break;
+            case "fill the grill":
+                game.DragOverCells(grill, 4);
+                break;
+            case "place and take back":
+                game.HoldOverCell(grill, 0, frames: 3);
+                game.Press(game.Hud.removeToggle);
+                game.HoldOverCell(grill, 0, frames: 10);
+                break;
+            case "win":
+                game.DragOverCells(grill, 4);
+                game.CookToTheEnd();
+                w.Seconds(1f);
+                break;
+            case "lose":
+            case "replay after a loss":
+                game.CookToTheEnd();
+                if (play == "lose") break;
+                game.Press(game.Hud.endButton);
+                game.PlaceOnFirstGrill();
+                game.HoldOverCell(game.Station<GrillPlace>(), 0, frames: 3);
+                break;
+        }
+        w.Frames(30);
+
+        Assert.Equal(expected, trace.Seen);
+        Assert.Empty(w.Errors);
+    }
+
+    [Fact]
+    public void The_last_round_is_kept_for_screens_that_show_later()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        Assert.Null(GameSignals.Current.LastRound);
+        var grill = game.PlaceOnFirstGrill();
+        game.HoldOverCell(grill, 0, frames: 3);
+        game.CookToTheEnd();
+
+        Assert.Equal(new RoundResult(false, 1, 1, 4), GameSignals.Current.LastRound);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pot_refusing_a_held_press_signals_once_per_press(bool potIsOn)
+    {
+        var level = potIsOn ? 4 : PotRefusalTests.FirstLevelWithAPotOff();
+        using var w = new TestWorld();
+        var game = new GameDriver(w, level);
+        game.Start();
+        var pot = EngineObject.FindAllOfType<PotPlace>().First(p => p.isOn == potIsOn);
+        if (potIsOn)
+        {
+            game.Focus(pot);
+            game.Pick(game.Trays.First(t => pot.GetPot(t.selectedItem) is null && t.selectedItem != pot.ramenHolder?.referenceItem));
+        }
+        var trace = new SignalTrace();
+
+        game.HoldOver(pot, frames: 30);
+        game.HoldOver(pot, frames: 30);
+
+        Assert.Equal(["PotRefused", "PotRefused"], trace.Seen);
+    }
+
+    [Fact]
+    public void Signals_of_an_earlier_world_lapse_with_it()
+    {
+        SignalTrace earlier;
+        using (var first = new TestWorld())
+        {
+            _ = new GameDriver(first);
+            earlier = new SignalTrace();
+        }
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        game.HoldOverCell(game.PlaceOnFirstGrill(), 0, frames: 3);
+
+        Assert.Empty(earlier.Seen);
+    }
+}

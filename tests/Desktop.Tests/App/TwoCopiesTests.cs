@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Hearth;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Two copies of the game on one folder, with the running copy's lock file deleted or replaced, or the whole folder
+/// removed, just before the second starts: one of them stops writing (the second exits 5, or the first says it writes
+/// no more), so the save ends as the copy that kept the folder left it.
+/// </summary>
+public sealed partial class TwoCopiesTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private string Data => temp.File("data");
+
+    [Theory]
+    [InlineData("lock file deleted")]
+    [InlineData("lock file replaced")]
+    [InlineData("folder removed")]
+    public async Task Two_copies_never_both_write_one_folder(string what)
+    {
+        using var first = Start(["--levels", "100000"]);
+        var firstError = first.StandardError.ReadToEndAsync();
+        AppWait.WaitFor(() => Saved() >= 4);
+        var lockFile = Path.Combine(Data, DataFolderLock.FileName);
+        switch (what)
+        {
+            case "lock file deleted": File.Delete(lockFile); break;
+            case "lock file replaced":
+                File.WriteAllText(lockFile + ".new", "");
+                File.Move(lockFile + ".new", lockFile, overwrite: true);
+                break;
+            default: Directory.Delete(Data, recursive: true); break;
+        }
+        var second = AppProcess.Run(["--headless", "--autoplay", "win", "--levels", "10", "--data-dir", Data]);
+        var afterSecond = File.ReadAllText(SavesFile);
+        // The first copy goes on winning a level every few frames meanwhile.
+        Thread.Sleep(500);
+        Process.Start("kill", ["-TERM", first.Id.ToString()])!.WaitForExit();
+        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(10)), "the first copy did not end");
+
+        if (second.ExitCode == 5)
+        {
+            Assert.Contains("the game locked the folder again", await firstError);
+            Assert.True(Saved() > Level(afterSecond), "the first copy stopped saving though it kept the folder");
+        }
+        else
+        {
+            Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Error}");
+            Assert.Contains("so this copy no longer writes there", await firstError);
+            Assert.Equal(afterSecond, File.ReadAllText(SavesFile));
+        }
+    }
+
+    private string SavesFile => Path.Combine(Data, "saves", "SAVES.json");
+
+    private int Saved()
+    {
+        try
+        {
+            return Level(File.ReadAllText(SavesFile));
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+
+    private static int Level(string saves) => SavedLevel().Match(saves) is { Success: true } m ? int.Parse(m.Groups[1].Value) : 0;
+
+    private Process Start(string[] more)
+    {
+        var start = new ProcessStartInfo("dotnet", [AppProcess.AppDll, "--headless", "--autoplay", "win", .. more, "--data-dir", Data])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        var process = Process.Start(start)!;
+        _ = process.StandardOutput.ReadToEndAsync();
+        return process;
+    }
+
+    [GeneratedRegex(@"""Int\|Level"": (\d+)")]
+    private static partial Regex SavedLevel();
+
+    public void Dispose() => temp.Dispose();
+}
