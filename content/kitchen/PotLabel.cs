@@ -4,7 +4,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// Keeps a pot's label in step with what is in it: one pip per piece the pot holds of each kind it takes (one for
-/// noodles), lit as pieces go in and dark again as they come out. It listens to the pot after every press.
+/// noodles), lit as pieces go in and dark again as they come out. It hears pieces placed and taken back, and shows the
+/// pot as it stands once the frame's placement is done.
 /// </summary>
 public sealed class PotLabel : Component
 {
@@ -19,15 +20,28 @@ public sealed class PotLabel : Component
     public Material fullMaterial = null!;
     public Material emptyMaterial = null!;
     [NotCopied] private Action? changed;
+    [NotCopied] private bool stale;
 
     protected override void OnEnable()
     {
-        changed ??= Show;
-        pot.contentsChangedDo += changed;
+        changed ??= () => stale = true;
+        GameSignals.Current.PiecePlaced += changed;
+        GameSignals.Current.PieceRemoved += changed;
         Show();
     }
 
-    protected override void OnDisable() => pot.contentsChangedDo -= changed;
+    protected override void OnDisable()
+    {
+        GameSignals.Current.PiecePlaced -= changed;
+        GameSignals.Current.PieceRemoved -= changed;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!stale) return;
+        stale = false;
+        Show();
+    }
 
     private void Show()
     {

@@ -26,8 +26,6 @@ public class PotPlace : PlaceBase
     public GameObject potLid = null!;
     public bool isOn;
     [NotCopied] public bool isStarted;
-    /// <summary>Called after every press that tried to put something in or take something out, whatever the pot did.</summary>
-    [NotCopied] public Action? contentsChangedDo;
     [NotCopied] private int refusedInPress = -1;
 
     protected override void Start()
@@ -110,7 +108,6 @@ public class PotPlace : PlaceBase
             selection.Placed();
         }
         ChangeWaterLevel();
-        contentsChangedDo?.Invoke();
     }
 
     public PotItemHolder? GetPot(Item reference)
@@ -136,7 +133,6 @@ public class PotPlace : PlaceBase
             isRamen = false;
             SetWaterHeight(waterLowPosY);
         }
-        contentsChangedDo?.Invoke();
     }
 
     public void ChangeWaterLevel()
