@@ -35,7 +35,7 @@ public static class GameScene
         hud.endScreen.GetComponent<Modal>()!.onCancel.Add(hud.quitDialog, static d => d.Open());
         CoinCounterBuilder.Build(hud, flow.GameData);
         hud.saveNotice.gameData = flow.GameData;
-        if (oneFile is null) TutorialHandsBuilder.Build(hud, flow.GameData);
+        if (oneFile is null) TutorialHandsBuilder.Build(hud);
         else LevelFileBannerBuilder.Build(hud, oneFile);
         EndScreenFeedbackBuilder.Build(hud);
         WinConfetti.Build(camera);
