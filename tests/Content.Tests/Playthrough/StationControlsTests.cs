@@ -13,7 +13,8 @@ public sealed class StationControlsTests
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        game.PlaceOnFirstGrill();
+        var grill = game.PlaceOnFirstGrill();
+        game.HoldOverCell(grill, 0, frames: 3);
         w.Seconds(0.3f);
 
         game.Press(game.Hud.removeToggle);
@@ -24,6 +25,30 @@ public sealed class StationControlsTests
 
         Assert.Equal(InputController.InputType.Place, game.Input.inputType);
         Assert.Equal("Remove", game.Hud.removeToggle.GetComponentInChildren<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void The_remove_toggle_shows_only_once_there_is_something_to_remove()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var grill = game.PlaceOnFirstGrill();
+        w.Seconds(0.3f);
+        var toggle = game.Hud.removeToggle;
+        Assert.False(toggle.Interactable);
+        Assert.False(toggle.GetComponent<Image>()!.Enabled);
+        game.Press(toggle);
+        Assert.Equal(InputController.InputType.Place, game.Input.inputType);
+
+        game.HoldOverCell(grill, 0, frames: 3);
+        Assert.True(toggle.Interactable);
+        Assert.True(toggle.GetComponent<Image>()!.Enabled);
+
+        game.Press(toggle);
+        game.HoldOverCell(grill, 0, frames: 3);
+        w.Frames();
+        Assert.Equal(0, game.Rating.ItemsPlaced);
+        Assert.True(toggle.Interactable, "still removing: the toggle stays to go back to placing");
     }
 
     [Fact]

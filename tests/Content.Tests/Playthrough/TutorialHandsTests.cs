@@ -94,6 +94,7 @@ public sealed class TutorialHandsTests
         w.Frames();
         Assert.Equal("3", Shown);
 
+        game.HoldOverCell(grill, 0, frames: 3);
         game.Press(game.Hud.removeToggle);
         w.Frames();
         Assert.Equal("2", Shown);
@@ -102,7 +103,8 @@ public sealed class TutorialHandsTests
         Assert.Equal("3", Shown);
 
         game.DragOverCells(grill, 4);
-        w.Frames();
+        w.Seconds(0.2f);
+        Assert.Equal(4, game.Rating.ItemsPlaced);
         Assert.Equal("4", Shown);
         game.Press(game.Hud.removeToggle);
         game.HoldOverCell(grill, 0, frames: 3);
