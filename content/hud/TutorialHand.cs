@@ -10,6 +10,8 @@ public enum HandTarget
     FirstTray,
     FirstGrill,
     HudElement,
+    /// <summary>Whatever <see cref="TutorialHand.given"/> names, drawn by the strip's camera when <see cref="TutorialHand.givenOnStrip"/>.</summary>
+    Given,
 }
 
 /// <summary>
@@ -24,6 +26,8 @@ public sealed class TutorialHand : Component
     public RectTransform? element;
     /// <summary>Where the fingertip goes from the target's middle, in screen pixels.</summary>
     public Vector2 offset;
+    [NotCopied] public Transform? given;
+    [NotCopied] public bool givenOnStrip;
     [NotCopied] private Transform? aim;
 
     protected override void OnEnable() => Follow();
@@ -37,9 +41,11 @@ public sealed class TutorialHand : Component
             Transform.Position = new Vector3(element.ScreenRect.Center + offset, 0f);
             return;
         }
-        if (!aim.Exists()) aim = Find(target);
-        var camera = target == HandTarget.FirstTray ? SelectionReciever.Instance.selectionCam : Camera.Main;
-        if (aim is null || camera is null) return;
+        if (target == HandTarget.Given) aim = given;
+        else if (!aim.Exists()) aim = Find(target);
+        var onStrip = target == HandTarget.FirstTray || (target == HandTarget.Given && givenOnStrip);
+        var camera = onStrip ? SelectionReciever.Instance.selectionCam : Camera.Main;
+        if (!aim.Exists() || camera is null) return;
         var box = aim.GetComponent<BoxCollider>();
         var p = camera.WorldToScreenPoint(box is null ? aim.Position : aim.TransformPoint(box.Center));
         Transform.Position = new Vector3(p.X + offset.X, p.Y + offset.Y, 0f);

@@ -37,6 +37,7 @@ public static class GameScene
         hud.saveNotice.gameData = flow.GameData;
         if (oneFile is null) TutorialHandsBuilder.Build(hud);
         else LevelFileBannerBuilder.Build(hud, oneFile);
+        HintBoardBuilder.Build(hud, flow.GameData);
         EndScreenFeedbackBuilder.Build(hud);
         WinConfetti.Build(camera);
         ServicesBuilder.Build();

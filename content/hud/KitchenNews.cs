@@ -1,0 +1,45 @@
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// What a kitchen holds that deserves a hint the first time it is met: a pot, a pot that takes two kinds, a noodle pot,
+/// a pot with its lid on, a shelf with more trays than fit, and each ingredient. The first level's hands teach the
+/// grill and the patty, so they are never hinted.
+/// </summary>
+public static class KitchenNews
+{
+    public const string PotKey = "pot";
+    public const string TwoKindsKey = "two-kinds";
+    public const string NoodlesKey = "noodles";
+    public const string LidKey = "lid";
+    public const string ShelfKey = "shelf";
+    public const string IngredientKey = "ingredient:";
+    /// <summary>The first level's own ingredient, taught by its hands.</summary>
+    public const string FirstIngredient = "patty";
+    private const float StripMargin = 60f;
+
+    /// <summary>Every hint the kitchen of the current level has, in the order they are best read.</summary>
+    public static List<Hint> Of(IReadOnlyList<PotPlace> pots, IReadOnlyList<Selectable> trays, Camera? stripCamera)
+    {
+        var hints = new List<Hint>();
+        var lit = pots.Where(p => p.isOn).ToList();
+        if (lit.FirstOrDefault() is { } pot) hints.Add(new Hint(PotKey, HintText.Pot, pot.Transform, false));
+        if (lit.FirstOrDefault(p => Kinds(p) >= 2) is { } mixed) hints.Add(new Hint(TwoKindsKey, HintText.TwoKinds, mixed.Transform, false));
+        if (lit.FirstOrDefault(p => p.ramenHolder is not null) is { } noodles) hints.Add(new Hint(NoodlesKey, HintText.Noodles, noodles.Transform, false));
+        if (pots.FirstOrDefault(p => !p.isOn) is { } off) hints.Add(new Hint(LidKey, HintText.Lid, off.Transform, false));
+        if (stripCamera is not null && trays.Any(t => !OnScreen(stripCamera, t))) hints.Add(new Hint(ShelfKey, HintText.Shelf, null, false));
+        foreach (var tray in trays.DistinctBy(t => t.selectedItem))
+        {
+            var name = tray.selectedItem.GameObject.Name;
+            if (name == FirstIngredient) continue;
+            hints.Add(new Hint(IngredientKey + name, string.Format(HintText.Ingredient, name), OnScreen(stripCamera, tray) ? tray.Transform : null, true));
+        }
+        return hints;
+    }
+
+    private static int Kinds(PotPlace pot) => pot.potItems.Count + (pot.ramenHolder is null ? 0 : 1);
+
+    private static bool OnScreen(Camera? camera, Selectable tray) =>
+        camera is not null && camera.WorldToScreenPoint(tray.Transform.Position).X is > StripMargin and < Screen.LogicalWidth - StripMargin;
+}
