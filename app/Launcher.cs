@@ -96,7 +96,11 @@ public static class Launcher
         {
             world = World.Create(new WorldOptions
             {
-                DataPath = options.DataDir, Seed = options.Seed, Mute = options.Mute, SavesPath = savesPath, FolderLock = folderLock,
+                DataPath = options.DataDir,
+                Seed = options.Seed,
+                Mute = options.Mute,
+                SavesPath = savesPath,
+                FolderLock = folderLock,
             });
             return true;
         }
@@ -125,7 +129,8 @@ public static class Launcher
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
             RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null, LevelFile: null },
-            IconPath = Path.Combine(world.Resources.Root, "icon", "hotplate.png"),
+            // Painted for each size by tools/IconMaker; the largest a title bar or task switcher asks for is 256.
+            IconPaths = [.. new[] { 16, 24, 32, 48, 64, 128, 256 }.Select(size => Path.Combine(world.Resources.Root, "icon", $"hotplate-{size}.png"))],
             WindowRefused = why =>
             {
                 Log.Error(why);

@@ -8,8 +8,8 @@ using Hotplate.Bench.Drawing;
 // Besides BenchmarkDotNet's own arguments, plain modes for what needs the window in this process or counts frames
 // rather than timing them: alloc (headless bytes per steady frame, gen-0 over a minute of cooking), startup (stages to
 // the first drawn frame), bare-window (the bare raylib window's start-up and memory), window-alloc (main-thread bytes
-// per steady windowed frame), window-memory (memory over a long windowed autoplay), mix-level FILE [LEVEL] [PLAN] (a level's sound
-// as a WAV file) and --draw-ratio.
+// per steady windowed frame), window-memory (memory over a long windowed autoplay), mix-levels [FOLDER] [LEVEL:PLAN ...] (levels' sound:
+// loudness, peaks, balance and limiter, and the mixes as WAV files) and --draw-ratio.
 if (args.Contains("--draw-ratio")) return DrawRatio.Run(args);
 switch (args)
 {
@@ -18,7 +18,7 @@ switch (args)
     case ["bare-window", ..]: return BareWindow.Run(args);
     case ["window-alloc"]: return WindowAllocationReport.Run();
     case ["window-memory", ..]: return WindowMemoryReport.Run(args);
-    case ["mix-level", _, ..]: return LevelMixReport.Run(args);
+    case ["mix-levels", ..]: return LevelMixReport.Run(args);
     default: return Benchmarks(args);
 }
 

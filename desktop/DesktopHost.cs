@@ -129,6 +129,9 @@ public sealed class DesktopHost : IDisposable
         lastFrame = now;
         times.Frame(delta);
 
+        // The frame is laid out, played and drawn in one shape, the one the window has as it starts.
+        var surface = WindowPixels.Surface;
+        if (surface.X > 0 && surface.Y > 0) world.ScreenShape = Screen.ShapeFor(surface.X, surface.Y);
         times.BeginStage();
         world.Simulate(delta);
         times.EndSimulate();

@@ -17,8 +17,8 @@ public sealed record DesktopOptions
 
     public string Title { get; init; } = "Hotplate";
 
-    /// <summary>PNG (RGBA) shown as the window's icon; none keeps the system's.</summary>
-    public string? IconPath { get; init; }
+    /// <summary>The window's icon in several sizes, one RGBA PNG each; none keeps the system's.</summary>
+    public IReadOnlyList<string> IconPaths { get; init; } = [];
 
     /// <summary>
     /// Game seconds each frame advances, whatever the frame really took; none follows the clock. Benchmarks use it so

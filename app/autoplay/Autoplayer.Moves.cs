@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Hearth;
+using Hotplate.Content;
 
 namespace Hotplate.App;
 
@@ -40,8 +41,9 @@ public sealed partial class Autoplayer
     /// <summary>Drags the strip until the tray is on screen, far enough that the release is not taken for a tap.</summary>
     private IEnumerator SlideStrip(Selectable tray)
     {
-        var towardsLeft = ScreenPoints.Of(tray).X > Screen.LogicalWidth / 2f;
-        var start = new Vector2(towardsLeft ? Screen.LogicalWidth - 140f : 140f, ScreenPoints.StripY);
+        var traysRight = ScreenLayout.Current.Strip.TraysRight;
+        var towardsLeft = ScreenPoints.Of(tray).X > traysRight / 2f;
+        var start = new Vector2(towardsLeft ? traysRight - 140f : 140f, ScreenPoints.StripY);
         var at = start;
         var still = 0;
         pointer.Press(at);

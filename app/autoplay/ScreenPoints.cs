@@ -11,9 +11,10 @@ namespace Hotplate.App;
 public static class ScreenPoints
 {
     /// <summary>Height at which the strip is pressed for a drag: the middle of its band.</summary>
-    public const float StripY = StripLayout.BandTop / 2f;
+    public static float StripY => ScreenLayout.Current.Strip.BandTop / 2f;
     // A tray's collider is about 210 logical pixels wide on the strip: past this margin the whole tray is in view, so a
-    // tap on its middle lands on a tray the player can see, not on one half cut off by the screen's edge.
+    // tap on its middle lands on a tray the player can see, not on one half cut off by the screen's edge (or by the
+    // buttons that stand on the strip's right end on a landscape screen).
     private const float StripMargin = 130f;
 
     public static Vector2 OfWorld(Vector3 world) => Flat(Camera.Main!.WorldToScreenPoint(world));
@@ -32,8 +33,8 @@ public static class ScreenPoints
 
     public static Vector2 Of(Transform element) => element.GetComponent<RectTransform>()!.ScreenRect.Center;
 
-    /// <summary>Whether a tray at this point can be tapped: on the screen, clear of its edges.</summary>
-    public static bool OnStrip(Vector2 point) => point.X is > StripMargin and < Screen.LogicalWidth - StripMargin;
+    /// <summary>Whether a tray at this point can be tapped: on the strip's part of the screen, clear of its ends.</summary>
+    public static bool OnStrip(Vector2 point) => point.X > StripMargin && point.X < ScreenLayout.Current.Strip.TraysRight - StripMargin;
 
     private static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }

@@ -1,85 +1,54 @@
+using System.Globalization;
 using Hearth;
-using Hotplate.App;
-using Hotplate.Bench.Tweens;
-using Hotplate.Content;
 
 namespace Hotplate.Bench.Audio;
 
 /// <summary>
-/// `mix-level FILE [LEVEL] [PLAN]` mode: the built-in player plays one level headless (level 1 and "win" unless told)
-/// while the engine's mixer mixes in step with the frames, and the whole mix goes to FILE as a mono WAV, with its peak
-/// and loudness printed. It is what a player hears, without a sound card, to listen to or to look at (sox FILE -n
-/// spectrogram). Each cue started is listed beside it in FILE.cues.txt (seconds, cue, volume, pitch), so a rattle in
-/// the picture can be traced to what the game asked for.
+/// `mix-levels [FOLDER] [LEVEL:PLAN ...]` mode: plays levels headless (levels 1, 12, 24 and 30 won and 1 lost unless
+/// told) and prints, per level, the whole mix's integrated loudness, its loudest 3 s, its true peak, the music bus's
+/// loudness against the effects bus's, how alike the two channels are, and how often the master limiter acted. With a folder, each mix goes there as a
+/// stereo WAV (level-N-PLAN.wav), with each cue started listed beside it (seconds, cue, volume, pitch, pan) in
+/// level-N-PLAN.cues.txt, so a moment in the picture (any spectrogram) can be traced to what the game asked for.
 /// </summary>
 internal static class LevelMixReport
 {
-    private const int FramesPerStep = SoundClip.SampleRate / 60;
+    private static readonly string[] DefaultRuns = ["1:win", "12:win", "24:win", "30:win", "1:lose"];
 
     public static int Run(string[] args)
     {
-        var file = args[1];
-        var level = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 1;
-        var plan = args.Length > 3 ? args[3] : "win";
-        SoundBank.Get();
-        using var bench = new BenchWorld();
-        var world = bench.World;
-        var saves = Path.Combine(world.DataPath, "saves");
-        Directory.CreateDirectory(saves);
-        File.WriteAllText(Path.Combine(saves, "SAVES.json"), $"{{ \"Int|Level\": {level} }}");
-        var mixer = new AudioMixer();
-        var log = new CueLog(mixer);
-        world.Audio.Device = log;
-        HeardHaptics.Install(world);
-        var run = new AutoplayRun(AutoplayPlan.Parse(plan, out _)!, 1);
-        world.Scenes.SetList(AutoplayScenes.With(GameScenes.Create(), run));
-        world.Scenes.LoadNow(GoToGameScene.GameSceneIndex);
-        var stereo = new float[FramesPerStep * 2];
-        var mono = new List<float>();
-        for (var frame = 0; frame < 60 * 60 && run.Played < 1; frame++)
+        var folder = args.Length > 1 && !args[1].Contains(':') ? args[1] : null;
+        var runs = args.Skip(folder is null ? 1 : 2).ToArray();
+        if (runs.Length == 0) runs = DefaultRuns;
+        if (folder is not null) Directory.CreateDirectory(folder);
+        Console.WriteLine("level  plan  seconds  integrated  short-term max  true peak  music  effects  music-effects  L/R corr.  limiter");
+        foreach (var run in runs)
         {
-            log.Seconds = frame / 60f;
-            world.Step(1f / 60f);
-            mixer.Mix(stereo);
-            for (var i = 0; i < FramesPerStep; i++) mono.Add((stereo[2 * i] + stereo[2 * i + 1]) / 2f);
+            var parts = run.Split(':');
+            var mix = LevelMix.Play(int.Parse(parts[0], CultureInfo.InvariantCulture), parts.Length > 1 ? parts[1] : "win");
+            var whole = LoudnessMeter.Measure(mix.Whole, SoundClip.SampleRate);
+            var music = LoudnessMeter.Measure(mix.Music, SoundClip.SampleRate).Integrated;
+            var effects = LoudnessMeter.Measure(mix.Effects, SoundClip.SampleRate).Integrated;
+            var limited = 100.0 * mix.LimitedFrames / (mix.Whole.Length / 2);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{mix.Level,5}  {mix.Plan,-4}  {mix.Seconds,7:0.0}  {whole.Integrated,7:0.0} LUFS  {whole.ShortTermMax,9:0.0} LUFS  {whole.TruePeak,5:0.0} dBTP  {music,5:0.0}  {effects,7:0.0}  {music - effects,9:+0.0;-0.0} LU  {Correlation(mix.Whole),9:0.00}  {mix.LimiterEngagements} times, {limited:0.00} % of frames"));
+            if (folder is null) continue;
+            var name = Path.Combine(folder, $"level-{mix.Level}-{mix.Plan}");
+            File.WriteAllBytes(name + ".wav", WavFile.EncodeStereo(mix.Whole, SoundClip.SampleRate));
+            File.WriteAllLines(name + ".cues.txt", mix.Cues);
         }
-        // The end's stinger rings on past the restart.
-        for (var frame = 0; frame < 90; frame++)
-        {
-            mixer.Mix(stereo);
-            for (var i = 0; i < FramesPerStep; i++) mono.Add((stereo[2 * i] + stereo[2 * i + 1]) / 2f);
-        }
-        var clip = new SoundClip($"level-{level}", mono.ToArray());
-        WavFile.Write(file, clip);
-        File.WriteAllLines(file + ".cues.txt", log.Lines);
-        var rms = MathF.Sqrt(mono.Sum(s => s * s) / mono.Count);
-        Console.WriteLine($"{clip.Duration:0.0} s of level {level} ({plan}) mixed to {file}: peak {clip.Peak:0.000}, RMS {rms:0.000}, {log.Lines.Count} cues");
         return 0;
     }
 
-    /// <summary>Passes every request on to the mixer and notes the one-shots and loop starts it was given.</summary>
-    private sealed class CueLog(AudioMixer mixer) : IAudioDevice
+    // How alike the two channels are: 1 for a mono mix, lower the wider it is.
+    private static double Correlation(float[] stereo)
     {
-        public float Seconds;
-        public List<string> Lines { get; } = [];
-
-        public int PlayingVoices => mixer.PlayingVoices;
-
-        public void Play(SoundClip clip, AudioBus bus, float volume, float pitch, float pan)
+        double lr = 0, ll = 0, rr = 0;
+        for (var i = 0; i < stereo.Length; i += 2)
         {
-            Lines.Add(FormattableString.Invariant($"{Seconds:0.000} {clip.Name} {volume:0.00} {pitch:0.000}"));
-            mixer.Play(clip, bus, volume, pitch, pan);
+            lr += stereo[i] * (double)stereo[i + 1];
+            ll += stereo[i] * (double)stereo[i];
+            rr += stereo[i + 1] * (double)stereo[i + 1];
         }
-
-        public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds)
-        {
-            Lines.Add(FormattableString.Invariant($"{Seconds:0.000} {clip.Name} loop {volume:0.00}"));
-            return mixer.StartLoop(clip, bus, volume, fadeSeconds);
-        }
-
-        public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds) => mixer.FadeLoop(voice, volume, fadeSeconds);
-        public void StopLoop(AudioVoice voice, float fadeSeconds) => mixer.StopLoop(voice, fadeSeconds);
-        public void SetBusGain(AudioBus bus, float gain) => mixer.SetBusGain(bus, gain);
-        public void StopAll() => mixer.StopAll();
+        return lr / Math.Sqrt(ll * rr);
     }
 }

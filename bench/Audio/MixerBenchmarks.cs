@@ -27,7 +27,7 @@ public class MixerBenchmarks
     {
         bank = SoundBank.Get();
         mixer = new AudioMixer();
-        mixer.StartLoop(bank[Cues.Music], AudioBus.Music, MusicPlayer.Volume, 0f);
+        mixer.StartLoop(MusicPieces.Synthesize(0), AudioBus.Music, MusicPlayer.Volume, 0f);
         mixer.StartLoop(bank[Cues.Sizzle], AudioBus.Effects, 1f, 0f);
         mixer.StartLoop(bank[Cues.Boil], AudioBus.Effects, 1f, 0f);
     }

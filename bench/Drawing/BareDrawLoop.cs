@@ -43,7 +43,7 @@ internal sealed unsafe class BareDrawLoop : IDisposable
     private readonly QuadRecording quads = new();
     private readonly UiRecording hud = new();
     private readonly SceneLight light = new();
-    private readonly FrameGeometry geometry = new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    private readonly FrameGeometry geometry = new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Screen.Shape);
     private readonly bool meshesOnly;
     private int frame;
 

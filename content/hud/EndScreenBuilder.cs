@@ -13,8 +13,7 @@ public static class EndScreenBuilder
 
     public static void Build(Transform root, GameHud hud, StarUIController stars)
     {
-        var dim = Ui.Shape("End Screen", root, ShapeKind.Rectangle, Palette.HudDim, new Vector2(540f, 960f),
-            new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        var dim = Ui.ScreenPanel("End Screen", root, Palette.HudDim);
         var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 60f), PanelSize);
         panel.CornerRadius = 60f;
         hud.endTitle = Ui.Label("Title", panel.Transform, "Well done!", 96f, Palette.HudText, new Vector2(0f, 360f), new Vector2(800f, 140f));

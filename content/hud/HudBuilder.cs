@@ -8,53 +8,51 @@ namespace Hotplate.Content;
 /// The game scene's HUD. The top row holds the level label, the coin counter and the settings gear; below them the
 /// star bar (with the mark where a win begins) and the exit button; the cook button and, above it, the remove toggle
 /// stand over the tray strip on the right. The elements that slide rest exactly one slide (400 pixels) outside the
-/// screen: the star bar above it, the buttons to its right.
+/// screen: the star bar above it, the buttons to its right. Where each stands is the screen layout's (<see cref="HudSpots"/>);
+/// the <see cref="HudReflow"/> on the canvas moves them when the screen changes shape.
 /// </summary>
 public static class HudBuilder
 {
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
-    private static readonly Vector2 ExitButtonIn = new(985f, 1695f);
-    private static readonly Vector2 SettingsButtonAt = new(1020f, 1830f);
-    // Left of the middle, so that the coin counter and the gear fit beside it with room to spare.
-    private static readonly Vector2 LevelPillAt = new(500f, 1830f);
     private static readonly Vector2 LevelPillSize = new(320f, 104f);
-    private static readonly Vector2 CoinCounterAt = new(838f, 1830f);
-    private static readonly Vector2 MutedMarkAt = new(110f, 1830f);
-    private static readonly Vector2 RemoveToggleIn = new(880f, 660f);
-    private static readonly Vector2 CookButtonIn = new(880f, 470f);
-    private static readonly Vector2 StarBarIn = new(470f, 1695f);
     // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
     private static readonly Vector2 StarBarSize = new(760f, 56f);
     private const float StarMarkerSize = 72f;
+    private static readonly Vector2 MutedMarkSize = new(150f, 64f);
 
     /// <param name="levelFile">The file's name when one level file is played alone: the pill shows it instead of a number.</param>
     public static GameHud Build(string? levelFile = null)
     {
         var canvas = new GameObject("HUD");
         canvas.AddComponent<Canvas>();
+        var reflow = canvas.AddComponent<HudReflow>();
+        var spots = reflow.Spots;
         var hud = canvas.AddComponent<GameHud>();
         var manager = canvas.AddComponent<UIManager>();
         manager.distance = Slide;
         var stars = canvas.AddComponent<StarUIController>();
         var root = canvas.Transform;
 
-        hud.levelLabel = LevelPill(root, levelFile);
-        hud.coinLabel = CoinCounter(root);
-        hud.starBar = StarBar(root, stars);
-        hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, ExitButtonIn + new Vector2(Slide, 0f), 130f);
-        hud.removeToggle = RemoveToggle(root);
-        hud.cookButton = CookButton(root);
-        hud.startPrompt = StartPrompt(root);
+        hud.levelLabel = LevelPill(root, spots.LevelPill, levelFile);
+        hud.coinLabel = CoinCounter(root, spots.CoinCounter);
+        hud.starBar = StarBar(root, stars, spots.StarBarIn);
+        hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, spots.ExitButtonIn + new Vector2(Slide, 0f), 130f);
+        hud.removeToggle = RemoveToggle(root, spots.RemoveToggleIn);
+        hud.cookButton = CookButton(root, spots.CookButtonIn);
+        hud.startPrompt = StartPrompt(root, reflow);
         hud.settingsPanel = SettingsPanelBuilder.Build(root);
-        hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, SettingsButtonAt, 88f);
-        MutedMark(root);
+        hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, spots.SettingsButton, 88f);
+        var muted = MutedMark(root, spots.MutedMark);
         // The end screen dims the gear (which takes no press while it shows); the panel dims everything behind it, the
         // gear that opened it and an end screen that comes in while it shows too.
         EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
+        reflow.saveNotice = hud.saveNotice;
+        Follow(reflow, hud);
+        reflow.Place(muted, static s => s.MutedMark);
 
         manager.removeToggle = hud.removeToggle.GameObject;
         manager.exitButton = hud.exitButton.GameObject;
@@ -63,9 +61,21 @@ public static class HudBuilder
         return hud;
     }
 
-    private static TextLabel LevelPill(Transform root, string? levelFile)
+    // Each element that stands at a spot of the layout, kept there in either shape.
+    private static void Follow(HudReflow reflow, GameHud hud)
     {
-        var pill = Ui.Pill("Level Pill", root, Palette.HudPanel, LevelPillAt, LevelPillSize, Ui.ScreenCorner);
+        reflow.Place(hud.levelLabel.Transform.Parent!.GetComponent<RectTransform>()!, static s => s.LevelPill);
+        reflow.Place(hud.coinLabel.Transform.Parent!.GetComponent<RectTransform>()!, static s => s.CoinCounter);
+        reflow.Place(hud.settingsButton.RectTransform, static s => s.SettingsButton);
+        reflow.Place(hud.starBar.GetComponent<RectTransform>()!, static s => s.StarBarIn);
+        reflow.Place(hud.exitButton.RectTransform, static s => s.ExitButtonIn);
+        reflow.Place(hud.removeToggle.RectTransform, static s => s.RemoveToggleIn);
+        reflow.Place(hud.cookButton.RectTransform, static s => s.CookButtonIn);
+    }
+
+    private static TextLabel LevelPill(Transform root, Vector2 at, string? levelFile)
+    {
+        var pill = Ui.Pill("Level Pill", root, Palette.HudPanel, at, LevelPillSize, Ui.ScreenCorner);
         if (levelFile is not null)
             return Ui.Label("Level Label", pill.Transform, Shortened(levelFile), 44f, Palette.HudText, Vector2.Zero, LevelPillSize);
         var label = Ui.Label("Level Label", pill.Transform, "", 60f, Palette.HudText, Vector2.Zero, LevelPillSize);
@@ -77,18 +87,18 @@ public static class HudBuilder
     private static string Shortened(string name) => name.Length <= 13 ? name : name[..5] + "..." + name[^5..];
 
     /// <summary>The coin balance; the currency work keeps it up to date.</summary>
-    private static TextLabel CoinCounter(Transform root)
+    private static TextLabel CoinCounter(Transform root, Vector2 at)
     {
-        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, CoinCounterAt, new Vector2(220f, 88f), Ui.ScreenCorner);
+        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, at, new Vector2(220f, 88f), Ui.ScreenCorner);
         var coin = Ui.Shape("Coin", pill.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-96f, 0f), new Vector2(96f));
         Ui.Shape("Rim", coin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(66f));
         return Ui.Label("Coins", pill.Transform, "0", 52f, Color.White, new Vector2(22f, 0f), new Vector2(160f, 88f));
     }
 
     /// <summary>The star bar: its fill, the sparkle riding the fill's end, and a star marker at each star's share of the bar.</summary>
-    private static GameObject StarBar(Transform root, StarUIController stars)
+    private static GameObject StarBar(Transform root, StarUIController stars, Vector2 barIn)
     {
-        var bar = Ui.Pill("Star Bar", root, Palette.HudPanel.WithAlpha(0.7f), StarBarIn + new Vector2(0f, Slide), StarBarSize, Ui.ScreenCorner);
+        var bar = Ui.Pill("Star Bar", root, Palette.HudPanel.WithAlpha(0.7f), barIn + new Vector2(0f, Slide), StarBarSize, Ui.ScreenCorner);
         var fill = Ui.Pill("Fill", bar.Transform, Palette.StarFill, Vector2.Zero, StarBarSize - new Vector2(14f));
         fill.FillAmount = 0f;
         WinMark(bar.Transform);
@@ -127,21 +137,21 @@ public static class HudBuilder
         return marker.Transform;
     }
 
-    /// <summary>A small pill in the top row's free corner that says the sound is muted.</summary>
-    private static void MutedMark(Transform root)
+    /// <summary>A small pill in the top row that says the sound is muted.</summary>
+    private static RectTransform MutedMark(Transform root, Vector2 at)
     {
-        var size = new Vector2(170f, 70f);
-        var holder = Ui.Group("Muted Mark", root, MutedMarkAt, size, Ui.ScreenCorner);
-        var pill = Ui.Pill("Pill", holder.Transform, Palette.HudCoinBack, Vector2.Zero, size);
-        Ui.Label("Label", pill.Transform, HudText.Muted, 36f, Color.White, Vector2.Zero, size);
+        var holder = Ui.Group("Muted Mark", root, at, MutedMarkSize, Ui.ScreenCorner);
+        var pill = Ui.Pill("Pill", holder.Transform, Palette.HudCoinBack, Vector2.Zero, MutedMarkSize);
+        Ui.Label("Label", pill.Transform, HudText.Muted, 34f, Color.White, Vector2.Zero, MutedMarkSize);
         pill.GameObject.SetActive(false);
         holder.GameObject.AddComponent<MutedMark>().mark = pill.GameObject;
+        return holder;
     }
 
-    private static Button CookButton(Transform root)
+    private static Button CookButton(Transform root, Vector2 buttonIn)
     {
         var size = new Vector2(380f, 150f);
-        var back = Ui.Pill("Cook Button", root, Palette.HudGreenShadow, CookButtonIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
+        var back = Ui.Pill("Cook Button", root, Palette.HudGreenShadow, buttonIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
         var face = Ui.Pill("Face", back.Transform, Palette.HudGreen, new Vector2(0f, 10f), size);
         Ui.Label("Label", face.Transform, "COOK!", 70f, Color.White, new Vector2(40f, 0f), size);
         var flame = Ui.Shape("Flame", face.Transform, ShapeKind.Flame, Palette.Flame, new Vector2(-120f, 4f), new Vector2(90f, 100f));
@@ -153,10 +163,10 @@ public static class HudBuilder
     /// A pill like the cook button, above it, with its caption inside, so neither hides the other. Narrower than the
     /// cook button: remove mode grows it by a tenth, and it must still clear the screen's edge.
     /// </summary>
-    private static Button RemoveToggle(Transform root)
+    private static Button RemoveToggle(Transform root, Vector2 toggleIn)
     {
         var size = new Vector2(340f, 120f);
-        var back = Ui.Pill("Remove Toggle", root, RemoveToggleLook.PlaceBack, RemoveToggleIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
+        var back = Ui.Pill("Remove Toggle", root, RemoveToggleLook.PlaceBack, toggleIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
         var face = Ui.Pill("Face", back.Transform, RemoveToggleLook.PlaceFace, new Vector2(0f, 10f), size);
         var disc = Ui.Shape("Disc", face.Transform, ShapeKind.Circle, Color.White, new Vector2(-110f, 0f), new Vector2(76f));
         var icon = Ui.Shape("Icon", disc.Transform, ShapeKind.Minus, RemoveToggleLook.PlaceFace, Vector2.Zero, new Vector2(46f));
@@ -170,10 +180,12 @@ public static class HudBuilder
     }
 
     /// <summary>A press anywhere starts the level; the pill says so.</summary>
-    private static Button StartPrompt(Transform root)
+    private static Button StartPrompt(Transform root, HudReflow reflow)
     {
-        var screen = Ui.Group("Start Prompt", root, new Vector2(540f, 960f), new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
-        var pill = Ui.Pill("Prompt", screen.Transform, Palette.HudPanel, new Vector2(0f, -400f), new Vector2(560f, 124f));
+        var screen = Ui.Group("Start Prompt", root, Screen.Size / 2f, Screen.Size, Ui.ScreenCorner);
+        reflow.FillScreen(screen);
+        var pill = Ui.Pill("Prompt", screen.Transform, Palette.HudPanel, reflow.Spots.StartPrompt - Screen.Size / 2f, new Vector2(560f, 124f));
+        reflow.Place(pill.RectTransform, static s => s.StartPrompt);
         Ui.Label("Label", pill.Transform, "Tap to start", 64f, Palette.HudText, Vector2.Zero, new Vector2(560f, 124f));
         pill.Transform.TweenScale(1.06f, 0.6f).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
         screen.GameObject.SetActive(false);

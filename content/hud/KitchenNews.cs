@@ -40,6 +40,10 @@ public static class KitchenNews
 
     private static int Kinds(PotPlace pot) => pot.potItems.Count + (pot.ramenHolder is null ? 0 : 1);
 
-    private static bool OnScreen(Camera? camera, Selectable tray) =>
-        camera is not null && camera.WorldToScreenPoint(tray.Transform.Position).X is > StripMargin and < Screen.LogicalWidth - StripMargin;
+    private static bool OnScreen(Camera? camera, Selectable tray)
+    {
+        if (camera is null) return false;
+        var x = camera.WorldToScreenPoint(tray.Transform.Position).X;
+        return x > StripMargin && x < ScreenLayout.Current.Strip.TraysRight - StripMargin;
+    }
 }

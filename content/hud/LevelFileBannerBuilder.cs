@@ -10,13 +10,15 @@ namespace Hotplate.Content;
 /// </summary>
 public static class LevelFileBannerBuilder
 {
-    private static readonly Vector2 At = new(480f, 1838f);
-    private static readonly Vector2 Size = new(930f, 158f);
+    public static readonly Vector2 Size = new(930f, 158f);
     private static readonly Color Back = new(0.55f, 0.08f, 0.1f, 0.88f);
 
     public static LevelFileWatcher Build(GameHud hud, LevelFileSession session)
     {
-        var panel = Ui.Shape("Level File Fault", hud.Transform, ShapeKind.RoundedRectangle, Back, At, Size, Ui.ScreenCorner);
+        var reflow = hud.GetComponent<HudReflow>()!;
+        var at = reflow.Spots.LevelFileBanner - new Vector2(0f, Size.Y / 2f);
+        var panel = Ui.Shape("Level File Fault", hud.Transform, ShapeKind.RoundedRectangle, Back, at, Size, Ui.ScreenCorner);
+        reflow.Place(panel.RectTransform, static s => s.LevelFileBanner);
         panel.CornerRadius = 30f;
         panel.Transform.SiblingIndex = hud.endScreen.Transform.SiblingIndex;
         var text = Ui.Label("Text", panel.Transform, "", 27f, Color.White, Vector2.Zero, Size - new Vector2(36f, 16f));
@@ -24,6 +26,7 @@ public static class LevelFileBannerBuilder
         watcher.session = session;
         watcher.banner = panel.GameObject;
         watcher.bannerText = text;
+        watcher.reflow = reflow;
         return watcher;
     }
 }

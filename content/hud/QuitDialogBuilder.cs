@@ -8,8 +8,7 @@ public static class QuitDialogBuilder
 {
     public static QuitDialog Build(Transform root)
     {
-        var dim = Ui.Shape("Quit Dialog", root, ShapeKind.Rectangle, Palette.HudDim, new Vector2(540f, 960f),
-            new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        var dim = Ui.ScreenPanel("Quit Dialog", root, Palette.HudDim);
         var dialog = dim.GameObject.AddComponent<QuitDialog>();
         var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 80f), new Vector2(780f, 460f));
         panel.CornerRadius = 56f;

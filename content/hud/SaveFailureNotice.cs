@@ -15,9 +15,10 @@ public sealed class SaveFailureNotice : Component
     public GameObject panel = null!;
     public GameData gameData = null!;
     public GameObject? endScreen;
-    // Where the panel stands in play and, clear of its card, while the end screen shows.
+    // Where the panel stands in play and, clear of its card, while the end screen shows (there at this scale).
     public Vector2 inPlay;
     public Vector2 underEndScreen;
+    public float scaleAtEnd = 1f;
     private bool failed;
     private bool told;
     private float shownFor;
@@ -47,7 +48,11 @@ public sealed class SaveFailureNotice : Component
     // After the routines, so the frame the end screen comes in draws the notice in its new place.
     protected override void LateUpdate()
     {
-        if (panel.ActiveSelf) panel.GetComponent<RectTransform>()!.AnchoredPosition = endScreen is { ActiveSelf: true } ? underEndScreen : inPlay;
+        if (!panel.ActiveSelf) return;
+        var atEnd = endScreen is { ActiveSelf: true };
+        panel.GetComponent<RectTransform>()!.AnchoredPosition = atEnd ? underEndScreen : inPlay;
+        var scale = atEnd ? scaleAtEnd : 1f;
+        panel.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     private void OnSaveFailed(string _) => failed = true;

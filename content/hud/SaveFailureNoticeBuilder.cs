@@ -12,21 +12,18 @@ public static class SaveFailureNoticeBuilder
     public const string Title = "Progress can't be saved";
     public const string Reason = "The data folder is full or read-only.";
 
-    private static readonly Vector2 InPlay = new(540f, 1530f);
-    private static readonly Vector2 UnderEndScreen = new(540f, 300f);
-
     public static SaveFailureNotice Build(Transform root, GameObject endScreen)
     {
         var size = new Vector2(900f, 170f);
-        var card = Ui.Pill("Save Notice", root, Palette.HudRed, InPlay, size, Ui.ScreenCorner);
+        var spots = root.GameObject.GetComponent<HudReflow>()!.Spots;
+        var card = Ui.Pill("Save Notice", root, Palette.HudRed, spots.SaveNoticeInPlay, size, Ui.ScreenCorner);
         Ui.Label("Title", card.Transform, Title, 52f, Color.White, new Vector2(0f, 32f), new Vector2(840f, 70f));
         Ui.Label("Reason", card.Transform, Reason, 38f, Color.White, new Vector2(0f, -36f), new Vector2(840f, 56f));
         card.GameObject.SetActive(false);
         var notice = root.GameObject.AddComponent<SaveFailureNotice>();
         notice.panel = card.GameObject;
         notice.endScreen = endScreen;
-        notice.inPlay = InPlay;
-        notice.underEndScreen = UnderEndScreen;
+        HudReflow.FollowNotice(notice, spots);
         return notice;
     }
 }

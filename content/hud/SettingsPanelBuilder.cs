@@ -13,8 +13,7 @@ public static class SettingsPanelBuilder
 
     public static SettingsPanel Build(Transform root)
     {
-        var dim = Ui.Shape("Settings Panel", root, ShapeKind.Rectangle, Palette.HudDim, new Vector2(540f, 960f),
-            new Vector2(Screen.LogicalWidth, Screen.LogicalHeight), Ui.ScreenCorner);
+        var dim = Ui.ScreenPanel("Settings Panel", root, Palette.HudDim);
         var panel = dim.GameObject.AddComponent<SettingsPanel>();
         var card = Ui.Shape("Card", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 40f), new Vector2(860f, 1180f));
         card.CornerRadius = 56f;

@@ -34,6 +34,14 @@ public static class Ui
         return image;
     }
 
+    /// <summary>A rectangle over the whole screen (a panel's dimming), kept over it in either shape by the HUD's <see cref="HudReflow"/>.</summary>
+    public static Image ScreenPanel(string name, Transform hudRoot, Color color)
+    {
+        var image = Shape(name, hudRoot, ShapeKind.Rectangle, color, Screen.Size / 2f, Screen.Size, ScreenCorner);
+        hudRoot.GameObject.GetComponent<HudReflow>()!.FillScreen(image.RectTransform);
+        return image;
+    }
+
     /// <summary>A rounded bar with fully round ends.</summary>
     public static Image Pill(string name, Transform parent, Color color, Vector2 at, Vector2 size, Vector2? anchor = null)
     {

@@ -12,7 +12,8 @@ public static class KitchenRoom
     /// <summary>Height of the counter top; grills reach up from it to their cooking surface at height 0.</summary>
     public const float CounterTop = -0.55f;
     private const float Thickness = 0.5f;
-    private const float SideMargin = 6f;
+    // Wide enough that a landscape screen's view over the kitchen never reaches the room's ends.
+    private const float SideMargin = 14f;
     private const float BackMargin = 1.6f;
     private const float FrontMargin = 6f;
 

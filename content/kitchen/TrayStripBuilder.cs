@@ -29,9 +29,7 @@ public static class TrayStripBuilder
     private static void Camera(Transform parent)
     {
         var obj = new GameObject("Strip Camera", parent);
-        var (position, rotation) = StripLayout.CameraPose;
-        obj.Transform.Position = position;
-        obj.Transform.Rotation = rotation;
+        obj.AddComponent<StripCameraFraming>();
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = StripLayout.FieldOfView;
         camera.CullingMask = KitchenLayers.StripCameraMask;

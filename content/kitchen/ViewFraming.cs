@@ -4,89 +4,99 @@ using Hearth;
 namespace Hotplate.Content;
 
 /// <summary>
-/// Camera poses that frame part of the kitchen. Every view looks along world -z (yaw 180), so world +x is screen right,
-/// tilted down by its pitch; what it frames sits at <see cref="FocusScreenY"/>, between the HUD's top row and the
-/// buttons above the tray strip, which keeps stations out from behind those.
+/// Camera poses that frame part of the kitchen on one shape of screen (<see cref="KitchenFrame"/>). Every view looks
+/// along world -z (yaw 180), so world +x is screen right, tilted down by its pitch; what it frames sits at the frame's
+/// focus, between the HUD's top bar and the buttons above the tray strip, which keeps stations out from behind those.
 /// </summary>
 public static class ViewFraming
 {
-    /// <summary>Logical screen height where a view puts the centre of what it frames.</summary>
-    public const float FocusScreenY = 1190f;
-    /// <summary>Share of the screen height a framed thing may take: the band from 760 to 1620.</summary>
-    private const float HeightShare = 0.44f;
+    private const float SteepestPitch = 80f;
+    private const float PitchStep = 2f;
+    private static readonly float[] Zooms = [1f, 1.15f, 1.3f, 1.5f, 1.7f, 2f];
 
     /// <summary>
-    /// The pose of a camera with <paramref name="fieldOfView"/> (vertical, degrees) that shows a box of the given size,
-    /// centred on <paramref name="focus"/> at the screen height <paramref name="screenY"/>, filling
-    /// <paramref name="widthShare"/> of the screen width at most.
+    /// The pose of a camera with <paramref name="fieldOfView"/> (vertical, degrees) on a screen of <paramref name="shape"/>
+    /// that shows a box of the given size centred on <paramref name="focus"/> at the logical point <paramref name="screenAt"/>,
+    /// taking at most <paramref name="room"/> pixels across and up.
     /// </summary>
-    public static (Vector3 Position, Quaternion Rotation) Frame(Vector3 focus, Vector3 size, float pitch, float fieldOfView, float widthShare,
-        float screenY = FocusScreenY, float zoom = 1f)
+    public static (Vector3 Position, Quaternion Rotation) Frame(Vector3 focus, Vector3 size, float pitch, float fieldOfView, ScreenShape shape,
+        Vector2 screenAt, Vector2 room, float zoom = 1f)
     {
+        var (width, height) = (Screen.WidthOf(shape), Screen.HeightOf(shape));
         var tanHalf = MathF.Tan(fieldOfView * 0.5f * Euler.Deg2Rad);
-        var aspect = (float)Screen.LogicalWidth / Screen.LogicalHeight;
-        var ndcY = screenY / (Screen.LogicalHeight / 2f) - 1f;
+        var aspect = (float)width / height;
+        var ndcY = screenAt.Y / (height / 2f) - 1f;
         var above = MathF.Atan(ndcY * tanHalf);
         var tilt = pitch * Euler.Deg2Rad;
-        var fitWidth = size.X / (2f * tanHalf * aspect * widthShare);
+        var fitWidth = size.X * width / (2f * tanHalf * aspect * room.X);
         var seenHeight = size.Z * MathF.Sin(tilt) + size.Y * MathF.Cos(tilt);
-        var fitHeight = seenHeight / (2f * tanHalf * HeightShare);
+        var fitHeight = seenHeight * height / (2f * tanHalf * room.Y);
         var distance = MathF.Max(fitWidth, fitHeight) / zoom;
         var towardsCamera = tilt - above;
-        var position = focus + new Vector3(0f, MathF.Sin(towardsCamera), MathF.Cos(towardsCamera)) * distance;
+        // Sideways the camera moves, not turns: every view keeps its yaw, so the focus lands off the middle by moving the camera the other way.
+        var depth = distance * MathF.Cos(above);
+        var ndcX = screenAt.X / (width / 2f) - 1f;
+        var sideways = new Vector3(-ndcX * depth * tanHalf * aspect, 0f, 0f);
+        var position = focus + sideways + new Vector3(0f, MathF.Sin(towardsCamera), MathF.Cos(towardsCamera)) * distance;
         return (position, Euler.ToRotation(pitch, 180f, 0f));
     }
 
-    /// <summary>Logical screen height below which the HUD's top bar (level, coins, star bar) leaves the kitchen clear.</summary>
-    public const float TopBarBottom = 1620f;
-    /// <summary>Logical screen height above which the buttons over the tray strip leave the kitchen clear.</summary>
-    public const float ButtonsTop = 560f;
-    private const float SteepestPitch = 80f;
-    private const float PitchStep = 2f;
-    private static readonly float[] Zooms = [1f, 1.15f, 1.3f, 1.5f, 1.7f];
+    /// <summary>A kitchen view's plain framing: centred on the frame's focus, taking <paramref name="widthShare"/> of its width at most.</summary>
+    public static (Vector3 Position, Quaternion Rotation) Frame(Vector3 focus, Vector3 size, float pitch, float fieldOfView, float widthShare,
+        KitchenFrame frame, float zoom = 1f) =>
+        Frame(focus, size, pitch, fieldOfView, frame.Shape, frame.Focus, frame.FrameSize with { X = frame.FrameSize.X * widthShare }, zoom);
 
     /// <summary>
-    /// Like <see cref="Frame"/>, but brought closer and tilted down as little as needed for none of
-    /// <paramref name="others"/> (boxes as centre and size) to show under the HUD's top bar, while <paramref name="own"/>,
-    /// the framed station's box, stays between the top bar and the buttons; the plain framing when nothing does.
+    /// Like the plain framing, but brought closer, moved sideways and tilted down as little as needed for none of <paramref name="others"/>
+    /// (boxes as centre and size) to show under the HUD's controls, while <paramref name="own"/>, the framed station's
+    /// box, stays whole in the frame's station area; the plain framing when nothing does.
     /// </summary>
-    public static (Vector3 Position, Quaternion Rotation) FrameClearOfTopBar(Vector3 focus, Vector3 size, float pitch, float fieldOfView,
-        float widthShare, (Vector3 Centre, Vector3 Size) own, IReadOnlyList<(Vector3 Centre, Vector3 Size)> others)
+    public static (Vector3 Position, Quaternion Rotation) FrameClearOfHud(Vector3 focus, Vector3 size, float pitch, float fieldOfView,
+        float widthShare, KitchenFrame frame, (Vector3 Centre, Vector3 Size) own, IReadOnlyList<(Vector3 Centre, Vector3 Size)> others)
     {
+        var area = frame.StationArea;
+        var room = frame.FrameSize with { X = frame.FrameSize.X * widthShare };
         foreach (var zoom in Zooms)
-            for (var p = pitch; p <= SteepestPitch; p += PitchStep)
-            {
-                var pose = Frame(focus, size, p, fieldOfView, widthShare, zoom: zoom);
-                var seen = OnScreen(pose.Position, p, fieldOfView, own);
-                if (seen.Low < ButtonsTop || seen.High > TopBarBottom) continue;
-                if (others.All(o => ClearOfTopBar(OnScreen(pose.Position, p, fieldOfView, o)))) return pose;
-            }
-        return Frame(focus, size, pitch, fieldOfView, widthShare);
+            foreach (var x in frame.StationFocusXs)
+                for (var p = pitch; p <= SteepestPitch; p += PitchStep)
+                {
+                    var pose = Frame(focus, size, p, fieldOfView, frame.Shape, frame.Focus with { X = x }, room, zoom);
+                    var seen = OnScreen(pose.Position, p, fieldOfView, frame.Shape, own);
+                    if (seen.Y < area.Y || seen.YMax > area.YMax || seen.X < area.X || seen.XMax > area.XMax) continue;
+                    if (others.All(o => ClearOfHud(OnScreen(pose.Position, p, fieldOfView, frame.Shape, o), frame))) return pose;
+                }
+        return Frame(focus, size, pitch, fieldOfView, widthShare, frame);
     }
 
-    // A box is clear when it shows wholly below the bar, wholly above the screen, or off its sides.
-    private static bool ClearOfTopBar((float Low, float High, float Left, float Right) seen) =>
-        seen.High < TopBarBottom || seen.Low > Screen.LogicalHeight || seen.Right < 0f || seen.Left > Screen.LogicalWidth;
+    /// <summary>Whether a station that shows over <paramref name="seen"/> leaves the HUD's controls clear: off the screen, or beside every zone of them.</summary>
+    public static bool ClearOfHud(PixelRect seen, KitchenFrame frame)
+    {
+        if (seen.Y > Screen.HeightOf(frame.Shape) || seen.XMax < 0f || seen.X > Screen.WidthOf(frame.Shape)) return true;
+        foreach (var zone in frame.HudZones)
+            if (seen.X < zone.XMax && zone.X < seen.XMax && seen.Y < zone.YMax && zone.Y < seen.YMax) return false;
+        return true;
+    }
 
     /// <summary>The logical screen rectangle a box covers, seen from a camera at <paramref name="camera"/> with this pitch.</summary>
-    private static (float Low, float High, float Left, float Right) OnScreen(Vector3 camera, float pitch, float fieldOfView, (Vector3 Centre, Vector3 Size) box)
+    private static PixelRect OnScreen(Vector3 camera, float pitch, float fieldOfView, ScreenShape shape, (Vector3 Centre, Vector3 Size) box)
     {
+        var (width, height) = (Screen.WidthOf(shape), Screen.HeightOf(shape));
         var tilt = pitch * Euler.Deg2Rad;
         var forward = new Vector3(0f, -MathF.Sin(tilt), -MathF.Cos(tilt));
         var up = new Vector3(0f, MathF.Cos(tilt), -MathF.Sin(tilt));
         var tanHalf = MathF.Tan(fieldOfView * 0.5f * Euler.Deg2Rad);
-        var aspect = (float)Screen.LogicalWidth / Screen.LogicalHeight;
+        var aspect = (float)width / height;
         var (low, high, left, right) = (float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
         for (var i = 0; i < 8; i++)
         {
             var corner = box.Centre + box.Size / 2f * new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1);
             var d = corner - camera;
             var depth = Vector3.Dot(d, forward);
-            var y = (Vector3.Dot(d, up) / (depth * tanHalf) + 1f) / 2f * Screen.LogicalHeight;
-            var x = (d.X / (depth * tanHalf * aspect) + 1f) / 2f * Screen.LogicalWidth;
+            var y = (Vector3.Dot(d, up) / (depth * tanHalf) + 1f) / 2f * height;
+            var x = (d.X / (depth * tanHalf * aspect) + 1f) / 2f * width;
             (low, high, left, right) = (MathF.Min(low, y), MathF.Max(high, y), MathF.Min(left, x), MathF.Max(right, x));
         }
-        return (low, high, left, right);
+        return new PixelRect(left, low, right - left, high - low);
     }
 
     /// <summary>A view object under <paramref name="parent"/>, active only when it is the main view.</summary>

@@ -14,12 +14,12 @@ public sealed class LevelFileWatcher : Component
     private const int LineLength = 60;
     private const int ProblemLines = 3;
     private const float LinePixels = 32f;
-    /// <summary>Where the banner's top edge stands: just under the screen's top, over the HUD's top row.</summary>
-    public const float BannerTop = 1912f;
 
     public LevelFileSession session = null!;
     public GameObject banner = null!;
     public TextLabel bannerText = null!;
+    /// <summary>Says where the banner's top edge stands in the screen's current shape.</summary>
+    public HudReflow reflow = null!;
     private float sincePoll;
 
     protected override void Start() => Show();
@@ -66,7 +66,8 @@ public sealed class LevelFileWatcher : Component
         var panel = banner.GetComponent<RectTransform>()!;
         var size = new System.Numerics.Vector2(panel.Size.X, 24f + lines * LinePixels);
         panel.Size = size;
-        panel.AnchoredPosition = new System.Numerics.Vector2(panel.AnchoredPosition.X, BannerTop - size.Y / 2f);
+        var top = reflow.Spots.LevelFileBanner;
+        panel.AnchoredPosition = new System.Numerics.Vector2(top.X, top.Y - size.Y / 2f);
         bannerText.RectTransform.Size = size - new System.Numerics.Vector2(36f, 12f);
     }
 

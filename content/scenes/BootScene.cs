@@ -44,8 +44,11 @@ public static class BootScene
     {
         var canvas = new GameObject("Title Card");
         canvas.AddComponent<Canvas>();
-        Ui.Label("Title", canvas.Transform, "Hotplate", 170f, Color.White, new Vector2(540f, 1480f), new Vector2(1000f, 220f), Ui.ScreenCorner);
-        var tagline = Ui.Pill("Tagline", canvas.Transform, Palette.HudPanel, new Vector2(540f, 1290f), new Vector2(680f, 100f), Ui.ScreenCorner);
+        var reflow = canvas.AddComponent<HudReflow>();
+        var title = Ui.Label("Title", canvas.Transform, "Hotplate", 170f, Color.White, reflow.Spots.Title, new Vector2(1000f, 220f), Ui.ScreenCorner);
+        var tagline = Ui.Pill("Tagline", canvas.Transform, Palette.HudPanel, reflow.Spots.Tagline, new Vector2(680f, 100f), Ui.ScreenCorner);
+        reflow.Place(title.RectTransform, static s => s.Title);
+        reflow.Place(tagline.RectTransform, static s => s.Tagline);
         Ui.Label("Label", tagline.Transform, "grill it, boil it, serve it", 50f, Palette.HudText, Vector2.Zero, new Vector2(680f, 100f));
         var card = canvas.AddComponent<TitleCard>();
         var next = canvas.AddComponent<GoToGameScene>();

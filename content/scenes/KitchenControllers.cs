@@ -23,11 +23,9 @@ public sealed class KitchenControllers
         Input.inputDelay = InputDelay;
         obj.AddComponent<ParticleCache>().completedFX = prefabs.CompletionBurst;
 
-        var (centre, rotation, size) = StripLayout.ReceiverBox;
         var receiverObject = new GameObject("Tray Receiver") { Layer = KitchenLayers.Strip };
-        receiverObject.Transform.Position = centre;
-        receiverObject.Transform.Rotation = rotation;
-        receiverObject.AddComponent<BoxCollider>().Size = size;
+        receiverObject.AddComponent<BoxCollider>();
+        receiverObject.AddComponent<ReceiverFraming>();
         Receiver = receiverObject.AddComponent<SelectionReciever>();
         Receiver.selectionLayer = KitchenLayers.SelectionMask;
         Receiver.swerve = new InputSwerve { Name = "Tray Swerve" };

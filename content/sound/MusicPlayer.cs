@@ -4,37 +4,126 @@ using Orvane.Managers;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The quiet music loop under the game, started as soon as the sound bank is ready and faded out when the scene goes.
-/// At a level's end it dips for a moment, so the win flourish or the lose sting is heard over it.
+/// The music under the game: a piece per round in turn, started as soon as it is made and faded out when the scene
+/// goes. Layers follow the round: a shaker joins while cooking, a sparkle once a star lights, both in step with the
+/// piece. The music ducks for a moment under stars, pieces done and the end's stingers, so they are heard over it.
 /// </summary>
-public sealed class MusicPlayer : Component, IEnd
+public sealed class MusicPlayer : Component, IPlay, IRestart
 {
     public const float Volume = 0.7f;
-    public const float DuckedVolume = 0.25f;
-    private const float DuckSeconds = 1.6f;
+    /// <summary>The music's level under a star, a done run or a stinger: 4.4 dB down.</summary>
+    public const float DuckedVolume = 0.42f;
+    private const float DuckSeconds = 0.5f;
+    private const float StingerDuckSeconds = 1.8f;
+    private const float LayerVolume = 1f;
+    private const int LayerBars = 2;
+    private const float CrossFadeSeconds = 1.5f;
 
     [NotCopied] private AudioVoice music;
+    [NotCopied] private AudioVoice cookingLayer;
+    [NotCopied] private AudioVoice starsLayer;
+    [NotCopied] private int piece = -1;
+    [NotCopied] private int rounds;
+    [NotCopied] private double playedSeconds;
+    [NotCopied] private float pieceSeconds;
     [NotCopied] private float ducked;
+    [NotCopied] private Action? cookingStarted;
+    [NotCopied] private Action<int>? starLit;
+    [NotCopied] private Action? pieceDone;
+    [NotCopied] private Action<RoundResult>? roundEnded;
+
+    protected override void OnEnable()
+    {
+        cookingStarted ??= () => cookingLayer = JoinLayer(cookingLayer, Cues.MusicCooking);
+        starLit ??= _ =>
+        {
+            starsLayer = JoinLayer(starsLayer, Cues.MusicStars);
+            Duck(DuckSeconds);
+        };
+        pieceDone ??= () => Duck(DuckSeconds);
+        roundEnded ??= _ =>
+        {
+            LeaveLayers();
+            Duck(StingerDuckSeconds);
+            rounds++;
+            // The next round's piece is made while this one ends.
+            MusicPieces.Get(rounds);
+        };
+        var signals = GameSignals.Current;
+        signals.CookingStarted += cookingStarted;
+        signals.StarLit += starLit;
+        signals.PieceDone += pieceDone;
+        signals.RoundEnded += roundEnded;
+    }
 
     protected override void Update()
     {
-        if (music.IsNone && GameSounds.Clip(Cues.Music) is { } clip)
-            music = World.Current.Audio.StartLoop(clip, AudioBus.Music, Volume, fadeSeconds: 2f);
+        var audio = World.Current.Audio;
+        if (music.IsNone && MusicPieces.Get(rounds) is { } clip)
+        {
+            music = audio.StartLoop(clip, AudioBus.Music, Volume, fadeSeconds: 2f);
+            piece = rounds;
+            pieceSeconds = clip.Duration;
+            playedSeconds = 0;
+        }
+        if (!music.IsNone)
+        {
+            playedSeconds = (playedSeconds + Time.UnscaledDeltaTime) % pieceSeconds;
+            MusicClock.Set(playedSeconds);
+        }
         if (ducked <= 0f) return;
         ducked -= Time.UnscaledDeltaTime;
-        if (ducked <= 0f) World.Current.Audio.FadeLoop(music, Volume, 1f);
+        if (ducked <= 0f) audio.FadeLoop(music, Volume, 0.6f);
     }
 
-    public void OnEnd()
+    /// <summary>A new round plays the next piece, cross-faded from the last; the first keeps the piece already playing.</summary>
+    public void OnPlay()
     {
-        World.Current.Audio.FadeLoop(music, DuckedVolume, 0.15f);
-        ducked = DuckSeconds;
+        if (music.IsNone || piece == rounds || MusicPieces.Get(rounds) is not { } next) return;
+        var audio = World.Current.Audio;
+        audio.StopLoop(music, CrossFadeSeconds);
+        music = audio.StartLoop(next, AudioBus.Music, Volume, CrossFadeSeconds);
+        piece = rounds;
+        pieceSeconds = next.Duration;
+        playedSeconds = 0;
     }
+
+    public void OnRestart() => LeaveLayers();
 
     protected override void OnDisable()
     {
-        World.Current.Audio.StopLoop(music, 0.5f);
+        var signals = GameSignals.Current;
+        signals.CookingStarted -= cookingStarted;
+        signals.StarLit -= starLit;
+        signals.PieceDone -= pieceDone;
+        signals.RoundEnded -= roundEnded;
+        var audio = World.Current.Audio;
+        audio.StopLoop(music, 0.5f);
+        LeaveLayers();
         music = default;
+        piece = -1;
         ducked = 0f;
+        MusicClock.Set(-1);
+    }
+
+    private void Duck(float seconds)
+    {
+        if (music.IsNone) return;
+        if (ducked <= 0f) World.Current.Audio.FadeLoop(music, DuckedVolume, 0.08f);
+        ducked = MathF.Max(ducked, seconds);
+    }
+
+    private AudioVoice JoinLayer(AudioVoice layer, string cue)
+    {
+        if (!layer.IsNone || music.IsNone) return layer;
+        return World.Current.Audio.StartLoop(GameSounds.Clip(cue), AudioBus.Music, LayerVolume, 0.8f, MusicClock.PhaseIn(LayerBars));
+    }
+
+    private void LeaveLayers()
+    {
+        var audio = World.Current.Audio;
+        audio.StopLoop(cookingLayer, 1f);
+        audio.StopLoop(starsLayer, 1f);
+        cookingLayer = starsLayer = default;
     }
 }

@@ -62,10 +62,10 @@ public static class Synth
         return s;
     }
 
-    /// <summary>One-pole high-pass at <paramref name="hz"/>, in place.</summary>
-    public static float[] HighPass(float[] s, float hz)
+    /// <summary>One-pole high-pass at <paramref name="hz"/>, in place, for samples at <paramref name="rate"/> a second.</summary>
+    public static float[] HighPass(float[] s, float hz, int rate = Rate)
     {
-        var a = 1f - MathF.Exp(-MathF.Tau * hz / Rate);
+        var a = 1f - MathF.Exp(-MathF.Tau * hz / rate);
         var low = 0f;
         for (var i = 0; i < s.Length; i++)
         {
@@ -102,8 +102,9 @@ public static class Synth
     }
 
     /// <summary>
-    /// Makes a seamless loop: the last <paramref name="seconds"/> are cross-faded into the start and cut off, so the
-    /// end runs straight into the beginning.
+    /// Makes a seamless loop of noise-like sound: the last <paramref name="seconds"/> are cross-faded into the start
+    /// and cut off, so the end runs straight into the beginning. The fade keeps the power, not the gain, constant: two
+    /// unrelated noises summed at half gain each would dip 3 dB in the middle of every seam.
     /// </summary>
     public static float[] Seamless(float[] s, float seconds)
     {
@@ -112,8 +113,8 @@ public static class Synth
         Array.Copy(s, loop, loop.Length);
         for (var i = 0; i < overlap; i++)
         {
-            var u = Smooth(i / (float)overlap);
-            loop[i] = loop[i] * u + s[loop.Length + i] * (1f - u);
+            var angle = MathF.PI / 2f * i / overlap;
+            loop[i] = loop[i] * MathF.Sin(angle) + s[loop.Length + i] * MathF.Cos(angle);
         }
         return loop;
     }
@@ -124,6 +125,93 @@ public static class Synth
         for (var i = 0; i < other.Length && from + i < into.Length; i++) into[from + i] += other[i] * gain;
         return into;
     }
+
+    /// <summary>
+    /// Adds a struck bar (a mallet on wood or metal): the fundamental and its fourth and tenth partials, the upper
+    /// ones dying fast, under a sharp attack. The partials carry the note on small speakers where the fundamental is lost.
+    /// </summary>
+    public static void Mallet(float[] into, float start, float frequency, float seconds, float amplitude, float decay = 5f, int rate = Rate)
+    {
+        var from = (int)(start * rate);
+        var count = Math.Min((int)(seconds * rate), into.Length - from);
+        var nyquist = rate / 2f;
+        var fourth = frequency * 4f < nyquist * 0.9f ? 0.35f : 0f;
+        var tenth = frequency * 10f < nyquist * 0.9f ? 0.12f : 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var t = i / (float)rate;
+            var phase = MathF.Tau * frequency * t;
+            var wave = MathF.Sin(phase) * MathF.Exp(-decay * t)
+                + fourth * MathF.Sin(4f * phase) * MathF.Exp(-decay * 4f * t)
+                + tenth * MathF.Sin(10f * phase) * MathF.Exp(-decay * 9f * t);
+            into[from + i] += amplitude * wave * Attack(t, 0.002f) * Release(count - i);
+        }
+    }
+
+    /// <summary>Adds a short burst of noise shaped by a fast decay; <paramref name="random"/> carries on from burst to burst.</summary>
+    public static void Burst(float[] into, float start, float seconds, float amplitude, ref XorShift32 random, int rate = Rate)
+    {
+        var from = (int)(start * rate);
+        var count = Math.Min((int)(seconds * rate), into.Length - from);
+        for (var i = 0; i < count; i++)
+        {
+            var u = i / (float)count;
+            into[from + i] += amplitude * (2f * random.NextUnit() - 1f) * (1f - u) * (1f - u) * Smooth(MathF.Min(1f, u * 8f));
+        }
+    }
+
+    /// <summary>
+    /// Adds a bubble: a resonance rising in pitch as it closes (how a bubble breaking the surface rings), decaying fast.
+    /// </summary>
+    public static void Bubble(float[] into, float start, float fromHz, float seconds, float amplitude, float rise = 1.8f)
+    {
+        var from = (int)(start * Rate);
+        var count = Math.Min((int)(seconds * Rate), into.Length - from);
+        var phase = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var u = i / (float)count;
+            phase += MathF.Tau * fromHz * (1f + (rise - 1f) * u) / Rate;
+            into[from + i] += amplitude * MathF.Sin(phase) * MathF.Exp(-4f * u) * Smooth(MathF.Min(1f, u * 12f)) * Release(count - i);
+        }
+    }
+
+    /// <summary>
+    /// Scales the clip so that it is <paramref name="lufs"/> loud heard from the centre (its loudest 400 ms for a cue,
+    /// the whole for a loop), yet never over <paramref name="maxPeak"/>: the bank is levelled by what ears hear, not by
+    /// peaks, so a click and a chime meant to be equally present are.
+    /// </summary>
+    public static float[] Level(float[] s, float lufs, bool loop = false, int rate = Rate, float maxPeak = 0.95f)
+    {
+        var loudness = LoudnessMeter.MeasureCentred(s, rate);
+        var now = loop ? loudness.Integrated : loudness.MomentaryMax;
+        if (double.IsNegativeInfinity(now)) return s;
+        var gain = (float)Math.Pow(10, (lufs - now) / 20);
+        var peak = 0f;
+        foreach (var v in s) peak = MathF.Max(peak, MathF.Abs(v));
+        gain = MathF.Min(gain, maxPeak / peak);
+        for (var i = 0; i < s.Length; i++) s[i] *= gain;
+        return s;
+    }
+
+    /// <summary>
+    /// Brings a loop's brief peaks (mallet strikes) down under <see cref="LookAheadLimiter.Ceiling"/> with the master's
+    /// own look-ahead limiter, so the loop can be made louder than its peaks alone would let it. The loop is run
+    /// through twice and the second pass kept, so the limiter's state at the seam is the same on both sides of it.
+    /// </summary>
+    public static float[] LimitLoop(float[] loop)
+    {
+        var delay = LookAheadLimiter.LookAheadFrames;
+        var stereo = new float[2 * (2 * loop.Length + delay)];
+        for (var f = 0; f < stereo.Length / 2; f++) stereo[2 * f] = stereo[2 * f + 1] = loop[f % loop.Length];
+        new LookAheadLimiter().Process(stereo);
+        var limited = new float[loop.Length];
+        for (var i = 0; i < limited.Length; i++) limited[i] = stereo[2 * (loop.Length + delay + i)];
+        return limited;
+    }
+
+    /// <summary>Two-pole low-pass at <paramref name="hz"/> (two one-poles), in place.</summary>
+    public static float[] Darken(float[] s, float hz, int rate = Rate) => LowPass(LowPass(s, hz, rate), hz, rate);
 
     private static float Attack(float t, float seconds) => t >= seconds ? 1f : Smooth(t / seconds);
 

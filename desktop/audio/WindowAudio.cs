@@ -85,11 +85,16 @@ public sealed unsafe class WindowAudio : IDisposable
     // pauses once what the card holds is silence. Should the card stop asking, the wait ends after a moment regardless.
     private void FadeOutThenPause()
     {
+        FadeOut();
+        Raylib.PauseAudioStream(card.Stream);
+    }
+
+    private void FadeOut()
+    {
         mixer.SetOutputOn(false);
         var start = Stopwatch.GetTimestamp();
         while (mixer.SilentFrames < SilenceBeforePause && Stopwatch.GetElapsedTime(start).TotalMilliseconds < MostWaitBeforePauseMs)
             Thread.Sleep(2);
-        Raylib.PauseAudioStream(card.Stream);
     }
 
     // On the library's device thread, while it fills the card's buffer: nothing here may allocate, wait for long or throw.
@@ -120,6 +125,8 @@ public sealed unsafe class WindowAudio : IDisposable
 
     public void Dispose()
     {
+        // Closing the card mid-wave clicks as a pause would: what it holds is silence first (a paused stream holds nothing new).
+        if (!paused) FadeOut();
         // Closing the device ends its thread, so no callback runs after this and the count below is final.
         card.Close();
         Volatile.Write(ref playing, null);

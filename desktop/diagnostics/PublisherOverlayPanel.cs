@@ -25,7 +25,7 @@ internal static class PublisherOverlayPanel
         if (!overlay.IsVisible || calls.Count == 0) return;
         GlMatrices.ApplyLogical2D();
         var height = Padding * 2 + LineHeight * (calls.Count + 1);
-        var top = Screen.LogicalHeight - Margin - height;
+        var top = Screen.Height - Margin - height;
         font.Edges.Begin();
         Raylib.DrawRectangleRounded(new Rectangle(Margin, top, Width, height), 0.08f, 6, Back);
         var x = Margin + Padding;

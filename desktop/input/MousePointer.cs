@@ -30,7 +30,7 @@ public sealed class MousePointer : IPointerSource, IDisposable
     private static Vector2 Logical(Vector2 mouse)
     {
         var surface = WindowPixels.Surface;
-        return Letterbox.Fit(surface.X, surface.Y).ToLogical(mouse);
+        return Letterbox.Fit(surface.X, surface.Y, Screen.Shape).ToLogical(mouse);
     }
 
     // A press that comes with its move (a touch screen's tap, a quick flick and click) can be read before the window

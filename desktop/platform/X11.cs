@@ -81,6 +81,34 @@ internal static unsafe partial class X11
     [LibraryImport(Xlib)] internal static partial void XrmDestroyDatabase(IntPtr database);
     [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
     internal static partial int XrmGetResource(IntPtr database, string name, string className, out IntPtr type, out XrmValue value);
+    /// <summary>A client message, as sent to the root window to ask the window manager for a change of state; the size of a whole XEvent.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct ClientMessageEvent
+    {
+        public int type;
+        public nuint serial;
+        public int send_event;
+        public IntPtr display;
+        public nuint window;
+        public nuint message_type;
+        public int format;
+        public fixed long data[5];
+        private fixed long pad[12];
+    }
+
+    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial nuint XInternAtom(IntPtr display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+    [LibraryImport(Xlib)]
+    internal static partial int XQueryTree(IntPtr display, nuint window, out nuint root, out nuint parent, out nuint* children, out uint count);
+    [LibraryImport(Xlib)]
+    internal static partial int XGetWindowProperty(IntPtr display, nuint window, nuint property, nint offset, nint length,
+        [MarshalAs(UnmanagedType.Bool)] bool delete, nuint type, out nuint actualType, out int actualFormat, out nuint items, out nuint bytesAfter,
+        out byte* value);
+    [LibraryImport(Xlib)]
+    internal static partial int XChangeProperty(IntPtr display, nuint window, nuint property, nuint type, int format, int mode, byte* data, int count);
+    [LibraryImport(Xlib)]
+    internal static partial int XSendEvent(IntPtr display, nuint window, [MarshalAs(UnmanagedType.Bool)] bool propagate, nint mask, ClientMessageEvent* ev);
+    [LibraryImport(Xlib)] internal static partial int XFree(void* data);
     [LibraryImport(Xi)] internal static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [LibraryImport(Xi)] internal static partial int XISelectEvents(IntPtr display, IntPtr window, EventMask* masks, int count);
 }

@@ -47,7 +47,7 @@ internal static class Backdrop
         if (sky is null) return;
         GlMatrices.ApplyLogical2D();
         Colors(CameraClearFlags.Sky, sky, null, out var top, out var bottom);
-        Raylib.DrawRectangleGradientV(0, 0, Screen.LogicalWidth, Screen.LogicalHeight, top, bottom);
+        Raylib.DrawRectangleGradientV(0, 0, Screen.Width, Screen.Height, top, bottom);
         Rlgl.DrawRenderBatchActive();
     }
 

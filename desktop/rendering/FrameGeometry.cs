@@ -3,11 +3,11 @@ using Raylib_cs;
 namespace Hearth.Desktop;
 
 /// <summary>Where this frame's logical screen lies on the drawable surface (render pixels).</summary>
-internal readonly struct FrameGeometry(int renderWidth, int renderHeight)
+internal readonly struct FrameGeometry(int renderWidth, int renderHeight, ScreenShape shape)
 {
     public int RenderWidth { get; } = renderWidth;
     public int RenderHeight { get; } = renderHeight;
-    public Letterbox Box { get; } = Letterbox.Fit(renderWidth, renderHeight);
+    public Letterbox Box { get; } = Letterbox.Fit(renderWidth, renderHeight, shape);
 
     /// <summary>Makes the letterboxed game area the GL viewport.</summary>
     public void UseGameViewport()

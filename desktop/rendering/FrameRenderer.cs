@@ -28,7 +28,7 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Draw(World world, FrameTimes times, int frame)
     {
-        var geometry = new FrameGeometry(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var geometry = new FrameGeometry(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), world.ScreenShape);
         Rlgl.Viewport(0, 0, geometry.RenderWidth, geometry.RenderHeight);
         Raylib.ClearBackground(Backdrop.Bars);
         geometry.UseGameViewport();

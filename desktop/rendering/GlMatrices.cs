@@ -49,7 +49,7 @@ internal static unsafe class GlMatrices
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, Screen.LogicalWidth, Screen.LogicalHeight, 0, -1, 1);
+        Rlgl.Ortho(0, Screen.Width, Screen.Height, 0, -1, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
     }

@@ -60,10 +60,14 @@ internal sealed unsafe class LabelLayouts
         layout.Version = label.Version;
     }
 
-    /// <summary>Paints the lines centred vertically in <paramref name="box"/> (top-left logical pixels), aligned across it.</summary>
-    public static void Paint<TPainter>(Layout layout, TextLabel label, Rectangle box, RlColor color, TPainter painter) where TPainter : IUiPainter
+    /// <summary>
+    /// Paints the lines centred vertically in <paramref name="box"/> (top-left logical pixels), aligned across it, at
+    /// <paramref name="scale"/> times the label's font size.
+    /// </summary>
+    public static void Paint<TPainter>(Layout layout, TextLabel label, Rectangle box, RlColor color, TPainter painter, float scale)
+        where TPainter : IUiPainter
     {
-        var size = label.FontSize;
+        var size = label.FontSize * scale;
         var step = size * LineSpacing;
         var top = box.Y + (box.Height - (step * (layout.Lines.Length - 1) + size)) / 2;
         for (var i = 0; i < layout.Lines.Length; i++)
@@ -71,8 +75,8 @@ internal sealed unsafe class LabelLayouts
             var x = label.Alignment switch
             {
                 TextAlignment.Left => box.X,
-                TextAlignment.Right => box.X + box.Width - layout.Widths[i],
-                _ => box.X + (box.Width - layout.Widths[i]) / 2,
+                TextAlignment.Right => box.X + box.Width - layout.Widths[i] * scale,
+                _ => box.X + (box.Width - layout.Widths[i] * scale) / 2,
             };
             painter.Text(layout.Lines[i], new Vector2(x, top + i * step), size, color);
         }

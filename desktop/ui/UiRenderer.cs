@@ -83,15 +83,17 @@ internal sealed class UiRenderer : IDisposable
         if (label.Text.Length == 0 || label.Color.A <= 0f) return;
         var layout = layouts.For(label, Font.Font);
         var box = TopLeft(label.RectTransform.ScreenRect);
+        // Text scales with its element, as the element's rectangle does (a panel shown smaller, a pulsing button).
+        var scale = MathF.Abs(label.Transform.LossyScale.Y);
         var c = label.Color;
         // Light text gets a soft drop shadow so it reads on bright backgrounds.
         if (0.3f * c.R + 0.59f * c.G + 0.11f * c.B > 0.6f)
         {
             var shadow = new RlColor((byte)60, (byte)40, (byte)30, ColorBytes.Of(c.A * 0.35f));
-            var offset = MathF.Max(2f, label.FontSize * 0.05f);
-            LabelLayouts.Paint(layout, label, box with { X = box.X + offset * 0.5f, Y = box.Y + offset }, shadow, painter);
+            var offset = MathF.Max(2f, label.FontSize * scale * 0.05f);
+            LabelLayouts.Paint(layout, label, box with { X = box.X + offset * 0.5f, Y = box.Y + offset }, shadow, painter, scale);
         }
-        LabelLayouts.Paint(layout, label, box, c.ToRaylib(), painter);
+        LabelLayouts.Paint(layout, label, box, c.ToRaylib(), painter, scale);
     }
 
     /// <summary>A logical rectangle (origin bottom left) as raylib's 2D rectangle (origin top left), made positive.</summary>
@@ -99,7 +101,7 @@ internal sealed class UiRenderer : IDisposable
     {
         float x = MathF.Min(r.X, r.XMax), y = MathF.Min(r.Y, r.YMax);
         float w = MathF.Abs(r.Width), h = MathF.Abs(r.Height);
-        return new Rectangle(x, Screen.LogicalHeight - y - h, w, h);
+        return new Rectangle(x, Screen.Height - y - h, w, h);
     }
 
     private static Rectangle Shrink(Rectangle r, float by) =>

@@ -54,7 +54,7 @@ public sealed class GameWindow : IWindowControl, IDisposable
         if (!Raylib.IsWindowReady())
             throw new DesktopException("The window could not be opened: the display refused an OpenGL 3.3 context.");
         window.open = true;
-        WindowIcon.Set(options.IconPath);
+        WindowIcon.Set(options.IconPaths);
         Raylib.SetWindowMinSize(WindowSettings.MinimumSide, WindowSettings.MinimumSide);
         // Esc belongs to the game (leave a view, quit after asking), not to the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -109,6 +109,7 @@ public sealed class GameWindow : IWindowControl, IDisposable
     {
         if (!IsFullScreen) RememberWindowed();
         Raylib.ToggleBorderlessWindowed();
+        X11FullScreen.Declare(IsFullScreen);
     }
 
     private void RememberWindowed(bool readSize = true)

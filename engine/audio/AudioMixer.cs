@@ -2,8 +2,9 @@ namespace Hearth;
 
 /// <summary>
 /// Mixes voices into interleaved stereo float samples at <see cref="SoundClip.SampleRate"/>: one-shots with volume, pitch
-/// and pan, and loops that fade in, out and between volumes. Volume and bus changes ramp over a few milliseconds, so
-/// nothing clicks. All state is fixed at construction: mixing and starting voices allocate nothing.
+/// and a constant-power pan, and loops that fade in, out and between volumes, all through a look-ahead limiter on the
+/// master bus. Volume and bus changes ramp over a few milliseconds, so nothing clicks. All state is fixed at
+/// construction: mixing and starting voices allocate nothing.
 /// <para>Thread-safe: the sound card's thread calls <see cref="Mix"/> while the main thread starts, fades and stops
 /// voices. Each call and each mix holds one lock, so a caller waits at most for one buffer's mix.</para>
 /// </summary>
@@ -11,8 +12,6 @@ public sealed class AudioMixer : IAudioDevice
 {
     /// <summary>The shortest fade; a jump in volume would click.</summary>
     public const float MinFadeSeconds = 0.01f;
-    /// <summary>Above this level the mix is bent smoothly towards full scale instead of being cut off there.</summary>
-    public const float LimiterKnee = 0.8f;
     private const float BusRampSeconds = 0.05f;
     private const int OutputFadeFrames = (int)(MinFadeSeconds * SoundClip.SampleRate);
 
@@ -31,9 +30,12 @@ public sealed class AudioMixer : IAudioDevice
     private readonly bool[] stopping = new bool[VoiceSlots.Capacity];
     private readonly float[] busGain = [1f, 1f];
     private readonly float[] busTarget = [1f, 1f];
+    private readonly LookAheadLimiter limiter = new();
     // Frames into the output's fade, counted rather than summed, so it lands exactly on silence and on full.
     private int output = OutputFadeFrames;
     private bool outputOn = true;
+    // Set by StopAll: the output fades to silence, then every voice is freed and the output follows outputOn again.
+    private bool stopPending;
     private long silentFrames;
 
     public int PlayingVoices
@@ -56,14 +58,16 @@ public sealed class AudioMixer : IAudioDevice
         }
     }
 
-    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds)
+    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt = 0f, float pan = 0f)
     {
         if (clip.Samples.Length == 0) return default;
         lock (gate)
         {
             var voice = slots.Take(clip, bus);
             if (voice.IsNone) return voice;
-            Start(voice.Slot, 0f, volume, 1f, 0f, loop: true);
+            Start(voice.Slot, 0f, volume, 1f, pan, loop: true);
+            var fraction = startAt - MathF.Floor(startAt);
+            position[voice.Slot] = Math.Min(clip.Length - 1, (int)(fraction * clip.Length));
             FadeTo(voice.Slot, volume, fadeSeconds);
             return voice;
         }
@@ -115,14 +119,41 @@ public sealed class AudioMixer : IAudioDevice
         }
     }
 
+    /// <summary>
+    /// Fades the output to silence over <see cref="MinFadeSeconds"/> as the next frames are mixed, then frees every
+    /// voice; a voice cut off mid-wave would click. An output already silent frees them at once.
+    /// </summary>
     public void StopAll()
     {
-        lock (gate) slots.FreeAll();
+        lock (gate)
+        {
+            if (output == 0) slots.FreeAll();
+            else stopPending = true;
+        }
+    }
+
+    /// <summary>Frames the limiter has turned down since the mixer was made.</summary>
+    public long LimitedFrames
+    {
+        get
+        {
+            lock (gate) return limiter.LimitedFrames;
+        }
+    }
+
+    /// <summary>Times the limiter began to turn the mix down after passing it unchanged.</summary>
+    public long LimiterEngagements
+    {
+        get
+        {
+            lock (gate) return limiter.Engagements;
+        }
     }
 
     /// <summary>
-    /// Fills <paramref name="stereo"/> (left, right, left, ...) with the next frames of the mix. A well-levelled mix stays
-    /// below <see cref="LimiterKnee"/> and passes untouched; peaks above it are softened, so nothing reaches full scale.
+    /// Fills <paramref name="stereo"/> (left, right, left, ...) with the next frames of the mix, <see
+    /// cref="LookAheadLimiter.LookAheadFrames"/> behind the voices. A mix below <see cref="LookAheadLimiter.Ceiling"/>
+    /// passes unchanged; a louder moment is turned down smoothly just enough to stay under it.
     /// </summary>
     public void Mix(Span<float> stereo)
     {
@@ -133,16 +164,25 @@ public sealed class AudioMixer : IAudioDevice
         {
             MixVoices(stereo, frames);
             FadeOutput(stereo, frames);
+            limiter.Process(stereo[..(2 * frames)]);
         }
-        for (var i = 0; i < stereo.Length; i++) stereo[i] = Limit(stereo[i]);
     }
 
     private void FadeOutput(Span<float> stereo, int frames)
     {
-        if (outputOn && output == OutputFadeFrames) return;
+        var on = outputOn && !stopPending;
+        if (on && output == OutputFadeFrames) return;
+        var freed = false;
         for (var f = 0; f < frames; f++)
         {
-            output = outputOn ? Math.Min(output + 1, OutputFadeFrames) : Math.Max(output - 1, 0);
+            if (stopPending && output == 0)
+            {
+                // The rest of this buffer still holds the freed voices: it stays silent, and the output rises from the next.
+                slots.FreeAll();
+                stopPending = false;
+                freed = true;
+            }
+            if (!freed) output = on ? Math.Min(output + 1, OutputFadeFrames) : Math.Max(output - 1, 0);
             var gain = output / (float)OutputFadeFrames;
             stereo[2 * f] *= gain;
             stereo[2 * f + 1] *= gain;
@@ -167,14 +207,6 @@ public sealed class AudioMixer : IAudioDevice
             var bus = (int)slots.Bus(v);
             MixVoice(v, stereo, frames, from[bus], to[bus]);
         }
-    }
-
-    private static float Limit(float s)
-    {
-        var size = MathF.Abs(s);
-        if (size <= LimiterKnee) return s;
-        const float room = 1f - LimiterKnee;
-        return MathF.CopySign(LimiterKnee + room * MathF.Tanh((size - LimiterKnee) / room), s);
     }
 
     private void MixVoice(int v, Span<float> stereo, int frames, float gainFrom, float gainTo)
@@ -217,9 +249,11 @@ public sealed class AudioMixer : IAudioDevice
     {
         position[at] = 0;
         rate[at] = Math.Clamp(pitch, 0.25f, 4f) * slots.Clip(at).Rate / SoundClip.SampleRate;
-        pan = Math.Clamp(pan, -1f, 1f);
-        left[at] = MathF.Min(1f, 1f - pan);
-        right[at] = MathF.Min(1f, 1f + pan);
+        // Constant power: left² + right² is the same wherever the voice stands, so a cue moved across keeps its loudness;
+        // the centre keeps unit gain on both sides.
+        var angle = (Math.Clamp(pan, -1f, 1f) + 1.0) * Math.PI / 4;
+        left[at] = (float)Math.Round(Math.Sqrt(2) * Math.Cos(angle), 6);
+        right[at] = (float)Math.Round(Math.Sqrt(2) * Math.Sin(angle), 6);
         level[at] = startLevel;
         target[at] = Math.Clamp(volume, 0f, 1f);
         step[at] = 0f;

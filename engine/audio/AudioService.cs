@@ -69,7 +69,7 @@ public sealed class AudioService
     {
         if (IsMuted) return 0f;
         var s = Settings;
-        return bus == AudioBus.Music ? s.MusicOn ? s.MusicVolume : 0f : s.EffectsOn ? s.EffectsVolume : 0f;
+        return s.MasterVolume * (bus == AudioBus.Music ? s.MusicOn ? s.MusicVolume : 0f : s.EffectsOn ? s.EffectsVolume : 0f);
     }
 
     /// <summary>
@@ -83,9 +83,12 @@ public sealed class AudioService
         device.Play(clip, bus, volume * variety.Volume(clip), pitch * variety.Pitch(clip), pan);
     }
 
-    /// <summary>Starts a loop fading in; the handle of no voice when <paramref name="clip"/> is missing or every voice is taken.</summary>
-    public AudioVoice StartLoop(SoundClip? clip, AudioBus bus, float volume, float fadeSeconds = 0.2f) =>
-        clip is null ? default : device.StartLoop(clip, bus, volume, fadeSeconds);
+    /// <summary>
+    /// Starts a loop fading in, from <paramref name="startAt"/> (a fraction of its length) at <paramref name="pan"/>; the
+    /// handle of no voice when <paramref name="clip"/> is missing or every voice is taken.
+    /// </summary>
+    public AudioVoice StartLoop(SoundClip? clip, AudioBus bus, float volume, float fadeSeconds = 0.2f, float startAt = 0f, float pan = 0f) =>
+        clip is null ? default : device.StartLoop(clip, bus, volume, fadeSeconds, startAt, pan);
 
     public void FadeLoop(AudioVoice voice, float volume, float fadeSeconds = 0.2f)
     {
@@ -97,7 +100,7 @@ public sealed class AudioService
         if (!voice.IsNone) device.StopLoop(voice, fadeSeconds);
     }
 
-    /// <summary>Silences every voice at once, as quitting does.</summary>
+    /// <summary>Fades the whole output out within a few milliseconds, then frees every voice, as quitting does.</summary>
     public void StopAll() => device.StopAll();
 
     private void ApplyGains()

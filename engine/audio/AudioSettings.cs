@@ -6,16 +6,18 @@ namespace Hearth;
 /// file is one warning and the defaults, and is replaced at the next change. The file is read through the constructor,
 /// so a key missing from it keeps the constructor's default.
 /// </summary>
-/// <param name="HapticClicks">Haptic pulses heard as quiet clicks, since the desktop has no haptic hardware.</param>
+/// <param name="MasterVolume">The gain over both buses, as a laptop's own volume key would set it for the game alone.</param>
+/// <param name="HapticClicks">Haptic pulses heard as quiet clicks, since the desktop has no haptic hardware; off unless chosen.</param>
 /// <param name="PlayInBackground">Keep sound playing while the window is not focused (it always pauses while minimised).</param>
 public sealed record AudioSettings(
     bool EffectsOn = true,
     float EffectsVolume = 0.8f,
     bool MusicOn = true,
     float MusicVolume = 0.5f,
-    bool HapticClicks = true,
+    bool HapticClicks = false,
     bool Muted = false,
-    bool PlayInBackground = false)
+    bool PlayInBackground = false,
+    float MasterVolume = 1f)
 {
     public static readonly AudioSettings Default = new();
 
@@ -26,11 +28,18 @@ public sealed record AudioSettings(
     {
         var read = SettingsFile.Read(PathIn(dataPath), () => AudioSettingsJson.Default.AudioSettings, "audio settings",
             "the default sound settings are used");
-        return read is null ? Default : read with { EffectsVolume = Volume(read.EffectsVolume), MusicVolume = Volume(read.MusicVolume) };
+        return read is null
+            ? Default
+            : read with
+            {
+                EffectsVolume = Volume(read.EffectsVolume, Default.EffectsVolume),
+                MusicVolume = Volume(read.MusicVolume, Default.MusicVolume),
+                MasterVolume = Volume(read.MasterVolume, Default.MasterVolume),
+            };
     }
 
     /// <summary>Writes the settings atomically; a failure is one warning and the game plays on.</summary>
     public void Save(string dataPath) => SettingsFile.Write(PathIn(dataPath), this, AudioSettingsJson.Default.AudioSettings, "audio settings");
 
-    private static float Volume(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : Default.EffectsVolume;
+    private static float Volume(float v, float fallback) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : fallback;
 }

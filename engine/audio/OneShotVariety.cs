@@ -14,8 +14,9 @@ internal sealed class OneShotVariety
     public bool Admits(SoundClip clip, float now)
     {
         if (clip.MinGapSeconds <= 0f) return true;
-        if (lastHeard.TryGetValue(clip, out var last) && now - last < clip.MinGapSeconds) return false;
-        lastHeard[clip] = now;
+        var cue = clip.VariantOf ?? clip;
+        if (lastHeard.TryGetValue(cue, out var last) && now - last < clip.MinGapSeconds) return false;
+        lastHeard[cue] = now;
         return true;
     }
 

@@ -24,10 +24,10 @@ public sealed class RecordingAudio : IAudioDevice
     public void Play(SoundClip clip, AudioBus bus, float volume, float pitch, float pan) =>
         Record(new AudioRequest(AudioRequestKind.Play, clip, bus, volume, pitch, pan, default));
 
-    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds)
+    public AudioVoice StartLoop(SoundClip clip, AudioBus bus, float volume, float fadeSeconds, float startAt = 0f, float pan = 0f)
     {
         var voice = loops.Take(clip, bus);
-        Record(new AudioRequest(AudioRequestKind.StartLoop, clip, bus, volume, 1f, 0f, voice));
+        Record(new AudioRequest(AudioRequestKind.StartLoop, clip, bus, volume, 1f, pan, voice));
         return voice;
     }
 

@@ -39,6 +39,12 @@ public sealed class SoundClip
     /// </summary>
     public float MinGapSeconds { get; init; }
 
+    /// <summary>
+    /// The clip this one is a variant of (another take of the same cue), or none: variants share the gap of
+    /// <see cref="MinGapSeconds"/>, so a burst is thinned whichever takes it picks.
+    /// </summary>
+    public SoundClip? VariantOf { get; init; }
+
     /// <summary>Each one-shot's pitch is moved by up to this fraction either way, so a repeated cue does not sound mechanical.</summary>
     public float PitchSpread { get; init; }
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hearth;
 
 /// <summary>
-/// A perspective camera on the logical screen (<see cref="Screen"/>, 1080 x 1920, origin bottom left). It looks along its
+/// A perspective camera on the logical screen (<see cref="Screen"/>, portrait or landscape, origin bottom left). It looks along its
 /// transform's <see cref="Transform.Forward"/> (local +z) with <see cref="Transform.Up"/> up; the world is right-handed, so
 /// screen right is Forward x Up (local -x). The main camera draws first, then the cameras of its <see cref="Stack"/> over
 /// it with depth cleared, each with its own culling mask.
@@ -35,15 +35,15 @@ public sealed class Camera : Component
     public List<Camera> Stack { get; } = new();
 
     /// <summary>Width over height of the logical screen.</summary>
-    public static float Aspect => (float)Screen.LogicalWidth / Screen.LogicalHeight;
+    public static float Aspect => (float)Screen.Width / Screen.Height;
 
     /// <summary>The ray from the near plane through a point of the logical screen, in the camera's viewing direction.</summary>
     public Ray ScreenPointToRay(Vector2 logicalPixel)
     {
         var (position, forward, up, right) = Basis();
         var tanHalf = MathF.Tan(FieldOfView * 0.5f * Euler.Deg2Rad);
-        var ndcX = logicalPixel.X / Screen.LogicalWidth * 2f - 1f;
-        var ndcY = logicalPixel.Y / Screen.LogicalHeight * 2f - 1f;
+        var ndcX = logicalPixel.X / Screen.Width * 2f - 1f;
+        var ndcY = logicalPixel.Y / Screen.Height * 2f - 1f;
         var through = forward + right * (ndcX * tanHalf * Aspect) + up * (ndcY * tanHalf);
         return new Ray(position + through * NearClipPlane, through);
     }
@@ -60,7 +60,7 @@ public sealed class Camera : Component
         var tanHalf = MathF.Tan(FieldOfView * 0.5f * Euler.Deg2Rad);
         var ndcX = Vector3.Dot(offset, right) / (depth * tanHalf * Aspect);
         var ndcY = Vector3.Dot(offset, up) / (depth * tanHalf);
-        return new Vector3((ndcX + 1f) * 0.5f * Screen.LogicalWidth, (ndcY + 1f) * 0.5f * Screen.LogicalHeight, depth);
+        return new Vector3((ndcX + 1f) * 0.5f * Screen.Width, (ndcY + 1f) * 0.5f * Screen.Height, depth);
     }
 
     /// <summary>World to view space (right-handed, looking down view -z), for renderers.</summary>

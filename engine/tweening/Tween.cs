@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 
 namespace Hearth;
@@ -126,6 +127,8 @@ public readonly struct Tween
     public static int Kill(string id) => World.Current.Tweens.Kill(id);
     public static int Kill(object target) => World.Current.Tweens.Kill(target);
     public static bool IsTweening(string id) => World.Current.Tweens.IsTweening(id);
+    /// <inheritdoc cref="TweenRunner.Shift"/>
+    public static int Shift(Transform moved, Vector3 offset) => World.Current.Tweens.Shift(moved, offset);
     public static bool IsTweening(object target) => World.Current.Tweens.IsTweening(target);
 
     private ref TweenSlot Slot(out bool live)

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Hearth;
 
 public sealed partial class TweenRunner
@@ -13,6 +15,32 @@ public sealed partial class TweenRunner
 
     /// <summary>Stops every running tween whose target is <paramref name="target"/>, without completing. Returns how many.</summary>
     public int Kill(object target) => EndMatching(null, target, complete: false);
+
+    /// <summary>
+    /// Moves the world-position tweens running on <paramref name="moved"/> by <paramref name="offset"/>, start and end
+    /// alike, so a layout can move an element in mid-slide and the slide still ends where it should. A tween still
+    /// waiting out its delay takes its start when it begins; a relative one keeps its offset. Returns how many.
+    /// </summary>
+    public int Shift(Transform moved, Vector3 offset)
+    {
+        var shifted = 0;
+        for (var i = 0; i < runningCount; i++)
+        {
+            ref var s = ref slots[running[i]];
+            if (s.State != TweenState.Running || !ReferenceEquals(s.Animated, moved)) continue;
+            var by = s.Kind switch
+            {
+                TweenKind.MoveWorld => new Vector4(offset, 0f),
+                TweenKind.MoveWorldY => new Vector4(offset.Y, 0f, 0f, 0f),
+                _ => (Vector4?)null,
+            };
+            if (by is not { } b) continue;
+            if (s.Began) s.From += b;
+            if (s.Began || !s.Relative) s.To += b;
+            shifted++;
+        }
+        return shifted;
+    }
 
     public bool IsTweening(string id)
     {

@@ -6,6 +6,9 @@ public static class IconSizes
     public const int Png = 256;
     public static readonly int[] Ico = [16, 24, 32, 48, 64, 128, 256];
 
+    /// <summary>The freedesktop icon theme's sizes (hicolor), each painted on its own: the menu, the panel, a launcher.</summary>
+    public static readonly int[] Hicolor = [16, 24, 32, 48, 64, 128, 256, 512];
+
     /// <summary>
     /// The macOS icon's elements: Finder's and the Dock's sizes from 16 to 512 points, each also at twice the pixels for
     /// Retina screens (a 32-pixel image is both 16 points at 2x and 32 points at 1x, so it appears twice).

@@ -7,19 +7,25 @@ using TestKit;
 namespace Content.Tests.Levels;
 
 /// <summary>
-/// Each station view of every shipped level, seen through a real camera at the view's pose: no other station shows
-/// under the HUD's top bar, and the station in play lies whole between the bar and the buttons over the tray strip.
-/// What is measured is every drawn mesh of each station, not the boxes the framing works with.
+/// Each station view of every shipped level, seen through a real camera at the pose the view takes on a window of each
+/// shape: no other station shows under the HUD's controls (the top bar, and the button column of a landscape screen), and the station in play lies whole in the screen layout's
+/// station area, between the bar and the buttons over the tray strip. What is measured is every drawn mesh of each
+/// station, not the boxes the framing works with.
 /// </summary>
 [Collection(WorldCollection.Name)]
 public sealed class ViewFramingTests
 {
-    [Fact]
-    public void Every_station_view_keeps_the_other_stations_clear_of_the_top_bar_and_its_own_station_between_bar_and_buttons()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void Every_station_view_keeps_the_other_stations_clear_of_the_hud_and_its_own_station_between_bar_and_buttons(int width, int height)
     {
         using var w = new TestWorld();
         w.Build(_ => { });
         KitchenLayers.Define(w.World.Layers);
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
+        var frame = ScreenLayout.Current.Kitchen;
         var prefabs = new KitchenPrefabs();
         LevelLoader.Register(w.World.Resources, prefabs);
         var camera = new GameObject("Probe Camera").AddComponent<Camera>();
@@ -27,23 +33,25 @@ public sealed class ViewFramingTests
         for (var n = 1; n <= LevelLoader.CountLevels(w.World.Resources); n++)
         {
             var kitchen = w.World.Resources.Load<Level>(LevelLoader.Folder + "/" + n)!.prefab!;
+            var framing = kitchen.GetComponent<KitchenFraming>()!;
             var stations = kitchen.GetComponentsInChildren<PlaceBase>(includeInactive: true);
-            foreach (var station in stations)
+            Assert.Equal(framing.plan.Layout.Stations.Count, stations.Count);
+            for (var i = 0; i < stations.Count; i++)
             {
-                var view = station.placeView.Transform;
-                camera.Transform.Position = view.Position;
-                camera.Transform.Rotation = view.Rotation;
-                camera.FieldOfView = view.GetComponent<CameraView>()!.FieldOfView;
-                var where = $"level {n}, {station.GameObject.Name}'s view";
+                var station = stations[i];
+                Assert.Same(framing.views[i + 1], station.placeView);
+                (camera.Transform.Position, camera.Transform.Rotation) = KitchenFraming.StationPose(framing.plan.Layout, i, frame);
+                camera.FieldOfView = station.placeView.GetComponent<CameraView>()!.FieldOfView;
+                var where = $"{width}x{height}, level {n}, {station.GameObject.Name}'s view";
 
                 var own = Seen(camera, station);
-                if (own.Low < ViewFraming.ButtonsTop || own.High > ViewFraming.TopBarBottom)
-                    faults.Add($"{where}: the station spans y {own.Low:0} to {own.High:0}");
+                var area = frame.StationArea;
+                if (own.Y < area.Y || own.YMax > area.YMax || own.X < area.X || own.XMax > area.XMax)
+                    faults.Add($"{where}: the station spans {own}, outside {area}");
                 foreach (var other in stations.Where(s => s != station))
                 {
                     var seen = Seen(camera, other);
-                    var clear = seen.High < ViewFraming.TopBarBottom || seen.Low > Screen.LogicalHeight || seen.Right < 0f || seen.Left > Screen.LogicalWidth;
-                    if (!clear) faults.Add($"{where}: {other.GameObject.Name} spans y {seen.Low:0} to {seen.High:0}, x {seen.Left:0} to {seen.Right:0}, under the top bar");
+                    if (!ViewFraming.ClearOfHud(seen, frame)) faults.Add($"{where}: {other.GameObject.Name} spans {seen}, under the HUD");
                 }
             }
         }
@@ -77,7 +85,7 @@ public sealed class ViewFramingTests
     }
 
     // The screen rectangle that the station's shown meshes cover.
-    private static (float Low, float High, float Left, float Right) Seen(Camera camera, PlaceBase station)
+    private static PixelRect Seen(Camera camera, PlaceBase station)
     {
         var (low, high, left, right) = (float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
         foreach (var renderer in station.GetComponentsInChildren<Renderer>(includeInactive: true).Where(r => Shown(r.Transform, station.Transform)))
@@ -91,7 +99,7 @@ public sealed class ViewFramingTests
                 (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
             }
         }
-        return (low, high, left, right);
+        return new PixelRect(left, low, right - left, high - low);
     }
 
     // Shown at the start of play: active up to the station (the hidden pot pieces, a lit pot's lid are not).

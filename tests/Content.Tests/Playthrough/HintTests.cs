@@ -86,14 +86,14 @@ public sealed class HintTests
         w.Seconds(0.3f);
 
         var line = Board.board.GetComponent<RectTransform>()!.ScreenRect;
-        var screen = new PixelRect(0f, 0f, Screen.LogicalWidth, Screen.LogicalHeight);
+        var screen = new PixelRect(0f, 0f, Screen.Width, Screen.Height);
         foreach (var button in game.Hud.GetComponentsInChildren<Button>().Where(b => b.GameObject != Board.board))
         {
             var rect = button.RectTransform.ScreenRect;
             if (!Overlap(rect, screen)) continue;
             Assert.False(Overlap(rect, line), $"the hint covers {button.GameObject.Name}");
         }
-        Assert.True(line.Y >= StripLayout.BandTop, "the hint covers the tray strip");
+        Assert.True(line.Y >= ScreenLayout.Current.Strip.BandTop, "the hint covers the tray strip");
 
         game.Press(game.Hud.settingsButton);
         w.Frames();

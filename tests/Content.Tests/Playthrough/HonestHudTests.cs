@@ -8,8 +8,9 @@ namespace Content.Tests.Playthrough;
 [Collection(WorldCollection.Name)]
 public sealed class HonestHudTests
 {
-    private static GameDriver LevelOneGrill(TestWorld w)
+    private static GameDriver LevelOneGrill(TestWorld w, int width = 540, int height = 960)
     {
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
         var game = new GameDriver(w);
         game.PlaceOnFirstGrill();
         return game;
@@ -77,11 +78,14 @@ public sealed class HonestHudTests
 
     private static bool Overlap(PixelRect a, PixelRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
-    [Fact]
-    public void The_remove_toggle_and_the_cook_button_do_not_overlap_and_remove_mode_says_so()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void The_remove_toggle_and_the_cook_button_do_not_overlap_and_remove_mode_says_so(int width, int height)
     {
         using var w = new TestWorld();
-        var game = LevelOneGrill(w);
+        var game = LevelOneGrill(w, width, height);
         game.DragOverCells(game.Station<GrillPlace>(), 1);
         w.Seconds(0.3f);
         var toggle = game.Hud.removeToggle;
@@ -102,10 +106,14 @@ public sealed class HonestHudTests
         Assert.Equal("Remove", caption.Text);
     }
 
-    [Fact]
-    public void The_top_row_pills_and_the_gear_stand_apart_and_the_open_panel_covers_the_gear()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void The_top_row_pills_and_the_gear_stand_apart_and_the_open_panel_covers_the_gear(int width, int height)
     {
         using var w = new TestWorld();
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
         var game = new GameDriver(w);
         w.Frames();
         var hud = game.Hud;
@@ -113,6 +121,9 @@ public sealed class HonestHudTests
         // A visible gap, not just no overlap: touching pills read as one.
         AssertApart(level, coins, gap: 24);
         AssertApart(coins, hud.settingsButton, gap: 24);
+        AssertApart(level, hud.starBar.GetComponent<RectTransform>()!, gap: 24);
+        AssertApart(coins, hud.starBar.GetComponent<RectTransform>()!, gap: 24);
+        foreach (var element in new Component[] { level, coins, hud.settingsButton }) AssertInsideScreen(element, margin: 8);
         // Siblings draw in order: the panel's dimming must come after the gear that opened it.
         Assert.True(hud.settingsPanel.Transform.SiblingIndex > hud.settingsButton.Transform.SiblingIndex);
     }
@@ -136,6 +147,58 @@ public sealed class HonestHudTests
         Assert.True(panels.Select(p => p.SiblingIndex).SequenceEqual(panels.Select(p => p.SiblingIndex).Order()));
     }
 
+    // With the buttons in, in a station view: every control on the screen, none over another, and the cook button and
+    // the remove toggle clear of the trays, which a press meant for them would otherwise pick.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void In_a_station_view_every_control_shows_whole_and_apart_and_clear_of_the_trays(int width, int height)
+    {
+        using var w = new TestWorld();
+        var game = LevelOneGrill(w, width, height);
+        game.DragOverCells(game.Station<GrillPlace>(), 1);
+        w.Seconds(0.5f);
+        var hud = game.Hud;
+        Component[] controls = [hud.exitButton, hud.removeToggle, hud.cookButton, hud.settingsButton, hud.starBar.GetComponent<RectTransform>()!];
+        foreach (var control in controls) AssertInsideScreen(control.GetComponent<RectTransform>()!, margin: 4, withParts: false);
+        for (var i = 0; i < controls.Length; i++)
+            for (var j = i + 1; j < controls.Length; j++) AssertApart(controls[i], controls[j]);
+        var strip = ScreenLayout.Current.Strip;
+        foreach (var button in new[] { hud.removeToggle, hud.cookButton })
+        {
+            var rect = button.RectTransform.ScreenRect;
+            Assert.True(rect.Y >= strip.BandTop || rect.X >= strip.TraysRight, $"{button.GameObject.Name} at {rect} stands over the trays");
+        }
+    }
+
+    // A modal card fits the screen whole in either shape; one too tall for a landscape screen is shown smaller, text and all.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void Every_panel_that_takes_the_input_covers_the_screen_and_shows_its_card_whole(int width, int height)
+    {
+        using var w = new TestWorld();
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
+        var game = new GameDriver(w);
+        var hud = game.Hud;
+        foreach (var panel in new[] { hud.endScreen.Transform, hud.settingsPanel.Transform, hud.quitDialog.Transform })
+        {
+            panel.GameObject.SetActive(true);
+            var dim = panel.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.Equal(new PixelRect(0f, 0f, Screen.Width, Screen.Height), dim with
+            {
+                X = MathF.Round(dim.X),
+                Y = MathF.Round(dim.Y),
+                Width = MathF.Round(dim.Width),
+                Height = MathF.Round(dim.Height)
+            });
+            foreach (Transform card in panel.Children) AssertInsideScreen(card.GetComponent<RectTransform>()!, margin: 0);
+            panel.GameObject.SetActive(false);
+        }
+    }
+
     private static bool IsUnder(Transform t, Transform ancestor)
     {
         for (; t is not null; t = t.Parent!)
@@ -149,12 +212,13 @@ public sealed class HonestHudTests
         return t.SiblingIndex;
     }
 
-    private static void AssertInsideScreen(Component a, float margin)
+    // A control's parts include text boxes wider than what they draw; the drawn shape is the control's own rectangle.
+    private static void AssertInsideScreen(Component a, float margin, bool withParts = true)
     {
-        foreach (var r in a.GetComponentsInChildren<RectTransform>())
+        foreach (var r in withParts ? a.GetComponentsInChildren<RectTransform>() : [a.GetComponent<RectTransform>()!])
         {
             var p = r.ScreenRect;
-            var inside = p.X >= margin && p.Y >= margin && p.XMax <= Screen.LogicalWidth - margin && p.YMax <= Screen.LogicalHeight - margin;
+            var inside = p.X >= margin && p.Y >= margin && p.XMax <= Screen.Width - margin && p.YMax <= Screen.Height - margin;
             Assert.True(inside, $"{a.GameObject.Name}/{r.GameObject.Name} at {p} comes within {margin} px of the screen's edge");
         }
     }

@@ -32,8 +32,8 @@ public sealed class PotLabelTests
             Assert.Equal(pot.potItems.Sum(h => h.items.Count) + (pot.ramenHolder is null ? 0 : 1), label.pips.Length);
             Assert.Equal(0, Lit(label));
             var board = game.OnScreen(label.Transform.Position);
-            Assert.InRange(board.X, 0f, Screen.LogicalWidth);
-            Assert.InRange(board.Y, StripLayout.BandTop, Screen.LogicalHeight);
+            Assert.InRange(board.X, 0f, Screen.Width);
+            Assert.InRange(board.Y, ScreenLayout.Current.Strip.BandTop, Screen.Height);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class PotLabelTests
         var label = LabelOf(pot);
         game.Focus(pot);
         var board = game.OnScreen(label.Transform.Position);
-        Assert.InRange(board.Y, StripLayout.BandTop, 1700f);
+        Assert.InRange(board.Y, ScreenLayout.Current.Strip.BandTop, 1700f);
         game.Pick(game.Trays.First(t => pot.GetPot(t.selectedItem) is not null));
 
         for (var i = 1; i <= 3; i++)

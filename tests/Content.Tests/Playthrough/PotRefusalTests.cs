@@ -1,5 +1,5 @@
-using Content.Tests.Sound;
 using System.Numerics;
+using Content.Tests.Sound;
 using Hearth;
 using Hotplate.Content;
 using TestKit;

@@ -36,10 +36,14 @@ public sealed class SaveFailureNoticeTests
         Assert.Equal("Level 2", game.Hud.levelLabel.Text);
     }
 
-    [Fact]
-    public void A_first_failure_at_a_win_is_told_clear_of_the_end_screen_card()
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void A_first_failure_at_a_win_is_told_clear_of_the_end_screen_card(int width, int height)
     {
         using var w = new TestWorld();
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
         var game = new GameDriver(w);
         var notice = game.Hud.saveNotice.panel;
         var grill = game.PlaceOnFirstGrill();
@@ -53,7 +57,9 @@ public sealed class SaveFailureNoticeTests
 
         var card = game.Hud.endScreen.Transform.Find("Panel")!.GetComponent<RectTransform>()!.ScreenRect;
         var told = notice.GetComponent<RectTransform>()!.ScreenRect;
-        Assert.True(told.YMax < card.Y || told.Y > card.YMax, $"the notice {told} lies over the end screen's card {card}");
-        Assert.InRange(told.Y, 0f, Screen.LogicalHeight - told.Height);
+        var apart = told.YMax < card.Y || told.Y > card.YMax || told.XMax < card.X || told.X > card.XMax;
+        Assert.True(apart, $"the notice {told} lies over the end screen's card {card}");
+        Assert.InRange(told.Y, 0f, Screen.Height - told.Height);
+        Assert.InRange(told.X, 0f, Screen.Width - told.Width);
     }
 }

@@ -72,7 +72,7 @@ public sealed class TutorialHandsTests
         game.HoldOverCell(grill, 0, frames: 3);
         w.Seconds(0.3f);
 
-        Assert.True(game.Hud.cookButton.RectTransform.ScreenRect.X < Screen.LogicalWidth, "the cook button is in");
+        Assert.True(game.Hud.cookButton.RectTransform.ScreenRect.X < Screen.Width, "the cook button is in");
         Assert.Equal("3", Shown);
         Assert.Equal(TutorialText.Place, Line(Tutorial.placeItemsHand));
     }

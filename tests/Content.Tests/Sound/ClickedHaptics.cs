@@ -13,9 +13,10 @@ public sealed class ClickedHaptics : IHapticsFacility
 
     public RecordingHaptics Pulses { get; } = new();
 
-    /// <summary>Installs them in <paramref name="world"/>; the pulses from now on.</summary>
+    /// <summary>Installs them in <paramref name="world"/>, with haptic clicks switched on (they are off by default); the pulses from now on.</summary>
     public static RecordingHaptics Install(World world)
     {
+        world.Audio.Change(world.Audio.Settings with { HapticClicks = true });
         var haptics = new ClickedHaptics(world);
         world.Haptics = haptics;
         return haptics.Pulses;

@@ -11,7 +11,7 @@ public sealed class KitchenSoundTests
 {
     // Heard all the time, at random moments or as the pieces finish; the tests follow the cues that answer the player.
     private static readonly HashSet<string> Background =
-        [Cues.Music, Cues.DoneNote, Cues.UiClick, Cues.BubblePop, Cues.HapticSelection, Cues.HapticLight, Cues.HapticMedium, Cues.HapticHeavy, Cues.HapticSuccess, Cues.HapticWarning];
+        [Cues.Music(0), Cues.Music(1), Cues.Music(2), Cues.MusicCooking, Cues.MusicStars, Cues.DoneNote, Cues.UiClick, Cues.UiPress, Cues.BubblePop, Cues.HapticSelection, Cues.HapticLight, Cues.HapticMedium, Cues.HapticHeavy, Cues.HapticSuccess, Cues.HapticWarning];
 
     public KitchenSoundTests() => SoundBank.Get();
 
@@ -99,10 +99,10 @@ public sealed class KitchenSoundTests
     public void Quitting_leaves_no_voice_playing()
     {
         using var w = new TestWorld();
+        MusicPieces.GetNow(0);
         var game = new GameDriver(w);
         game.Start();
-        w.Frames(5);
-        Assert.Contains(Recording(w).Requests, r => r is { Kind: AudioRequestKind.StartLoop, ClipName: Cues.Music });
+        w.Until(() => Recording(w).Requests.Any(r => r.Kind == AudioRequestKind.StartLoop && r.ClipName == Cues.Music(0)), what: "the music");
         w.World.Quit();
         Assert.Equal(0, Recording(w).PlayingVoices);
     }

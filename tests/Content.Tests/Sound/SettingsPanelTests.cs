@@ -56,7 +56,7 @@ public sealed class SettingsPanelTests
             game.Press(Step(panel, "Music", "Louder"));
             var settings = w.World.Audio.Settings;
             Assert.False(settings.EffectsOn);
-            Assert.False(settings.HapticClicks);
+            Assert.True(settings.HapticClicks);
             // Half a gain sits at 0.71 along the bar; one step up is 0.8 there, a gain of 0.64.
             Assert.Equal(0.64f, settings.MusicVolume, 3);
             Assert.Equal(0f, Recording(w).BusGain(AudioBus.Effects));
@@ -73,7 +73,7 @@ public sealed class SettingsPanelTests
         using (var again = new TestWorld(dataPath: WithSettings(remembered)))
         {
             var settings = again.World.Audio.Settings;
-            Assert.Equal((false, false, 0.64f), (settings.EffectsOn, settings.HapticClicks, settings.MusicVolume));
+            Assert.Equal((false, true, 0.64f), (settings.EffectsOn, settings.HapticClicks, settings.MusicVolume));
         }
     }
 

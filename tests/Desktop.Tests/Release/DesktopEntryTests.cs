@@ -16,8 +16,10 @@ public sealed class DesktopEntryTests : IDisposable
         var folder = temp.File("Spiele für Jörg/100% \"gut\" $HOME \\x");
         var packaging = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "app", "packaging", "linux");
         Directory.CreateDirectory(Path.Combine(folder, "resources", "icon"));
-        File.WriteAllText(Path.Combine(folder, "resources", "icon", "hotplate.png"), "icon");
-        foreach (var file in new[] { "install-desktop-entry", "hotplate.desktop" }) File.Copy(Path.Combine(packaging, file), Path.Combine(folder, file));
+        foreach (var size in new[] { 16, 24, 32, 48, 64, 128, 256, 512 })
+            File.WriteAllText(Path.Combine(folder, "resources", "icon", $"hotplate-{size}.png"), "icon");
+        foreach (var file in new[] { "install-desktop-entry", "hotplate.desktop", "org.hotplate.Hotplate.metainfo.xml" })
+            File.Copy(Path.Combine(packaging, file), Path.Combine(folder, file));
 
         var start = new ProcessStartInfo("sh", [Path.Combine(folder, "install-desktop-entry")]) { RedirectStandardOutput = true, UseShellExecute = false };
         start.Environment["XDG_DATA_HOME"] = temp.File("share");

@@ -82,10 +82,10 @@ public sealed partial class XServer : IDisposable
         XSendEvent(display, id, false, 0, message);
     });
 
-    /// <summary>The window's icon as the desktop reads it: its size and its pixels as 0xAARRGGBB, row by row.</summary>
-    public (int Width, int Height, uint[] Pixels) Icon(string window)
+    /// <summary>The window's icons as the desktop reads them: each one's size and its pixels as 0xAARRGGBB, row by row.</summary>
+    public IReadOnlyList<(int Width, int Height, uint[] Pixels)> Icons(string window)
     {
-        (int, int, uint[]) icon = (0, 0, []);
+        var icons = new List<(int, int, uint[])>();
         WithDisplay(window, (display, id) =>
         {
             var atom = XInternAtom(display, "_NET_WM_ICON", false);
@@ -94,9 +94,14 @@ public sealed partial class XServer : IDisposable
             var longs = new nint[count];
             Marshal.Copy(data, longs, 0, longs.Length);
             XFree(data);
-            icon = ((int)longs[0], (int)longs[1], longs.Skip(2).Select(v => (uint)v).ToArray());
+            for (var at = 0; at + 2 <= longs.Length;)
+            {
+                var (width, height) = ((int)longs[at], (int)longs[at + 1]);
+                icons.Add((width, height, longs.Skip(at + 2).Take(width * height).Select(v => (uint)v).ToArray()));
+                at += 2 + width * height;
+            }
         });
-        return icon;
+        return icons;
     }
 
     /// <summary>Sets the desktop's X resources (what xrdb loads, "Xft.dpi: 192" for a desktop scaled twice).</summary>

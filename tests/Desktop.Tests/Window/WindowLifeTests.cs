@@ -36,18 +36,22 @@ public sealed partial class WindowLifeTests : IDisposable
     }
 
     [XWindowFact]
-    public void The_window_shows_the_games_own_icon()
+    public void The_window_shows_the_games_own_icon_painted_for_each_size()
     {
         using var app = x.StartApp("--data-dir", Data, "--frames", "30");
-        var (width, height, pixels) = x.Icon(x.WaitForWindow());
+        var icons = x.Icons(x.WaitForWindow());
         Ended(app);
 
-        var painted = PngImage.Read(Path.Combine(AppContext.BaseDirectory, "resources", "icon", "hotplate.png"));
-        Assert.Equal((painted.Width, painted.Height), (width, height));
-        foreach (var (px, py) in new[] { (128, 128), (128, 40), (40, 200), (5, 5) })
+        Assert.Equal([16, 24, 32, 48, 64, 128, 256], icons.Select(i => i.Width));
+        foreach (var (width, height, pixels) in icons)
         {
-            var (r, g, b) = painted.Pixel(px, py);
-            Assert.Equal((uint)(r << 16 | g << 8 | b), pixels[py * width + px] & 0xFFFFFF);
+            var painted = PngImage.Read(Path.Combine(AppContext.BaseDirectory, "resources", "icon", $"hotplate-{width}.png"));
+            Assert.Equal((painted.Width, painted.Height), (width, height));
+            foreach (var (px, py) in new[] { (width / 2, height / 2), (width / 2, height / 6), (width / 6, height * 3 / 4), (1, 1) })
+            {
+                var (r, g, b) = painted.Pixel(px, py);
+                Assert.Equal((uint)(r << 16 | g << 8 | b), pixels[py * width + px] & 0xFFFFFF);
+            }
         }
     }
 
@@ -100,7 +104,8 @@ public sealed partial class WindowLifeTests : IDisposable
         Ended(x.StartApp("--data-dir", Data, "--frames", "3", "--screenshot", shot));
 
         var image = PngImage.Read(shot);
-        Assert.Equal((1280, 1024), (image.Width, image.Height));
+        // Shrunk to the 1280 x 1024 screen, the square window stays square.
+        Assert.Equal((1024, 1024), (image.Width, image.Height));
         var warning = Assert.Single(LogText.Split('\n'), line => line.Contains(" WARN ") && line.Contains("window"));
         Assert.Contains($"The remembered window (32768x32768 at 5000,40) in {settings} does not fit the screen", warning);
     }

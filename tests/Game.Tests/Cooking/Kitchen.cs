@@ -1,4 +1,6 @@
 using System.Numerics;
+using Game.Tests.Hud;
+using Game.Tests.Playthrough;
 using Hearth;
 using Orvane.Managers;
 using TestKit;
@@ -6,7 +8,7 @@ using TestKit;
 namespace Game.Tests.Cooking;
 
 /// <summary>
-/// A small kitchen for cooking and tray tests: the managers the stations and trays talk to, a bare HUD for the rating,
+/// A small kitchen for cooking and tray tests: the managers the stations and trays talk to, the HUD fixture for the rating,
 /// and builders for item templates, trays, grills and pots. Build everything inside <see cref="TestWorld.Build"/>.
 /// </summary>
 internal sealed class Kitchen
@@ -40,48 +42,21 @@ internal sealed class Kitchen
     /// <summary>Dispatches a lifecycle event to the kitchen, as the game flow does.</summary>
     public static void Raise(EventTypeV type) => EventManager.Instance.Call(type);
 
+    // The HUD comes from the HUD tests' fixture (its sliding elements, the haptics, a star bar with one star), the
+    // controllers from the playthrough kitchen's own builder.
     private void BuildManagers()
     {
-        new GameObject("events").AddComponent<EventManager>();
-        new GameObject("haptics").AddComponent<HapticController>();
-        Cooking = new GameObject("cook control").AddComponent<GridController>();
+        var hud = StarBarFixture.Build(0.33f).hud;
         CompletedFX = GameObject.CreateTemplate("done burst");
         var burst = CompletedFX.AddComponent<ParticleEffect>();
         burst.Looping = false;
         burst.BurstCount = 12;
-        new GameObject("particles").AddComponent<ParticleCache>().completedFX = CompletedFX;
-
-        var hud = new GameObject("hud");
-        var ui = hud.AddComponent<UIManager>();
-        ui.removeToggle = new GameObject("remove", hud.Transform);
-        ui.exitButton = new GameObject("exit", hud.Transform);
-        ui.startButton = new GameObject("start", hud.Transform);
-        ui.starUI = new GameObject("stars", hud.Transform);
-        var stars = hud.AddComponent<StarUIController>();
-        stars.inGameStarsPanel = ui.starUI;
-        stars.filled = new GameObject("fill", ui.starUI.Transform).AddComponent<Image>();
-        stars.starsParticle = new GameObject("fill end", ui.starUI.Transform);
-        stars.starPoses = [0.33f];
-        stars.stars = [Star("star", ui.starUI.Transform)];
-        stars.endStars = [Star("end star", ui.starUI.Transform)];
-        Rating = hud.AddComponent<StarRatingController>();
-        Rating.cookButton = new GameObject("cook", hud.Transform);
-
-        Input = new GameObject("input").AddComponent<InputController>();
+        (Cooking, Rating, Views, Input) = TestControllers.Add(new GameObject("controllers"), CompletedFX);
+        Rating.cookButton = new GameObject("cook", hud.ui.Transform);
         Input.removeToggle = new GameObject("remove toggle", Input.Transform);
-
-        Views = new GameObject("views").AddComponent<ViewController>();
         var main = new GameObject("main view").AddComponent<View>();
         main.mainView = true;
         Views._mainView = main;
-    }
-
-    private static Transform Star(string name, Transform parent)
-    {
-        var star = new GameObject(name, parent).Transform;
-        new GameObject("unlit", star);
-        new GameObject("lit", star).SetActive(false);
-        return star;
     }
 
     /// <summary>An ingredient template: a unit footprint, a cookable mesh with a cooked shape, and inactive smoke.</summary>
@@ -103,15 +78,8 @@ internal sealed class Kitchen
         return item;
     }
 
-    public static SkinnedMeshRenderer CookableMesh(string name, Transform parent)
-    {
-        var mesh = Primitives.Box(Vector3.One);
-        mesh.AddBlendShape("cooked", v => v * 0.8f);
-        var renderer = new GameObject(name, parent).AddComponent<SkinnedMeshRenderer>();
-        renderer.SharedMesh = mesh;
-        renderer.sharedMaterial = Material.Cookable(Color.Red, Color.FromHex("#8B4513"));
-        return renderer;
-    }
+    private static SkinnedMeshRenderer CookableMesh(string name, Transform parent) =>
+        KitchenTemplates.CookableMesh(new GameObject(name, parent), Color.Red, Color.FromHex("#8B4513"));
 
     /// <summary>A tray of <paramref name="slots"/> pieces of <paramref name="item"/>, built the way the content authors one.</summary>
     public Selectable Tray(Item item, int slots, string name = "tray")

@@ -9,7 +9,7 @@ namespace Game.Tests.Playthrough;
 /// </summary>
 public sealed class KitchenHud
 {
-    private const float OutX = Screen.LogicalWidth + 200f;
+    private const float OutX = Screen.ShortSide + 200f;
 
     public KitchenHud()
     {
@@ -55,7 +55,7 @@ public sealed class KitchenHud
     {
         var bar = new GameObject("Star Bar", Canvas.Transform);
         bar.AddComponent<RectTransform>().Size = new Vector2(800f, 60f);
-        bar.Transform.Position = new Vector3(540f, Screen.LogicalHeight + 200f, 0f);
+        bar.Transform.Position = new Vector3(540f, Screen.LongSide + 200f, 0f);
         var stars = bar.AddComponent<StarUIController>();
         stars.inGameStarsPanel = bar;
         var fill = new GameObject("Fill", bar.Transform);

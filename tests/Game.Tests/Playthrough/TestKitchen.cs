@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Tests.Cooking;
 using Hearth;
 using Orvane.Inputs;
 using Orvane.Managers;
@@ -74,11 +75,7 @@ public sealed class TestKitchen
         Flow = new KitchenFlow(KitchenContent.Build(Templates));
         var managers = new GameObject("Managers");
         managers.AddComponent<HapticController>();
-        Cooking = managers.AddComponent<GridController>();
-        Rating = managers.AddComponent<StarRatingController>();
-        Views = managers.AddComponent<ViewController>();
-        managers.AddComponent<ParticleCache>().completedFX = Templates.Burst;
-        Input = managers.AddComponent<InputController>();
+        (Cooking, Rating, Views, Input) = TestControllers.Add(managers, Templates.Burst);
         Input._inputLayer = 1 << StationLayer;
 
         var receiverObject = new GameObject("Tray Receiver") { Layer = StripLayer };

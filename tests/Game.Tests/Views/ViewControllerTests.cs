@@ -9,7 +9,7 @@ public sealed class ViewControllerTests : IDisposable
 {
     private readonly TestWorld w = new();
     private readonly ViewFixture f;
-    private readonly Kitchen k;
+    private readonly KitchenViews k;
 
     public ViewControllerTests()
     {

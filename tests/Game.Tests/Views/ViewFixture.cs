@@ -12,7 +12,7 @@ internal sealed class ViewFixture
     public HudFixture hud = null!;
     public ViewController views = null!;
     public CameraBrain brain = null!;
-    public Kitchen kitchen = null!;
+    public KitchenViews kitchen = null!;
     public readonly List<string> journal = new();
 
     /// <summary>Call while a scene is being built.</summary>
@@ -30,10 +30,10 @@ internal sealed class ViewFixture
     }
 
     /// <summary>Level content with its own views; the main view is on, the station views off.</summary>
-    public Kitchen NewKitchen(string name)
+    public KitchenViews NewKitchen(string name)
     {
         var root = new GameObject(name);
-        return new Kitchen(root, NewView($"{name}.Main", root, true), NewView($"{name}.A", root, false), NewView($"{name}.B", root, false));
+        return new KitchenViews(root, NewView($"{name}.Main", root, true), NewView($"{name}.A", root, false), NewView($"{name}.B", root, false));
     }
 
     private View NewView(string name, GameObject root, bool main)
@@ -50,5 +50,3 @@ internal sealed class ViewFixture
 
     public float ExitButtonX => hud.ui.exitButton.Transform.Position.X;
 }
-
-internal sealed record Kitchen(GameObject Root, View Main, View A, View B);

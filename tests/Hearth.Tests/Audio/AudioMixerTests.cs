@@ -6,6 +6,8 @@ public sealed class AudioMixerTests
 {
     private static SoundClip Constant(string name, int samples, float value = 0.5f) => new(name, Enumerable.Repeat(value, samples).ToArray());
 
+    private const int Delay = LookAheadLimiter.LookAheadFrames;
+
     private static float[] Mix(AudioMixer mixer, int frames)
     {
         var buffer = new float[frames * 2];
@@ -13,17 +15,20 @@ public sealed class AudioMixerTests
         return buffer;
     }
 
+    /// <summary>The next <paramref name="frames"/> frames of the mix as the voices made them, before the limiter's delay.</summary>
+    private static float[] Voices(AudioMixer mixer, int frames) => Mix(mixer, frames + Delay)[(2 * Delay)..];
+
     [Fact]
     public void A_one_shot_plays_once_with_its_volume_and_pan_then_frees_its_voice()
     {
         var mixer = new AudioMixer();
         mixer.Play(Constant("tone", 100), AudioBus.Effects, 0.5f, 1f, pan: 1f);
-        var out1 = Mix(mixer, 60);
-        Assert.Equal((0f, 0.25f), (out1[0], out1[1]));
-        Assert.Equal(1, mixer.PlayingVoices);
-        var out2 = Mix(mixer, 60);
-        Assert.Equal(0.25f, out2[2 * 39 + 1]);
-        Assert.Equal(0f, out2[2 * 40 + 1]);
+        var heard = Voices(mixer, 120);
+        // Hard right carries the centre's power on one side: √2 times the centre's gain.
+        Assert.Equal(0f, heard[0], 6);
+        Assert.Equal(0.25f * MathF.Sqrt(2f), heard[1], 5);
+        Assert.Equal(0.25f * MathF.Sqrt(2f), heard[2 * 99 + 1], 5);
+        Assert.Equal(0f, heard[2 * 100 + 1]);
         Assert.Equal(0, mixer.PlayingVoices);
     }
 
@@ -34,13 +39,13 @@ public sealed class AudioMixerTests
         var fade = 0.01f;
         var voice = mixer.StartLoop(Constant("hum", 50), AudioBus.Music, 1f, fade);
         var fadeFrames = (int)(fade * SoundClip.SampleRate);
-        var rising = Mix(mixer, fadeFrames * 2);
+        var rising = Voices(mixer, fadeFrames * 2);
         Assert.Equal(0f, rising[0]);
         Assert.True(rising[2 * (fadeFrames / 2)] is > 0.1f and < 0.4f, "halfway through the fade the loop is about half as loud");
         Assert.Equal(0.5f, rising[^1], 3);
 
         mixer.StopLoop(voice, fade);
-        var falling = Mix(mixer, fadeFrames * 2);
+        var falling = Voices(mixer, fadeFrames * 2);
         Assert.Equal(0f, falling[^1]);
         Assert.Equal(0, mixer.PlayingVoices);
     }
@@ -60,17 +65,25 @@ public sealed class AudioMixerTests
     }
 
     [Fact]
-    public void Bus_gain_ramps_instead_of_jumping_and_stop_all_silences_at_once()
+    public void Bus_gain_ramps_instead_of_jumping_and_stop_all_fades_out_then_frees_every_voice()
     {
         var mixer = new AudioMixer();
-        mixer.StartLoop(Constant("hum", 100, 1f), AudioBus.Music, 1f, 0f);
+        mixer.StartLoop(Constant("hum", 100, 0.8f), AudioBus.Music, 1f, 0f);
         Mix(mixer, 1000);
         mixer.SetBusGain(AudioBus.Music, 0f);
-        var block = Mix(mixer, 256);
+        var block = Voices(mixer, 256);
         Assert.True(block[0] > block[^2] && block[^2] > 0f, "the gain falls across the block");
+        mixer.SetBusGain(AudioBus.Music, 1f);
+        Mix(mixer, 4000);
+
         mixer.StopAll();
+        Assert.Equal(1, mixer.PlayingVoices);
+        var fading = Mix(mixer, 1000);
+        Assert.True(fading[2 * Delay] > 0.7f && fading[2 * 300] is > 0.1f and < 0.7f, "the output fades over a few milliseconds");
         Assert.Equal(0, mixer.PlayingVoices);
         Assert.All(Mix(mixer, 64), s => Assert.Equal(0f, s));
+        mixer.Play(Constant("after", 2000, 0.5f), AudioBus.Effects, 1f, 1f, 0f);
+        Assert.Equal(0.5f, Mix(mixer, 2000)[^2], 3);
     }
 
     [Fact]
@@ -82,25 +95,13 @@ public sealed class AudioMixerTests
         Assert.All(Mix(mixer, 100), s => Assert.InRange(s, -1f, 1f));
     }
 
-    [Theory]
-    [InlineData(0.5f, 0.5f, 0.5f)]
-    [InlineData(0.9f, AudioMixer.LimiterKnee, 0.9f)]
-    [InlineData(-0.9f, -0.9f, -AudioMixer.LimiterKnee)]
-    public void The_limiter_leaves_a_levelled_mix_alone_and_softens_peaks(float level, float atLeast, float atMost)
-    {
-        var mixer = new AudioMixer();
-        mixer.Play(Constant("level", 10, level), AudioBus.Effects, 1f, 1f, 0f);
-        var s = Mix(mixer, 1)[0];
-        Assert.InRange(s, atLeast, atMost);
-        if (MathF.Abs(level) > AudioMixer.LimiterKnee) Assert.NotEqual(level, s);
-    }
 
     [Fact]
     public void Pitch_plays_faster()
     {
         var mixer = new AudioMixer();
         mixer.Play(Constant("tone", 100), AudioBus.Effects, 1f, pitch: 2f, pan: 0f);
-        var mixed = Mix(mixer, 100);
+        var mixed = Voices(mixer, 100);
         Assert.Equal(0.5f, mixed[2 * 49]);
         Assert.Equal(0f, mixed[2 * 51]);
     }
@@ -113,7 +114,7 @@ public sealed class AudioMixerTests
         Mix(mixer, 1000);
 
         mixer.SetOutputOn(false);
-        var fading = Mix(mixer, 2000);
+        var fading = Voices(mixer, 2000);
         mixer.SetOutputOn(true);
         var rising = Mix(mixer, 2000);
 
@@ -147,7 +148,7 @@ public sealed class AudioMixerTests
         Assert.Equal(100f / (SoundClip.SampleRate / 2), slow.Duration);
 
         mixer.Play(slow, AudioBus.Effects, 1f, pitch: 1f, pan: 0f);
-        var mixed = Mix(mixer, 300);
+        var mixed = Voices(mixer, 300);
         Assert.Equal(0.5f, mixed[2 * 198]);
         Assert.Equal(0f, mixed[2 * 202]);
     }

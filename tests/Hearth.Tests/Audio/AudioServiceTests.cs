@@ -54,6 +54,36 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
+    public void Quitting_with_music_playing_fades_the_output_out_instead_of_stepping_to_silence()
+    {
+        using var w = new TestWorld();
+        var mixer = new AudioMixer();
+        w.World.Audio.Device = mixer;
+        // A 220 Hz hum at half scale, a loop of exactly two of its periods.
+        var hum = new SoundClip("hum", Enumerable.Range(0, 401).Select(i => 0.5f * MathF.Sin(MathF.Tau * i / 200.45f)).ToArray());
+        w.World.Audio.StartLoop(hum, AudioBus.Music, 1f, 0f);
+        var before = new float[2 * 1000];
+        mixer.Mix(before);
+        var ownLargestStep = LargestStep(before);
+
+        w.World.Quit();
+        var after = new float[2 * 2000];
+        mixer.Mix(after);
+
+        float[] across = [.. before, .. after];
+        Assert.True(LargestStep(across) <= ownLargestStep * 1.1f, $"quitting steps by {LargestStep(across)}, the hum by {ownLargestStep}");
+        Assert.Equal(0f, after[^1]);
+        Assert.Equal(0, mixer.PlayingVoices);
+    }
+
+    private static float LargestStep(float[] stereo)
+    {
+        var most = 0f;
+        for (var i = 2; i < stereo.Length; i += 2) most = MathF.Max(most, MathF.Abs(stereo[i] - stereo[i - 2]));
+        return most;
+    }
+
+    [Fact]
     public void A_burst_of_one_cue_is_heard_once_per_gap_and_every_cue_without_a_gap_is_heard()
     {
         using var w = new TestWorld();

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// The landscape screen, 1920 x 1080 (a monitor's full screen): one top row with the level on the left, the star bar
+/// in the middle and the coins, the gear and the exit button on the right; the kitchen across the whole width below
+/// it; the tray strip along the bottom, with the cook button and the remove toggle standing on its right end, where the
+/// trays give way to them.
+/// </summary>
+public static class LandscapeLayout
+{
+    public static readonly ScreenLayout Layout = new(
+        ScreenShape.Landscape,
+        new KitchenFrame(
+            ScreenShape.Landscape,
+            MainPitch: 40f,
+            Focus: new Vector2(960f, 625f),
+            StationFocusXs: [960f],
+            FrameSize: new Vector2(1800f, 520f),
+            StationArea: new PixelRect(40f, 350f, 1840f, 550f),
+            HudZones: [new PixelRect(0f, 900f, 1920f, 180f)],
+            MainWidthShare: 0.92f,
+            GrillWidthShare: 0.85f,
+            PotWidthShare: 0.7f),
+        new StripFrame(ScreenShape.Landscape, BandTop: 330f, TraysRight: 1480f, TraysScreenY: 150f, VisibleWidth: 11f),
+        new HudSpots
+        {
+            LevelPill = new Vector2(250f, 990f),
+            CoinCounter = new Vector2(1500f, 990f),
+            SettingsButton = new Vector2(1690f, 990f),
+            StarBarIn = new Vector2(960f, 990f),
+            ExitButtonIn = new Vector2(1850f, 990f),
+            RemoveToggleIn = new Vector2(1710f, 255f),
+            CookButtonIn = new Vector2(1710f, 95f),
+            StartPrompt = new Vector2(960f, 390f),
+            SaveNoticeInPlay = new Vector2(960f, 810f),
+            SaveNoticeAtEnd = new Vector2(280f, 540f),
+            SaveNoticeAtEndScale = 0.58f,
+            // Over the top row's middle (the star bar), clear of the gear and the exit button on the right.
+            LevelFileBanner = new Vector2(800f, 1075f),
+            // Between the level pill and the star bar.
+            MutedMark = new Vector2(495f, 990f),
+            // Low on the left of the kitchen, above the strip and away from the buttons on the right.
+            HintLine = new Vector2(360f, 415f),
+            Title = new Vector2(960f, 880f),
+            Tagline = new Vector2(960f, 700f),
+            PanelMargin = 20f,
+        });
+}
