@@ -11,16 +11,16 @@ namespace Hotplate.Content;
 public static class PotLabelBuilder
 {
     // In the pot's own (shown) space: above and behind the rim, clear of the pieces floating on the water.
-    private const float Height = 1.62f;
+    private const float Height = 1.3f;
     private const float Behind = -0.88f;
-    private const float Tilt = -25f;
+    private const float Tilt = -35f;
     private const float Column = 0.72f;
     // The largest extent of an icon, whatever the piece's own size.
-    private const float IconSpan = 0.56f;
+    private const float IconSpan = 0.44f;
     private const float PipGap = 0.17f;
     private static readonly Vector3 PipSize = new(0.12f);
     private const float BoardDepth = 0.05f;
-    private const float BoardHeight = 0.74f;
+    private const float BoardHeight = 0.58f;
 
     public static PotLabel Build(Transform shown, PotPlace pot, IReadOnlyList<(PotItemHolder Holder, IngredientLook Look)> kinds)
     {
@@ -40,11 +40,11 @@ public static class PotLabelBuilder
             var isNoodles = c == kinds.Count;
             var look = isNoodles ? Ingredients.All[Ingredients.Noodles] : kinds[c].Look;
             var x = (c - (columns - 1) / 2f) * Column;
-            Icon(obj.Transform, look, new Vector3(x, 0.1f, 0.05f));
+            Icon(obj.Transform, look, new Vector3(x, 0.07f, 0.05f));
             var count = isNoodles ? 1 : kinds[c].Holder.items.Count;
             for (var p = 0; p < count; p++)
             {
-                var at = new Vector3(x + (p - (count - 1) / 2f) * PipGap, -0.25f, 0.02f);
+                var at = new Vector3(x + (p - (count - 1) / 2f) * PipGap, -0.19f, 0.02f);
                 pips.Add(Parts.Solid("Pip", obj.Transform, KitchenMeshes.Knob, KitchenMaterials.PipEmpty, at, scale: PipSize / 0.12f));
                 rows.Add(isNoodles ? -1 : c);
                 places.Add(p);
