@@ -95,7 +95,6 @@ public sealed class HintBoard : Component, IPlay, IEnd
         if (hint is null) return;
         if (!ReferenceEquals(line.Text, hint.Line)) line.Text = hint.Line;
         hand.given = hint.Target;
-        hand.givenOnStrip = hint.OnStrip;
     }
 
     private HashSet<string> Seen() =>

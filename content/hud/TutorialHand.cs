@@ -10,7 +10,7 @@ public enum HandTarget
     FirstTray,
     FirstGrill,
     HudElement,
-    /// <summary>Whatever <see cref="TutorialHand.given"/> names, drawn by the strip's camera when <see cref="TutorialHand.givenOnStrip"/>.</summary>
+    /// <summary>Whatever kitchen object <see cref="TutorialHand.given"/> names.</summary>
     Given,
 }
 
@@ -27,7 +27,6 @@ public sealed class TutorialHand : Component
     /// <summary>Where the fingertip goes from the target's middle, in screen pixels.</summary>
     public Vector2 offset;
     [NotCopied] public Transform? given;
-    [NotCopied] public bool givenOnStrip;
     [NotCopied] private Transform? aim;
 
     protected override void OnEnable() => Follow();
@@ -43,8 +42,7 @@ public sealed class TutorialHand : Component
         }
         if (target == HandTarget.Given) aim = given;
         else if (!aim.Exists()) aim = Find(target);
-        var onStrip = target == HandTarget.FirstTray || (target == HandTarget.Given && givenOnStrip);
-        var camera = onStrip ? SelectionReciever.Instance.selectionCam : Camera.Main;
+        var camera = target == HandTarget.FirstTray ? SelectionReciever.Instance.selectionCam : Camera.Main;
         if (!aim.Exists() || camera is null) return;
         var box = aim.GetComponent<BoxCollider>();
         var p = camera.WorldToScreenPoint(box is null ? aim.Position : aim.TransformPoint(box.Center));
