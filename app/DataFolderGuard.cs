@@ -59,6 +59,6 @@ public static class DataFolderGuard
             Log.Warn($"The data folder '{world.DataPath}' could not be locked ({why}); a second copy of the game would not be stopped.");
     }
 
-    /// <summary>The full path of the data folder <paramref name="options"/> name.</summary>
-    public static string DataPath(LaunchOptions options) => Path.GetFullPath(options.DataDir ?? DataFolder.PlatformDefault());
+    /// <summary>The full path of the data folder <paramref name="options"/> name, ".." read as the system reads it.</summary>
+    public static string DataPath(LaunchOptions options) => SystemPath.Resolve(options.DataDir ?? DataFolder.PlatformDefault());
 }

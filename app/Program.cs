@@ -2,6 +2,7 @@ using Hearth.Desktop;
 using Hotplate.App;
 
 NativeHeap.LimitArenas();
+RuntimeDiagnostics.CloseUnlessAsked();
 
 // Finder adds a process serial number (-psn_0_123) when it first opens a downloaded app.
 if (OperatingSystem.IsMacOS()) args = args.Where(a => !a.StartsWith("-psn_", StringComparison.Ordinal)).ToArray();

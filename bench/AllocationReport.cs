@@ -29,6 +29,8 @@ internal static class AllocationReport
             for (var i = 0; i < 240; i++) idle.Frame();
             Report("level 12, idle in play", FrameAllocations.Measure(idle.Frame, Frames));
         }
+        using (var heard = new GameSession(GameFrameBenchmarks.BusiestLevel, autoplay: true, sound: true))
+            Report("level 12, cooking, every cue, loop and layer mixed", SteadyCooking(heard));
         using var game = new GameSession(GameFrameBenchmarks.BusiestLevel, autoplay: true);
         Report("level 12, cooking (frames 2-201 of 3 cooks)", SteadyCooking(game));
         MinuteOfCooking(game);

@@ -6,8 +6,9 @@ namespace Hotplate.Bench.Audio;
 
 /// <summary>
 /// The audio thread's share of sound: mixing 1,024 frames (23 ms of sound; the device here asks for 441 at a time) of a
-/// busy kitchen, with music, sizzle and boil looping under a number of one-shots; and the start-up cost of
-/// synthesizing the whole bank (done on a worker thread in the game).
+/// busy kitchen, with music, sizzle and boil looping under a number of one-shots, through the master limiter; and the
+/// cost of synthesizing the bank (on a worker thread at start-up in the game) and one music piece (on a worker when
+/// first asked for).
 /// </summary>
 [MemoryDiagnoser]
 public class MixerBenchmarks
@@ -42,4 +43,7 @@ public class MixerBenchmarks
 
     [Benchmark(Description = "Synthesize the sound bank")]
     public SoundBank Synthesize() => SoundBank.Synthesize();
+
+    [Benchmark(Description = "Synthesize one music piece")]
+    public SoundClip SynthesizePiece() => MusicPieces.Synthesize(0);
 }

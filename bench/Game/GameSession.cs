@@ -11,7 +11,9 @@ namespace Hotplate.Bench.Game;
 /// The real game scene headless at the fixed step on one level. With <c>autoplay</c> the app's built-in player plays it
 /// through the pointer over and over: it wins each time (every piece placed), and just before it taps "next" the saved
 /// level is set back, so the restart loads the same level. Without, the session taps "tap to start" itself and then
-/// leaves the game alone: the kitchen in play, nothing touched. The session's checks between frames allocate nothing.
+/// leaves the game alone: the kitchen in play, nothing touched. With <c>sound</c> the bank and a music piece are made
+/// first, the engine's mixer is the audio device (with the heard haptic clicks on) and each frame mixes its share of
+/// sound on this thread, so its bytes count too. The session's checks between frames allocate nothing.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -20,10 +22,21 @@ internal sealed class GameSession : IDisposable
     private readonly BenchWorld bench = new();
     private readonly ScriptedPointer pointer;
     private readonly LevelPin pin;
+    private readonly AudioMixer? mixer;
+    private readonly float[] sound = new float[2 * SoundClip.SampleRate / 60];
 
-    public GameSession(int level, bool autoplay)
+    public GameSession(int level, bool autoplay, bool sound = false)
     {
         Level = level;
+        if (sound)
+        {
+            SoundBank.Get();
+            MusicPieces.GetNow(0);
+            mixer = new AudioMixer();
+            World.Audio.Device = mixer;
+            World.Audio.Change(World.Audio.Settings with { HapticClicks = true });
+            HeardHaptics.Install(World);
+        }
         var saves = Path.Combine(World.DataPath, "saves");
         Directory.CreateDirectory(saves);
         File.WriteAllText(Path.Combine(saves, "SAVES.json"), $"{{ \"Int|Level\": {level} }}");
@@ -52,6 +65,7 @@ internal sealed class GameSession : IDisposable
     public void Frame()
     {
         World.Step(Step);
+        mixer?.Mix(sound);
         pin.AfterFrame(pointer);
     }
 

@@ -3,9 +3,11 @@ using Hearth;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The settings panel: sound effects and music each on or off with a volume, haptic clicks on or off, full screen on
-/// or off. Each change is in force at once and remembered in settings/audio.json. The panel is modal, so nothing
-/// behind it reacts while it shows; its switches show the settings as they are, whatever changed them (M, F11).
+/// The settings panel: a master volume, sound effects and music each on or off with a volume, haptic clicks on or off,
+/// full screen on or off. Each change is in force at once and remembered in settings/audio.json, and is heard: a switch
+/// clicks on or off, a volume bar ticks at each step (at the new level, so moving the effects volume previews it). The
+/// panel is modal, so nothing behind it reacts while it shows; its switches show the settings as they are, whatever
+/// changed them (M, F11).
 /// </summary>
 public sealed class SettingsPanel : Component
 {
@@ -17,6 +19,7 @@ public sealed class SettingsPanel : Component
     public SwitchLook music = null!;
     public SwitchLook haptics = null!;
     public SwitchLook fullScreen = null!;
+    public Image masterVolume = null!;
     public Image effectsVolume = null!;
     public Image musicVolume = null!;
     public GameObject mutedNote = null!;
@@ -27,25 +30,37 @@ public sealed class SettingsPanel : Component
 
     public void Close() => GameObject.SetActive(false);
 
-    public void ToggleEffects() => Change(static s => s with { EffectsOn = !s.EffectsOn });
-    public void ToggleMusic() => Change(static s => s with { MusicOn = !s.MusicOn });
-    public void ToggleHaptics() => Change(static s => s with { HapticClicks = !s.HapticClicks });
-    public void EffectsLouder() => Change(static s => s with { EffectsVolume = SteppedGain(s.EffectsVolume, 1) });
-    public void EffectsSofter() => Change(static s => s with { EffectsVolume = SteppedGain(s.EffectsVolume, -1) });
-    public void MusicLouder() => Change(static s => s with { MusicVolume = SteppedGain(s.MusicVolume, 1) });
-    public void MusicSofter() => Change(static s => s with { MusicVolume = SteppedGain(s.MusicVolume, -1) });
+    public void ToggleEffects() => Toggle(static s => s with { EffectsOn = !s.EffectsOn }, static s => s.EffectsOn);
+    public void ToggleMusic() => Toggle(static s => s with { MusicOn = !s.MusicOn }, static s => s.MusicOn);
+    public void ToggleHaptics() => Toggle(static s => s with { HapticClicks = !s.HapticClicks }, static s => s.HapticClicks);
+    public void MasterLouder() => Step(VolumeChannel.Master, 1);
+    public void MasterSofter() => Step(VolumeChannel.Master, -1);
+    public void EffectsLouder() => Step(VolumeChannel.Effects, 1);
+    public void EffectsSofter() => Step(VolumeChannel.Effects, -1);
+    public void MusicLouder() => Step(VolumeChannel.Music, 1);
+    public void MusicSofter() => Step(VolumeChannel.Music, -1);
 
-    /// <summary>Sets the effects volume (a gain); a value already in force is not written again.</summary>
-    public void SetEffectsVolume(float volume)
+    /// <summary>Sets the volume (a gain) of <paramref name="channel"/>; a value already in force is neither written nor heard again.</summary>
+    public void SetVolume(VolumeChannel channel, float volume)
     {
-        if (World.Current.Audio.Settings.EffectsVolume != volume) Change(s => s with { EffectsVolume = volume });
+        var s = World.Current.Audio.Settings;
+        if (VolumeOf(s, channel) == volume) return;
+        Change(s => channel switch
+        {
+            VolumeChannel.Master => s with { MasterVolume = volume },
+            VolumeChannel.Effects => s with { EffectsVolume = volume },
+            _ => s with { MusicVolume = volume },
+        });
+        GameSounds.Play(Cues.SliderTick);
     }
 
-    /// <summary>Sets the music volume (a gain); a value already in force is not written again.</summary>
-    public void SetMusicVolume(float volume)
+    /// <summary>The gain <paramref name="settings"/> hold for <paramref name="channel"/>.</summary>
+    public static float VolumeOf(AudioSettings settings, VolumeChannel channel) => channel switch
     {
-        if (World.Current.Audio.Settings.MusicVolume != volume) Change(s => s with { MusicVolume = volume });
-    }
+        VolumeChannel.Master => settings.MasterVolume,
+        VolumeChannel.Effects => settings.EffectsVolume,
+        _ => settings.MusicVolume,
+    };
 
     public void ToggleFullScreen()
     {
@@ -81,6 +96,14 @@ public sealed class SettingsPanel : Component
         if (volume.Color != color) volume.Color = color;
     }
 
+    private static void Toggle(Func<AudioSettings, AudioSettings> change, Func<AudioSettings, bool> isOn)
+    {
+        Change(change);
+        GameSounds.Play(isOn(World.Current.Audio.Settings) ? Cues.ToggleOn : Cues.ToggleOff);
+    }
+
+    private void Step(VolumeChannel channel, int steps) => SetVolume(channel, SteppedGain(VolumeOf(World.Current.Audio.Settings, channel), steps));
+
     private void Refresh()
     {
         var audio = World.Current.Audio;
@@ -89,6 +112,7 @@ public sealed class SettingsPanel : Component
         music.On = s.MusicOn;
         haptics.On = s.HapticClicks;
         fullScreen.On = World.Current.Window?.FullScreen ?? false;
+        masterVolume.FillAmount = VolumeCurve.ToPosition(s.MasterVolume);
         effectsVolume.FillAmount = VolumeCurve.ToPosition(s.EffectsVolume);
         musicVolume.FillAmount = VolumeCurve.ToPosition(s.MusicVolume);
         ShowLive(effectsVolume, s.EffectsOn);

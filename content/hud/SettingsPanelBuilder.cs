@@ -3,7 +3,7 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>The settings panel over a dimmed screen: a card of labelled switches and volume bars, and a Done button (Enter; Esc closes too).</summary>
+/// <summary>The settings panel over a dimmed screen: a card of a master volume, labelled switches and volume bars, and a Done button (Enter; Esc closes too).</summary>
 public static class SettingsPanelBuilder
 {
     private const float RowWidth = 720f;
@@ -15,21 +15,24 @@ public static class SettingsPanelBuilder
     {
         var dim = Ui.ScreenPanel("Settings Panel", root, Palette.HudDim);
         var panel = dim.GameObject.AddComponent<SettingsPanel>();
-        var card = Ui.Shape("Card", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 40f), new Vector2(860f, 1180f));
+        var card = Ui.Shape("Card", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 40f), new Vector2(860f, 1400f));
         card.CornerRadius = 56f;
         var c = card.Transform;
-        Ui.Label("Title", c, "Settings", 86f, Palette.HudText, new Vector2(0f, 480f), new Vector2(800f, 120f));
+        Ui.Label("Title", c, "Settings", 86f, Palette.HudText, new Vector2(0f, 590f), new Vector2(800f, 120f));
 
-        panel.effects = Switch(c, "Sound effects", 330f, panel, static p => p.ToggleEffects());
-        panel.effectsVolume = Volume(c, 220f, panel, music: false, static p => p.EffectsSofter(), static p => p.EffectsLouder());
-        panel.music = Switch(c, "Music", 80f, panel, static p => p.ToggleMusic());
-        panel.musicVolume = Volume(c, -30f, panel, music: true, static p => p.MusicSofter(), static p => p.MusicLouder());
-        panel.haptics = Switch(c, "Haptic clicks", -170f, panel, static p => p.ToggleHaptics());
-        panel.fullScreen = Switch(c, "Full screen", -290f, panel, static p => p.ToggleFullScreen());
-        panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -385f), new Vector2(760f, 60f)).GameObject;
+        var master = Ui.Label("Master Volume", c, "Volume", 56f, Palette.HudText, new Vector2(-100f, 480f), new Vector2(RowWidth - 200f, 100f));
+        master.Alignment = TextAlignment.Left;
+        panel.masterVolume = Volume(c, 390f, panel, VolumeChannel.Master, static p => p.MasterSofter(), static p => p.MasterLouder());
+        panel.effects = Switch(c, "Sound effects", 270f, panel, static p => p.ToggleEffects());
+        panel.effectsVolume = Volume(c, 160f, panel, VolumeChannel.Effects, static p => p.EffectsSofter(), static p => p.EffectsLouder());
+        panel.music = Switch(c, "Music", 40f, panel, static p => p.ToggleMusic());
+        panel.musicVolume = Volume(c, -70f, panel, VolumeChannel.Music, static p => p.MusicSofter(), static p => p.MusicLouder());
+        panel.haptics = Switch(c, "Haptic clicks", -200f, panel, static p => p.ToggleHaptics());
+        panel.fullScreen = Switch(c, "Full screen", -320f, panel, static p => p.ToggleFullScreen());
+        panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -415f), new Vector2(760f, 60f)).GameObject;
 
         var doneSize = new Vector2(320f, 130f);
-        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(0f, -490f), doneSize);
+        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(0f, -560f), doneSize);
         Ui.Label("Label", done.Transform, "Done", 64f, Color.White, Vector2.Zero, doneSize);
         var doneButton = done.GameObject.AddComponent<Button>();
         doneButton.onClick.Add(panel, static p => p.Close());
@@ -61,7 +64,7 @@ public static class SettingsPanelBuilder
         return look;
     }
 
-    private static Image Volume(Transform card, float y, SettingsPanel panel, bool music, Action<SettingsPanel> softer, Action<SettingsPanel> louder)
+    private static Image Volume(Transform card, float y, SettingsPanel panel, VolumeChannel channel, Action<SettingsPanel> softer, Action<SettingsPanel> louder)
     {
         var row = Ui.Group("Volume", card, new Vector2(0f, y), new Vector2(RowWidth, 100f));
         Step(row.Transform, "Softer", ShapeKind.Minus, -RowWidth / 2f + StepSize.X / 2f + 60f).onClick.Add(panel, softer);
@@ -69,7 +72,7 @@ public static class SettingsPanelBuilder
         var bar = Ui.Pill("Bar", row.Transform, Palette.HudSwitchOff, new Vector2(30f, 0f), BarSize);
         var fill = Ui.Pill("Level", bar.Transform, SettingsPanel.LiveVolume, Vector2.Zero, BarSize);
         var drag = bar.GameObject.AddComponent<VolumeBar>();
-        (drag.panel, drag.bar, drag.music) = (panel, bar.RectTransform, music);
+        (drag.panel, drag.bar, drag.channel) = (panel, bar.RectTransform, channel);
         return fill;
     }
 

@@ -12,7 +12,7 @@ public sealed class VolumeBar : Component
 
     public SettingsPanel panel = null!;
     public RectTransform bar = null!;
-    public bool music;
+    public VolumeChannel channel;
 
     [NotCopied] private bool held;
 
@@ -23,8 +23,7 @@ public sealed class VolumeBar : Component
         if (!held) return;
         var rect = bar.ScreenRect;
         var volume = SettingsPanel.GainAt(SettingsPanel.Stepped((pointer.Position.X - rect.X) / rect.Width, 0));
-        if (music) panel.SetMusicVolume(volume);
-        else panel.SetEffectsVolume(volume);
+        panel.SetVolume(channel, volume);
         if (!pointer.Held) held = false;
     }
 

@@ -91,7 +91,7 @@ public static class LevelFileReader
                     throw new LevelFileException(ctx.Path, $"{where} lists an ingredient twice");
                 return new StationLayout(StationKind.Pot, position[0], position[1], 0, 0, contents, noodles, on);
             default:
-                throw new LevelFileException(ctx.Path, $"{where}.kind is \"{kindText}\"; it must be \"grill\" or \"pot\"");
+                throw new LevelFileException(ctx.Path, $"{where}.kind is {FaultText.Quoted(kindText)}; it must be \"grill\" or \"pot\"");
         }
     }
 
@@ -126,8 +126,8 @@ public static class LevelFileReader
             foreach (var p in o.EnumerateObject())
             {
                 var name = Unescaped(() => p.Name, where);
-                if (!allowed.Contains(name)) throw Fail($"{where} has an unknown member \"{name}\"");
-                if (!seen.Add(name)) throw Fail($"{where} has \"{name}\" twice");
+                if (!allowed.Contains(name)) throw Fail($"{where} has an unknown member {FaultText.Quoted(name)}");
+                if (!seen.Add(name)) throw Fail($"{where} has {FaultText.Quoted(name)} twice");
             }
         }
 
@@ -177,16 +177,17 @@ public static class LevelFileReader
 
         public string Colour(JsonElement e, string where)
         {
+            // Only "#RRGGBB": the sky has no transparency, and the documented format is the one the check accepts.
             var text = Text(e, where);
-            try { Hearth.Color.FromHex(text); }
-            catch (FormatException) { throw Fail($"{where} must be a colour like \"#A0C8F0\""); }
-            return text;
+            return text.Length == 7 && text[0] == '#' && text.Skip(1).All(char.IsAsciiHexDigit)
+                ? text
+                : throw Fail($"{where} must be a colour like \"#A0C8F0\" (\"#RRGGBB\")");
         }
 
         public string Ingredient(JsonElement e, string where)
         {
             var name = Text(e, where);
-            return Ingredients.Contains(name) ? name : throw Fail($"{where} is \"{name}\"; known ingredients are {string.Join(", ", Ingredients.Order())}");
+            return Ingredients.Contains(name) ? name : throw Fail($"{where} is {FaultText.Quoted(name)}; known ingredients are {string.Join(", ", Ingredients.Order())}");
         }
 
         private LevelFileException Fail(string fault) => new(Path, fault);

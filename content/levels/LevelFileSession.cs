@@ -28,7 +28,8 @@ public sealed class LevelFileSession
     public static LevelFileSession Open(string path)
     {
         var full = System.IO.Path.GetFullPath(path);
-        var bytes = ReadBytes(full) ?? throw new LevelFileException(full, Directory.Exists(full) ? "it is a folder, not a level file" : "there is no such file");
+        var (bytes, why) = LevelFileBytes.Read(full);
+        if (bytes is null) throw new LevelFileException(full, why!);
         return new LevelFileSession(full, bytes, Playable(bytes, full));
     }
 
@@ -38,12 +39,12 @@ public sealed class LevelFileSession
     /// </summary>
     public bool Refresh()
     {
-        var bytes = ReadBytes(Path);
-        if (bytes is null ? seen is null : seen is not null && bytes.AsSpan().SequenceEqual(seen)) return false;
+        var (bytes, why) = LevelFileBytes.Read(Path);
+        if (bytes is null ? seen is null && Fault?.Fault == why : seen is not null && bytes.AsSpan().SequenceEqual(seen)) return false;
         seen = bytes;
         try
         {
-            Layout = Playable(bytes ?? throw new LevelFileException(Path, "it cannot be read (it is missing or held by another program)"), Path);
+            Layout = Playable(bytes ?? throw new LevelFileException(Path, why!), Path);
             Fault = null;
             Problems = ProblemsOf(bytes, Path);
         }
@@ -64,14 +65,4 @@ public sealed class LevelFileSession
     }
 
     private static List<string> ProblemsOf(byte[] bytes, string path) => LevelFolderCheck.Problems(bytes, path, "check", new KitchenPrefabs());
-
-    private static byte[]? ReadBytes(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Editors that save by replacing the file leave it missing for a moment; the next read finds it again.
-            return null;
-        }
-    }
 }

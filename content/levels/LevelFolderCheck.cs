@@ -19,11 +19,15 @@ public static class LevelFolderCheck
         foreach (var file in files.Where(f => LevelLoader.LevelNumber(Path.GetFileName(f)) is null))
             problems.Add(new LevelProblem(file, $"the name is not a level number; level files are named 1{LevelLoader.Extension}, 2{LevelLoader.Extension} and so on"));
 
+        foreach (var file in LevelLoader.PastTheLast(folder))
+            problems.Add(new LevelProblem(file, $"the number is past {LevelLoader.LastNumber}, the last level number; the game leaves it out"));
+
         var numbered = LevelLoader.Numbered(folder);
         if (numbered.Count == 0) problems.Add(new LevelProblem(folder, "it holds no level files"));
-        else
-            for (var n = 1; n < numbered.Keys.Max(); n++)
-                if (!numbered.ContainsKey(n)) problems.Add(new LevelProblem(LevelLoader.FileOf(folder, n), "it is missing; levels are numbered from 1 without gaps"));
+        foreach (var (from, to) in LevelLoader.Gaps(numbered.Keys.ToList()))
+            problems.Add(from == to
+                ? new LevelProblem(LevelLoader.FileOf(folder, from), "it is missing; levels are numbered from 1 without gaps")
+                : new LevelProblem($"{LevelLoader.FileOf(folder, from)} to {to}{LevelLoader.Extension}", "they are missing; levels are numbered from 1 without gaps"));
 
         KitchenLayers.Define(World.Current.Layers);
         var prefabs = new KitchenPrefabs();
@@ -39,14 +43,9 @@ public static class LevelFolderCheck
 
     private static IEnumerable<string> CheckFile(string file, int number, KitchenPrefabs prefabs)
     {
-        try
-        {
-            return Problems(File.ReadAllBytes(file), file, number.ToString(System.Globalization.CultureInfo.InvariantCulture), prefabs);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return [$"it cannot be read ({e.Message})"];
-        }
+        var (bytes, why) = LevelFileBytes.Read(file);
+        if (bytes is null) return [why!];
+        return Problems(bytes, file, number.ToString(System.Globalization.CultureInfo.InvariantCulture), prefabs);
     }
 
     /// <summary>Every problem of one level file's content, as --check-levels prints them; none for a good file.</summary>

@@ -14,6 +14,9 @@ public static class LevelLoader
     public const string Extension = ".json";
     public const string Folder = "Levels";
 
+    /// <summary>The highest level number a file may have; a file numbered past it is left out and reported.</summary>
+    public const int LastNumber = 9999;
+
     // Each kitchen's template is some 1,200 objects: the one in play and the last one stay, so a restart finds its
     // level at once; a level seen again later is read and built anew, as it was the first time.
     private const int LevelsKept = 2;
@@ -25,15 +28,12 @@ public static class LevelLoader
     {
         try
         {
-            return Build(ReadPlayable(file.ReadBytes(), file.FullPath), Path.GetFileName(file.ResourcePath), file.FullPath, prefabs);
+            var (bytes, why) = LevelFileBytes.Read(file.FullPath);
+            return Build(ReadPlayable(bytes ?? throw new LevelFileException(file.FullPath, why!), file.FullPath), Path.GetFileName(file.ResourcePath), file.FullPath, prefabs);
         }
         catch (LevelFileException e)
         {
             Log.Error(e.Message);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(new LevelFileException(file.FullPath, $"it cannot be read ({e.Message})").Message);
         }
         return null;
     }
@@ -59,28 +59,49 @@ public static class LevelLoader
     }
 
     /// <summary>
-    /// The highest level number with a file. Each number below it without one is reported once here, so a gap hides
-    /// no later level; the level manager plays another level under the missing number.
+    /// The highest level number with a file. Each run of numbers below it without one is reported here in one line, so
+    /// a gap hides no later level; the level manager plays another level under a missing number. Files numbered past
+    /// <see cref="LastNumber"/> are reported and left out.
     /// </summary>
     public static int CountLevels(ResourceLibrary resources)
     {
         var folder = Path.Combine(resources.Root, Folder);
-        var numbers = Numbered(folder).Keys.ToHashSet();
-        var count = numbers.Count == 0 ? 0 : numbers.Max();
-        for (var n = 1; n < count; n++)
-            if (!numbers.Contains(n))
-                Log.Warn($"Level file '{FileOf(folder, n)}' is missing; level {n} is played with another level's kitchen.");
-        return count;
+        foreach (var file in PastTheLast(folder))
+            Log.Warn($"Level file '{file}' is numbered past {LastNumber}, the last level number; it is left out.");
+        var numbers = Numbered(folder).Keys.ToList();
+        foreach (var (from, to) in Gaps(numbers))
+            Log.Warn(from == to
+                ? $"Level file '{FileOf(folder, from)}' is missing; level {from} is played with another level's kitchen."
+                : $"Level files '{FileOf(folder, from)}' to '{FileOf(folder, to)}' are missing; levels {from} to {to} are played with other levels' kitchens.");
+        return numbers.Count == 0 ? 0 : numbers[^1];
     }
 
-    /// <summary>The level files of a folder by number; names that are not a level number from 1 (such as "02.json") are left out.</summary>
+    /// <summary>
+    /// The level files of a folder by number; names that are not a level number from 1 (such as "02.json") and numbers
+    /// past <see cref="LastNumber"/> are left out.
+    /// </summary>
     public static SortedDictionary<int, string> Numbered(string folder)
     {
         var numbered = new SortedDictionary<int, string>();
         if (!Directory.Exists(folder)) return numbered;
         foreach (var file in Directory.GetFiles(folder, "*" + Extension))
-            if (LevelNumber(Path.GetFileName(file)) is { } n) numbered[n] = file;
+            if (LevelNumber(Path.GetFileName(file)) is { } n and <= LastNumber) numbered[n] = file;
         return numbered;
+    }
+
+    /// <summary>The files of a folder named with a level number past <see cref="LastNumber"/>, in name order.</summary>
+    public static List<string> PastTheLast(string folder) => !Directory.Exists(folder) ? [] :
+        Directory.GetFiles(folder, "*" + Extension).Where(f => LevelNumber(Path.GetFileName(f)) > LastNumber).Order(StringComparer.Ordinal).ToList();
+
+    /// <summary>The runs of numbers from 1 missing below the highest of <paramref name="sorted"/>, each as its first and last number.</summary>
+    public static IEnumerable<(int From, int To)> Gaps(IReadOnlyList<int> sorted)
+    {
+        var expected = 1;
+        foreach (var n in sorted)
+        {
+            if (n > expected) yield return (expected, n - 1);
+            expected = n + 1;
+        }
     }
 
     /// <summary>The number a level file's name gives it ("12.json" is 12), or none for any other name.</summary>

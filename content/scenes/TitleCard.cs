@@ -13,8 +13,8 @@ public sealed class TitleCard : Component
 
     private IEnumerator Show()
     {
-        var until = Time.TimeSinceStart + seconds;
-        while (Time.TimeSinceStart < until && !Skipped) yield return null;
+        var until = Time.TimeSinceStartAsDouble + seconds;
+        while (Time.TimeSinceStartAsDouble < until && !Skipped) yield return null;
         onDone.Invoke();
     }
 

@@ -2,19 +2,25 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>A soft click for every button pressed on the canvas it sits on.</summary>
+/// <summary>A soft press as a finger goes down on any button of the canvas it sits on, and a brighter click as it lets go there.</summary>
 public sealed class ButtonClicks : Component
 {
     [NotCopied] private Action<Button>? click;
+    [NotCopied] private Action<Button>? press;
 
     protected override void OnEnable()
     {
         click ??= static _ => GameSounds.Play(Cues.UiClick);
-        if (GameObject.GetComponent<Canvas>() is { } canvas) canvas.Clicked += click;
+        press ??= static _ => GameSounds.Play(Cues.UiPress);
+        if (GameObject.GetComponent<Canvas>() is not { } canvas) return;
+        canvas.Clicked += click;
+        canvas.Pressed += press;
     }
 
     protected override void OnDisable()
     {
-        if (GameObject.GetComponent<Canvas>() is { } canvas) canvas.Clicked -= click;
+        if (GameObject.GetComponent<Canvas>() is not { } canvas) return;
+        canvas.Clicked -= click;
+        canvas.Pressed -= press;
     }
 }

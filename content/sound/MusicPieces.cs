@@ -4,12 +4,12 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The music's pieces, each a minute long and made when first asked for, on a worker thread, so neither start-up nor
-/// a frame waits for one. Two are kept at most (the one playing and the one asked for next); the others are let go
-/// and made again if they come round, so three minutes of music cost the memory of two.
+/// a frame waits for one. Only the piece made last is kept (a voice still playing an older one holds it until its
+/// fade ends); the others are made again when they come round, so three minutes of music cost the memory of one.
 /// </summary>
 public static class MusicPieces
 {
-    private const int Kept = 2;
+    private const int Kept = 1;
     private static readonly Lock Gate = new();
     private static readonly SoundClip?[] Made = new SoundClip?[MusicSynth.PieceCount];
     private static readonly Task?[] Making = new Task?[MusicSynth.PieceCount];
@@ -24,10 +24,13 @@ public static class MusicPieces
         {
             if (AskedAt[i] != asks) AskedAt[i] = ++asks;
             if (Made[i] is { } piece) return piece;
-            Making[i] ??= Task.Run(() => Keep(i, Synthesize(i)));
+            Making[i] ??= StartMaking(i);
             return null;
         }
     }
+
+    // Apart from Get, whose every call (once a frame until the piece is made) would otherwise allocate the lambda's closure.
+    private static Task StartMaking(int index) => Task.Run(() => Keep(index, Synthesize(index)));
 
     /// <summary>Piece <paramref name="index"/>, made now on this thread (and kept) if it is not made yet: for tools that cannot wait.</summary>
     public static SoundClip GetNow(int index)
@@ -55,7 +58,7 @@ public static class MusicPieces
         {
             Made[index] = piece;
             Making[index] = null;
-            // Let go of the piece asked for longest ago while more than two are kept.
+            // Let go of the pieces asked for longest ago while more than are kept.
             while (Made.Count(m => m is not null) > Kept)
             {
                 var oldest = -1;

@@ -9,12 +9,13 @@ namespace Hotplate.Content;
 /// piece is two bars of chords, a first strain of eight bars, a second of eight, and the first again varied; its
 /// melody is written from its chords by a seeded hand, so every start sounds the same. Two short layers at the same
 /// tempo join over any piece: a shaker and rim while cooking, a sparkle of high notes once stars light. Notes that ring
-/// past a piece's end are folded back onto its start, so it loops without a seam. Kept at half the mix's rate:
-/// nothing in it needs more, and it costs half the memory.
+/// past a piece's end are folded back onto its start, so it loops without a seam. Kept at 16,000 samples a second:
+/// nothing in it needs more, and a piece costs 2 MB.
 /// </summary>
 public static class MusicSynth
 {
-    public const int KeptRate = Rate / 2;
+    /// <summary>Samples a second the music is made and kept at: it is low-passed at 7 kHz, so 16,000 carry all of it.</summary>
+    public const int KeptRate = 16000;
     public const int PieceCount = 3;
     public const float Beat = 60f / 100f;
     public const float BarSeconds = 4 * Beat;

@@ -202,11 +202,22 @@ public static class Synth
     public static float[] LimitLoop(float[] loop)
     {
         var delay = LookAheadLimiter.LookAheadFrames;
-        var stereo = new float[2 * (2 * loop.Length + delay)];
-        for (var f = 0; f < stereo.Length / 2; f++) stereo[2 * f] = stereo[2 * f + 1] = loop[f % loop.Length];
-        new LookAheadLimiter().Process(stereo);
+        var limiter = new LookAheadLimiter();
+        // A block at a time, so a minute of music needs no stereo copy of itself.
+        var block = new float[2 * 4096];
         var limited = new float[loop.Length];
-        for (var i = 0; i < limited.Length; i++) limited[i] = stereo[2 * (loop.Length + delay + i)];
+        var frames = 2 * loop.Length + delay;
+        for (var at = 0; at < frames; at += block.Length / 2)
+        {
+            var count = Math.Min(block.Length / 2, frames - at);
+            for (var f = 0; f < count; f++) block[2 * f] = block[2 * f + 1] = loop[(at + f) % loop.Length];
+            limiter.Process(block.AsSpan(0, 2 * count));
+            for (var f = 0; f < count; f++)
+            {
+                var kept = at + f - loop.Length - delay;
+                if (kept >= 0 && kept < limited.Length) limited[kept] = block[2 * f];
+            }
+        }
         return limited;
     }
 

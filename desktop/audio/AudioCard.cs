@@ -57,11 +57,16 @@ internal sealed class AudioCard
         }
     }
 
+    /// <summary>
+    /// Closes the device first, then frees the stream. Stopping the stream first would wait for the library's lock,
+    /// which its device thread holds through every mix; on an output without a clock that thread is back in the lock
+    /// within microseconds of leaving it, and the stop waited seconds for a turn. Closing stops the thread without that
+    /// lock, and with the thread gone nothing contends for it.
+    /// </summary>
     public void Close()
     {
         if (Failure is not null) return;
-        Raylib.StopAudioStream(Stream);
-        Raylib.UnloadAudioStream(Stream);
         Raylib.CloseAudioDevice();
+        Raylib.UnloadAudioStream(Stream);
     }
 }

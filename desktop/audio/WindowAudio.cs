@@ -28,6 +28,8 @@ public sealed unsafe class WindowAudio : IDisposable
     private long framesMixed;
     private Exception? fault;
     private bool faultReported;
+    // Set as the device closes: its thread gives silence at once rather than wait for real time.
+    private volatile bool closing;
 
     private WindowAudio(World world, AudioCard card)
     {
@@ -103,7 +105,7 @@ public sealed unsafe class WindowAudio : IDisposable
     {
         var stereo = new Span<float>(samples, (int)frames * 2);
         var audio = Volatile.Read(ref playing);
-        if (audio is null || audio.fault is not null)
+        if (audio is null || audio.fault is not null || audio.closing)
         {
             stereo.Clear();
             return;
@@ -128,6 +130,7 @@ public sealed unsafe class WindowAudio : IDisposable
         // Closing the card mid-wave clicks as a pause would: what it holds is silence first (a paused stream holds nothing new).
         if (!paused) FadeOut();
         // Closing the device ends its thread, so no callback runs after this and the count below is final.
+        closing = true;
         card.Close();
         Volatile.Write(ref playing, null);
         Log.Info($"The audio device played {framesMixed / (double)SoundClip.SampleRate:0.0} s of sound.");

@@ -6,6 +6,8 @@ namespace Hearth.Desktop;
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    // A player who types "Width" means width.
+    PropertyNameCaseInsensitive = true,
     WriteIndented = true)]
 [JsonSerializable(typeof(WindowSettings))]
 internal sealed partial class WindowSettingsJson : JsonSerializerContext;

@@ -79,14 +79,18 @@ public sealed partial class World : IDisposable
     public void RequestQuit() => quitRequested = true;
 
     /// <summary>
-    /// Why a write to <paramref name="path"/> must not happen: it lies in the data folder and this copy no longer holds
-    /// the folder's lock (<see cref="DataFolderLock.Check"/>). Null when it may.
+    /// Why a write to <paramref name="path"/> must not happen, when it lies in the data folder: a folder on its way there
+    /// is a symbolic link (which could send the write outside the folder), or this copy no longer holds the folder's
+    /// lock (<see cref="DataFolderLock.Check"/>). Null when it may.
     /// </summary>
     public string? WriteRefusal(string path)
     {
-        if (Options.FolderLock is not { } folderLock) return null;
         var full = Path.GetFullPath(path);
-        return full.StartsWith(DataPath + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? folderLock.Check() : null;
+        if (!full.StartsWith(DataPath + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+        for (var folder = Path.GetDirectoryName(full); folder is not null && folder.Length > DataPath.Length; folder = Path.GetDirectoryName(folder))
+            if (FileKinds.Of(folder) == FileKind.SymbolicLink)
+                return $"'{folder}' is a symbolic link, and the game does not write through links in its data folder; remove it to let the game make its own folder";
+        return Options.FolderLock?.Check();
     }
 
     private void AttachLogs()

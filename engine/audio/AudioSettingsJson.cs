@@ -10,6 +10,8 @@ namespace Hearth;
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     WriteIndented = true,
     UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+    // A player who types "MusicVolume" means musicVolume.
+    PropertyNameCaseInsensitive = true,
     // A key given twice is a damaged file, not a silent choice of the last one.
     AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(AudioSettings))]

@@ -15,20 +15,49 @@ public sealed class FileRotation(long maxBytes, int keep)
     public bool IsDue(long length) => length >= MaxBytes;
 
     /// <summary>
-    /// Moves the file and its old copies one place along. Renames move links themselves, never what they point to. A copy
-    /// that cannot be moved (a folder in its place) ends the rotation there; the file then keeps growing for now.
+    /// Moves the file and its old copies one place along, each rename replacing the next (the oldest beyond
+    /// <see cref="Keep"/> goes that way), so nothing is deleted until its successor is in place. Renames move links
+    /// themselves, never what they point to. Where a copy cannot be moved (a folder in its place, an immutable file),
+    /// the old files stay as they are and the file itself is moved aside as NAME.full, replacing the last such, or
+    /// emptied when even that fails: the file never grows past its size for long.
     /// </summary>
     public void Rotate(string path)
     {
+        if (TryShift(path)) return;
         try
         {
-            File.Delete($"{path}.{Keep}");
-            for (var i = Keep - 1; i >= 1; i--)
-                if (FileKinds.Of($"{path}.{i}") != FileKind.Missing) File.Move($"{path}.{i}", $"{path}.{i + 1}", overwrite: true);
-            File.Move(path, $"{path}.1", overwrite: true);
+            File.Move(path, path + ".full", overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            try
+            {
+                using var file = NoFollowFile.Open(path, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+                RandomAccess.SetLength(file, 0);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    private bool TryShift(string path)
+    {
+        // A folder anywhere along would stop the shift half way, after the oldest file went: none is moved then.
+        for (var i = 1; i <= Keep; i++)
+            if (FileKinds.Of($"{path}.{i}") == FileKind.Directory) return false;
+        try
+        {
+            for (var i = Keep - 1; i >= 0; i--)
+            {
+                var from = i == 0 ? path : $"{path}.{i}";
+                if (FileKinds.Of(from) != FileKind.Missing) File.Move(from, $"{path}.{i + 1}", overwrite: true);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 }

@@ -24,7 +24,7 @@ public static class DeviceIdentity
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"The device id could not be kept in {path} ({e.GetType().Name}); a new one will be made next run.");
+            Log.Warn($"The device id could not be kept in {path} ({e.Message}); a new one will be made next run.");
         }
         return id;
     }
@@ -34,13 +34,13 @@ public static class DeviceIdentity
         try
         {
             if (!File.Exists(path)) return null;
-            var text = File.ReadAllText(path).Trim();
+            var text = BoundedFile.ReadAllText(path, BoundedFile.SettingsCap).Trim();
             if (text.Length == Digits && text.All(char.IsAsciiHexDigit)) return text.ToLowerInvariant();
             Log.Warn($"The device id in {path} is damaged; making a new one.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warn($"The device id in {path} could not be read ({e.GetType().Name}); making a new one.");
+            Log.Warn($"The device id in {path} could not be read ({e.Message}); making a new one.");
         }
         return null;
     }

@@ -40,6 +40,8 @@ public sealed partial class SaveFacility(string folder)
 
     internal void Commit(string name, SaveDocument document)
     {
+        if (FileKinds.Of(Folder) is FileKind.Regular or FileKind.Special)
+            throw new IOException($"a file stands where the saves folder '{Folder}' belongs; move it away or delete it, and the game makes the folder");
         Directory.CreateDirectory(Folder);
         var path = PathOf(name);
         var bytes = document.ToJson();
@@ -49,9 +51,21 @@ public sealed partial class SaveFacility(string folder)
         AtomicFile.Write(path, bytes);
     }
 
-    /// <summary>A save file's bytes. Only a file is read: a pipe in its place would block the game for ever.</summary>
-    private static byte[] ReadFile(string path) =>
-        FileKinds.Of(path) is FileKind.Regular or FileKind.SymbolicLink ? File.ReadAllBytes(path) : throw new IOException($"'{path}' is not a file");
+    /// <summary>
+    /// A save file's bytes, read without blocking and only from a regular file (<see cref="BoundedFile"/>); one larger
+    /// than a save may be is damaged.
+    /// </summary>
+    private static byte[] ReadFile(string path)
+    {
+        try
+        {
+            return BoundedFile.ReadAllBytes(path, BoundedFile.SaveCap);
+        }
+        catch (FileTooLargeException e)
+        {
+            throw new SaveDocumentDamagedException(path, $"it is larger than the {e.Cap / (1024 * 1024)} MB a save may be");
+        }
+    }
 
     /// <summary>
     /// A folder or special file where the backup goes would fail every commit from now on: it is moved aside, with one

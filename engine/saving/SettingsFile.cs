@@ -21,7 +21,7 @@ public static class SettingsFile
         try
         {
             // Text, not bytes: an editor's byte-order mark is not damage.
-            return JsonSerializer.Deserialize(File.ReadAllText(path), json()) ?? throw new JsonException("the file holds null");
+            return JsonSerializer.Deserialize(BoundedFile.ReadAllText(path, BoundedFile.SettingsCap), json()) ?? throw new JsonException("the file holds null");
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {

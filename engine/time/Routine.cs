@@ -18,7 +18,7 @@ public sealed class Routine
     public bool IsRunning { get; private set; } = true;
 
     internal WaitKind Waiting;
-    internal float ResumeAt;
+    internal double ResumeAt;
     internal int LastStepFrame;
 
     public void Stop() => IsRunning = false;
@@ -49,7 +49,7 @@ public sealed class Routine
                     continue;
                 case SecondsWait s:
                     Waiting = WaitKind.Seconds;
-                    ResumeAt = time.Time + s.Seconds;
+                    ResumeAt = time.TimeAsDouble + s.Seconds;
                     return true;
                 case EndOfFrameWait:
                     Waiting = WaitKind.EndOfFrame;

@@ -46,7 +46,7 @@ public sealed class RoutineRunner
             var due = r.Waiting switch
             {
                 Routine.WaitKind.EndOfFrame => endOfFrame,
-                Routine.WaitKind.Seconds => !endOfFrame && time.Time >= r.ResumeAt,
+                Routine.WaitKind.Seconds => !endOfFrame && time.TimeAsDouble >= r.ResumeAt,
                 _ => !endOfFrame,
             };
             if (due) r.Step(time);

@@ -1,6 +1,10 @@
 namespace Hearth;
 
-/// <summary>The world's clock. Game time is real frame time capped at <see cref="MaxDeltaTime"/>, times <see cref="TimeScale"/>.</summary>
+/// <summary>
+/// The world's clock. Game time is real frame time capped at <see cref="MaxDeltaTime"/>, times <see cref="TimeScale"/>.
+/// The sums are kept in double precision: a float sum stops growing once a frame is less than half its last digit
+/// (about 146 hours at 60 frames a second), and every timed wait would then never end.
+/// </summary>
 public sealed class WorldTime
 {
     public const float MaxDeltaTime = 1f / 3f;
@@ -9,9 +13,12 @@ public sealed class WorldTime
     public float UnscaledDeltaTime { get; private set; }
     public float TimeScale { get; set; } = 1f;
     /// <summary>Game time since the world started.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)TimeAsDouble;
+    /// <summary>Game time since the world started, as summed; timed waits compare against this.</summary>
+    public double TimeAsDouble { get; private set; }
     /// <summary>Real seconds covered by the frames stepped so far.</summary>
-    public float UnscaledTime { get; private set; }
+    public float UnscaledTime => (float)UnscaledTimeAsDouble;
+    public double UnscaledTimeAsDouble { get; private set; }
     public int FrameCount { get; private set; }
 
     internal void Advance(float realDelta)
@@ -19,7 +26,7 @@ public sealed class WorldTime
         FrameCount++;
         UnscaledDeltaTime = Math.Max(0f, realDelta);
         DeltaTime = Math.Min(UnscaledDeltaTime, MaxDeltaTime) * TimeScale;
-        Time += DeltaTime;
-        UnscaledTime += UnscaledDeltaTime;
+        TimeAsDouble += DeltaTime;
+        UnscaledTimeAsDouble += UnscaledDeltaTime;
     }
 }

@@ -18,6 +18,9 @@ public sealed class Canvas : Component
     /// <summary>Raised after a button below this canvas clicked through the pointer, for feedback such as a click sound.</summary>
     public event Action<Button>? Clicked;
 
+    /// <summary>Raised when the pointer goes down on a button below this canvas, for feedback such as a press sound.</summary>
+    public event Action<Button>? Pressed;
+
     /// <summary>The canvas's own rectangle: the logical screen, pivot bottom left. Set up on first use, so elements can be laid out while the scene is still being built.</summary>
     public RectTransform RectTransform
     {
@@ -59,7 +62,11 @@ public sealed class Canvas : Component
         if (pointer.Down)
         {
             pressed = ButtonAt(pointer.Position);
-            if (pressed is not null) pressed.held = true;
+            if (pressed is not null)
+            {
+                pressed.held = true;
+                Pressed?.Invoke(pressed);
+            }
         }
         else if (pointer.Up && pressed is not null)
         {

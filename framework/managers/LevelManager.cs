@@ -118,16 +118,22 @@ public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
     public void UnloadLevelPrefab() => Destroy(createdLevelPrefab);
 
     /// <summary>
-    /// Adds one to the level number 10 ms of real time later, on the main thread. The number the win reaches is saved at
-    /// once as the pending level, with the rest of the win's saves; a game that stops before the 10 ms are over (killed,
-    /// or quit, which drops the continuation) moves on to it at the next start.
+    /// Adds one to the level number 10 ms of real time after the win's saves are written (at the end of the win
+    /// dispatch), on the main thread. The number the win reaches is saved at once as the pending level, with the rest
+    /// of the win's saves; a game that stops before the 10 ms are over (killed, or quit, which drops the continuation)
+    /// moves on to it at the next start.
     /// </summary>
-    // async void: the interface step must return at once, and a failure then surfaces on the main-thread context's log.
-    public async void OnWin()
+    public void OnWin()
     {
         winsUnderWay++;
         var reached = SavedCounter.Add(LevelIndex, 1, "level number");
         SetPending(reached);
+        GameData.WhenWritten(() => AdvanceLater(reached));
+    }
+
+    // async void: the interface step must return at once, and a failure then surfaces on the main-thread context's log.
+    private async void AdvanceLater(int reached)
+    {
         try
         {
             await Task.Delay(10);

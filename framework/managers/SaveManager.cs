@@ -18,6 +18,12 @@ public static class SaveManager
     /// <summary>Joins kind and name in every key; a variable name must not contain it.</summary>
     public const char seperator = '|';
 
+    /// <summary>
+    /// The most variables a store keeps. A file holding more (stray entries by the million make every write slow) loads
+    /// its first ones and every default's, with one warning; the next write leaves the rest out.
+    /// </summary>
+    public const int MaxVariables = 10_000;
+
     /// <summary>Writes every variable of the list into store <paramref name="_name"/>, replacing members in place; other members stay.</summary>
     public static void Save(List<TVariable> _saves, string _name) =>
         Commit(_name, writer =>
@@ -142,8 +148,15 @@ public static class SaveManager
         var list = new List<TVariable>();
         var declared = DeclaredKinds();
         var named = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var key in reader.Keys())
+        var keys = reader.Keys();
+        var dropped = 0;
+        foreach (var key in keys)
         {
+            if (list.Count >= MaxVariables && !declared.ContainsKey(key[(key.IndexOf(seperator) + 1)..]))
+            {
+                dropped++;
+                continue;
+            }
             var pieces = key.Split(seperator);
             if (pieces.Length < 2 || pieces[0].Length == 0)
                 throw new SaveDocumentDamagedException(reader.Path, $"member \"{key}\" is not named kind{seperator}name");
@@ -162,6 +175,8 @@ public static class SaveManager
             };
             list.Add(new TVariable(pieces[1], kind, value));
         }
+        if (dropped > 0)
+            Log.Warn($"Save file '{reader.Path}' holds {keys.Count:N0} entries; the game keeps {list.Count:N0} of them (the first and its own) and leaves the other {dropped:N0} out of its next write.");
         return list;
     }
 

@@ -16,8 +16,12 @@ public partial class InputController
         if (place is PotPlace pot && !inputDelayActive)
         {
             var usedBefore = UsedSlots(selection);
+            // Taking the tray's last piece lets go of the ingredient: the landing names it as it was.
+            var ingredient = selected;
             pot.AddItem(selected, snappedPos, selection);
-            NotePotAnswer(refused: UsedSlots(selection) == usedBefore);
+            var refused = UsedSlots(selection) == usedBefore;
+            NotePotAnswer(refused);
+            if (!refused) GameSignals.Current.RaisePieceLanded(new PieceLanding(ingredient, pot, snappedPos));
             HapticController.Instance.MediumHaptic();
             StartInputDelay();
             return;
@@ -36,7 +40,9 @@ public partial class InputController
         if (occupied || inputDelayActive) return;
 
         HapticController.Instance.MediumHaptic();
+        var piece = selected;
         CreateAndPlaceItem(snappedPos, place);
+        GameSignals.Current.RaisePieceLanded(new PieceLanding(piece, place, snappedPos));
         placedDo?.Invoke();
     }
 

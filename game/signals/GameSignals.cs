@@ -26,6 +26,12 @@ public sealed class GameSignals
     /// <summary>A piece went onto a grill or into a pot (the placed count rose by one).</summary>
     public event Action? PiecePlaced;
 
+    /// <summary>
+    /// A piece landed on a grill or in a pot the player pressed: which ingredient, which station and where, for what
+    /// is heard or shown at that spot. Raised beside <see cref="PiecePlaced"/> for every piece a press puts down.
+    /// </summary>
+    public event Action<PieceLanding>? PieceLanded;
+
     /// <summary>A piece was taken back from a grill or a pot (the placed count fell by one).</summary>
     public event Action? PieceRemoved;
 
@@ -51,6 +57,8 @@ public sealed class GameSignals
     public RoundResult? LastRound { get; private set; }
 
     internal void RaisePiecePlaced() => PiecePlaced?.Invoke();
+
+    internal void RaisePieceLanded(PieceLanding landing) => PieceLanded?.Invoke(landing);
 
     internal void RaisePieceRemoved() => PieceRemoved?.Invoke();
 

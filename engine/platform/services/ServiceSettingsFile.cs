@@ -38,7 +38,7 @@ public static class ServiceSettingsFile
         if (!File.Exists(path)) return null;
         try
         {
-            var bytes = File.ReadAllBytes(path).AsMemory();
+            var bytes = BoundedFile.ReadAllBytes(path, BoundedFile.SettingsCap).AsMemory();
             // Editors that write a byte-order mark still make a settings file.
             if (bytes.Span.StartsWith(Encoding.UTF8.Preamble)) bytes = bytes[Encoding.UTF8.Preamble.Length..];
             using var document = JsonDocument.Parse(bytes);

@@ -22,7 +22,8 @@ public sealed class KitchenSoundTests
         var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
         game.CookToTheEnd();
-        w.Seconds(1f);
+        // The flourish waits for the music's next beat; the end screen's stars come in as its count passes them.
+        w.Seconds(MusicSynth.Beat + 1f);
 
         Assert.Equal(
             [
@@ -66,7 +67,8 @@ public sealed class KitchenSoundTests
         game.Press(game.Hud.removeToggle);
         game.HoldOverCell(grill, 3, frames: 3);
         game.CookToTheEnd();
-        w.Seconds(0.3f);
+        // The sting waits for the music's next beat.
+        w.Seconds(MusicSynth.Beat + 0.3f);
 
         var heard = Heard(w);
         Assert.Contains("whoosh", heard);

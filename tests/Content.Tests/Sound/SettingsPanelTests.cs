@@ -106,6 +106,34 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void The_master_volume_turns_both_buses_down_and_every_change_is_heard()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        game.Press(game.Hud.settingsButton);
+        var panel = game.Hud.settingsPanel;
+        // Presses closer than a click's gap are heard as one; these come as a player's would.
+        w.Seconds(0.1f);
+        Recording(w).Clear();
+
+        var master = panel.masterVolume.Transform.Parent!.Parent!;
+        game.Press(master.Find("Softer")!.GetComponent<Button>()!);
+        var s = w.World.Audio.Settings;
+        // One step down the bar from full: 0.9 along it, a gain of 0.81, over both buses.
+        Assert.Equal(0.81f, s.MasterVolume, 3);
+        Assert.Equal(0.81f * s.EffectsVolume, Recording(w).BusGain(AudioBus.Effects), 3);
+        Assert.Equal(0.81f * s.MusicVolume, Recording(w).BusGain(AudioBus.Music), 3);
+        w.Seconds(0.1f);
+        game.Press(Row(panel, "Haptic clicks"));
+        w.Seconds(0.1f);
+        game.Press(Row(panel, "Haptic clicks"));
+
+        var heard = Recording(w).Requests.Where(r => r.Kind == AudioRequestKind.Play).Select(r => r.ClipName!).ToArray();
+        Assert.Equal([Cues.UiPress, Cues.SliderTick, Cues.UiClick, Cues.UiPress, Cues.ToggleOn, Cues.UiClick, Cues.UiPress, Cues.ToggleOff, Cues.UiClick], heard);
+        Assert.Equal(0.81f, AudioSettings.Load(w.DataPath).MasterVolume, 3);
+    }
+
+    [Fact]
     public void M_mutes_everything_and_is_remembered_while_a_muted_run_leaves_the_settings_alone()
     {
         using (var w = new TestWorld())

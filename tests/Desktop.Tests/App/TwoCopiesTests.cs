@@ -20,7 +20,21 @@ public sealed partial class TwoCopiesTests : IDisposable
     [InlineData("folder removed")]
     public async Task Two_copies_never_both_write_one_folder(string what)
     {
-        using var first = Start(["--levels", "100000"]);
+        // Bounded, so a copy orphaned by a killed test run still ends on its own.
+        using var first = Start(["--levels", "3000"]);
+        try
+        {
+            await BothCopies(what, first);
+        }
+        finally
+        {
+            // A failed step must not leave the first copy winning levels after the test has gone.
+            if (!first.HasExited) first.Kill();
+        }
+    }
+
+    private async Task BothCopies(string what, Process first)
+    {
         var firstError = first.StandardError.ReadToEndAsync();
         AppWait.WaitFor(() => Saved() >= 4);
         var lockFile = Path.Combine(Data, DataFolderLock.FileName);
@@ -31,10 +45,15 @@ public sealed partial class TwoCopiesTests : IDisposable
                 File.WriteAllText(lockFile + ".new", "");
                 File.Move(lockFile + ".new", lockFile, overwrite: true);
                 break;
-            default: Directory.Delete(Data, recursive: true); break;
+            default:
+                // Moved away first: a recursive delete races the running copy's own writes into the folder.
+                Directory.Move(Data, Data + ".removed");
+                Directory.Delete(Data + ".removed", recursive: true);
+                break;
         }
         var second = AppProcess.Run(["--headless", "--autoplay", "win", "--levels", "10", "--data-dir", Data]);
-        var afterSecond = File.ReadAllText(SavesFile);
+        // A refused second copy can end before the first has made the removed folder again.
+        var afterSecond = SavesText();
         // The first copy goes on winning a level every few frames meanwhile.
         Thread.Sleep(500);
         Process.Start("kill", ["-TERM", first.Id.ToString()])!.WaitForExit();
@@ -55,15 +74,17 @@ public sealed partial class TwoCopiesTests : IDisposable
 
     private string SavesFile => Path.Combine(Data, "saves", "SAVES.json");
 
-    private int Saved()
+    private int Saved() => Level(SavesText());
+
+    private string SavesText()
     {
         try
         {
-            return Level(File.ReadAllText(SavesFile));
+            return File.ReadAllText(SavesFile);
         }
         catch (IOException)
         {
-            return 0;
+            return "";
         }
     }
 

@@ -33,7 +33,10 @@ public sealed partial class XServer : IDisposable
     public string Display { get; }
 
     /// <summary>Starts the app on this display; the caller waits for it to end.</summary>
-    public Process StartApp(params string[] arguments)
+    public Process StartApp(params string[] arguments) => StartApp(new Dictionary<string, string?>(), arguments);
+
+    /// <summary>Starts the app on this display with <paramref name="environment"/> added to its own.</summary>
+    public Process StartApp(IDictionary<string, string?> environment, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet", [AppProcess.AppDll, .. arguments])
         {
@@ -41,6 +44,7 @@ public sealed partial class XServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (key, value) in environment) start.Environment[key] = value;
         start.Environment["DISPLAY"] = Display;
         var app = Process.Start(start)!;
         app.OutputDataReceived += (_, _) => { };

@@ -107,9 +107,9 @@ public sealed class KitchenPlaythroughTests
     private static float WaitFor(TestKitchen k, EventTypeV type)
     {
         var before = k.Events.Count(type);
-        var since = Time.TimeSinceStart;
+        var since = Time.TimeSinceStartAsDouble;
         k.World.Until(() => k.Events.Count(type) > before, what: $"\"{type}\"");
-        return Time.TimeSinceStart - since;
+        return (float)(Time.TimeSinceStartAsDouble - since);
     }
 
     // The level number goes up 10 ms of real time after the win, on the main thread's queue.

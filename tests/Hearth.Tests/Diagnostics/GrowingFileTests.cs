@@ -52,6 +52,35 @@ public sealed class GrowingFileTests : IDisposable
         Assert.Contains(writer == "log" ? "entry 199" : "\"level\":199", File.ReadAllText(newest));
     }
 
+    public static TheoryData<string, string> BlockedPlaces()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var writer in new[] { "log", "service records" })
+            foreach (var place in new[] { ".1", ".2" })
+                cases.Add(writer, place);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(BlockedPlaces))]
+    public void A_rotation_blocked_by_a_folder_keeps_the_old_files_and_the_file_stays_small(string writer, string place)
+    {
+        var path = Path.Combine(folder, "growing");
+        var rotation = new FileRotation(400, 3);
+        Append(writer, path, 100, rotation);
+        File.Delete(path + place);
+        Directory.CreateDirectory(path + place);
+        var old = Directory.GetFiles(folder, "growing.*").Where(f => f != path).ToDictionary(f => f, File.ReadAllText);
+        Assert.Equal(2, old.Count);
+
+        Append(writer, path, 300, rotation);
+
+        Assert.True(Directory.Exists(path + place));
+        foreach (var (file, text) in old) Assert.Equal(text, File.ReadAllText(file));
+        Assert.All(Directory.GetFiles(folder), f => Assert.InRange(new FileInfo(f).Length, 0, 400 + 200));
+        Assert.True(File.Exists(path + ".full"));
+    }
+
     [Theory]
     [MemberData(nameof(Writers))]
     public void A_link_in_the_files_place_is_not_written_through(string writer)

@@ -111,7 +111,8 @@ public sealed class MainManagerTests
     {
         using var w = Start();
         w.Frames();
-        EventManager.Instance.Call(EventTypeV.Win);
+        // A loss, so that no level increment, due 10 ms of real time after a win, can land before the restart.
+        EventManager.Instance.Call(EventTypeV.Lose);
         w.Frames();
         journal.Clear();
         MainManager.Instance.RestartGame();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Orvane.Managers;
 using Orvane.Scriptable;
 using TestKit;
@@ -13,8 +12,6 @@ namespace Orvane.Tests.Reliability;
 [Collection(WorldCollection.Name)]
 public sealed class SaveFilePlaceTests
 {
-    private static void MakePipe(string path) => Process.Start("mkfifo", [path])!.WaitForExit();
-
     private static string[] Aside(GameStart game, string pattern) => Directory.GetFiles(game.Files.Folder, pattern).Concat(Directory.GetDirectories(game.Files.Folder, pattern)).ToArray();
 
     [Fact]
@@ -59,7 +56,7 @@ public sealed class SaveFilePlaceTests
         using var game = new GameStart();
         game.WriteBytes(GameStart.PlayedFile);
         if (what == "a folder") Directory.CreateDirectory(game.Files.Backup);
-        else MakePipe(game.Files.Backup);
+        else SpecialFiles.MakePipe(game.Files.Backup);
         game.Open();
         Assert.Equal(GameStart.Played, game.Data.saves);
 
@@ -80,7 +77,7 @@ public sealed class SaveFilePlaceTests
     {
         using var game = new GameStart();
         game.WriteBytes(GameStart.PlayedFile, "SAVES.json.bak");
-        MakePipe(game.Files.Saves);
+        SpecialFiles.MakePipe(game.Files.Saves);
         game.Open();
 
         Assert.Equal(GameStart.Played, game.Data.saves);
@@ -89,6 +86,67 @@ public sealed class SaveFilePlaceTests
         Assert.Contains("went on from the last good copy", error);
         Assert.Single(Aside(game, "SAVES.json.unreadable-*"));
         Assert.Equal(GameStart.PlayedFile, game.ReadBytes());
+    }
+
+    [Theory]
+    [InlineData("a link to a pipe", "cannot be read")]
+    [InlineData("a link to /dev/zero", "cannot be read")]
+    [InlineData("a link to /dev/urandom", "cannot be read")]
+    [InlineData("a file of 17 MB", "is damaged (it is larger than the 16 MB a save may be)")]
+    public void A_save_that_would_block_or_flood_the_game_is_set_aside_and_the_good_copy_is_played(string what, string fault)
+    {
+        using var game = new GameStart();
+        game.WriteBytes(GameStart.PlayedFile, "SAVES.json.bak");
+        var pipe = Path.Combine(game.W.DataPath, "pipe");
+        switch (what)
+        {
+            case "a link to a pipe":
+                SpecialFiles.MakePipe(pipe);
+                File.CreateSymbolicLink(game.Files.Saves, pipe);
+                break;
+            case "a file of 17 MB":
+                game.WriteBytes([.. "{\"Int|Level\": 30, \"String|Pad\": \""u8, .. Enumerable.Repeat((byte)'x', 17 << 20), .. "\"}"u8]);
+                break;
+            default:
+                File.CreateSymbolicLink(game.Files.Saves, what["a link to ".Length..]);
+                break;
+        }
+        game.Open();
+
+        Assert.Equal(GameStart.Played, game.Data.saves);
+        var error = Assert.Single(game.W.Errors);
+        Assert.Contains($"SAVES.json' {fault}", error);
+        Assert.Contains("went on from the last good copy", error);
+        Assert.Equal(GameStart.PlayedFile, game.ReadBytes());
+    }
+
+    [Fact]
+    public void A_file_where_the_saves_folder_belongs_is_named_and_what_to_do_said()
+    {
+        using var game = new GameStart();
+        Directory.CreateDirectory(game.W.DataPath);
+        File.WriteAllText(game.Files.Folder, "not a folder");
+        game.Open();
+
+        Assert.Equal(GameStart.Defaults, game.Data.saves);
+        Assert.Contains($"a file stands where the saves folder '{game.Files.Folder}' belongs; move it away or delete it", Assert.Single(game.W.Errors));
+        Assert.Equal("not a folder", File.ReadAllText(game.Files.Folder));
+    }
+
+    [Fact]
+    public void A_save_of_stray_entries_by_the_thousand_loads_its_own_and_the_next_write_leaves_the_rest_out()
+    {
+        using var game = new GameStart();
+        var strays = string.Concat(Enumerable.Range(0, 50_000).Select(i => $"\"Int|stray{i}\": {i}, "));
+        game.WriteBytes(System.Text.Encoding.UTF8.GetBytes("{" + strays + "\"Int|Level\": 7, \"Int|Coins\": 90}"));
+        game.Open();
+
+        Assert.Equal(7, game.Data.GetValueOf("Level"));
+        Assert.Equal(90, game.Data.GetValueOf("Coins"));
+        Assert.Contains("holds 50,002 entries; the game keeps 10,002 of them", Assert.Single(game.W.Warnings));
+        game.Data.SetSave("Level", 8);
+        Assert.Equal(SaveManager.MaxVariables + 2, SaveManager.Load(GameData.saveName).Count);
+        Assert.Empty(game.W.Errors);
     }
 
     [UnreadableFact]

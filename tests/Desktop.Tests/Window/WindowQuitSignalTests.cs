@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using static Desktop.Tests.AppWait;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// SIGTERM to the game in its window (a session logging out) ends it as closing the window does: exit 0, the "ended"
+/// line, the player's window size kept, and every level the log said was won saved.
+/// </summary>
+public sealed class WindowQuitSignalTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly XServer x = XServer.Available ? new XServer() : null!;
+
+    private string Data => temp.File("data");
+    private string LogText => File.ReadAllText(Path.Combine(Data, "logs", "hotplate.log"));
+
+    [XWindowFact]
+    public void SIGTERM_in_the_window_quits_in_order_and_keeps_the_resized_window()
+    {
+        var game = x.StartApp("--data-dir", Data, "--autoplay", "win", "--levels", "1000");
+        var window = x.WaitForWindow();
+        x.XDoTool("windowsize", window, "620", "900");
+        WaitFor(() => x.XDoTool("getwindowgeometry", window).Contains("620x900"));
+        WaitFor(() => LogText.Contains(" is won: "));
+
+        Process.Start("kill", ["-TERM", game.Id.ToString()])!.WaitForExit();
+        Ended(game);
+
+        var log = LogText;
+        Assert.Contains("Hotplate was asked to quit (SIGTERM).", log);
+        Assert.Contains("Hotplate ended after", log);
+        Assert.Contains("\"width\": 620", File.ReadAllText(temp.File("data/settings/window.json")));
+        SavedProgress.KeepsEveryWin(Data);
+    }
+
+
+    public void Dispose()
+    {
+        x?.Dispose();
+        temp.Dispose();
+    }
+}
