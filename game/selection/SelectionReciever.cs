@@ -15,6 +15,7 @@ public class SelectionReciever : Singleton<SelectionReciever>
     public SelectionMover? mover;
     public Camera? selectionCam;
     public int selectionLayer;
+    /// <summary>Kept for designers; a press's travel alone now tells a tap from a drag.</summary>
     public float selectionTapDelay = 0.3f;
     public InputBase swerve = null!;
     public float selectionTimer;
