@@ -14,7 +14,8 @@ public static class DataFolderGuard
     {
         try
         {
-            return options with { DataDir = DataPath(options) };
+            var data = DataPath(options);
+            return options with { DataDir = data, Roots = options.DataDir is null ? DataRoots.PlatformDefault() with { Data = data } : DataRoots.InOne(data) };
         }
         catch (Exception e) when (e is IOException or ArgumentException or NotSupportedException)
         {
@@ -24,11 +25,11 @@ public static class DataFolderGuard
     }
 
     /// <summary>False, with a message, when the folder cannot be used at all; a null lock means another copy holds it.</summary>
-    public static bool TryLock(LaunchOptions options, TextWriter error, out DataFolderLock? folderLock)
+    public static bool TryLock(LaunchOptions options, TextWriter error, out DataFolderLocks? folderLock)
     {
         try
         {
-            folderLock = DataFolderLock.TryTake(DataPath(options));
+            folderLock = DataFolderLocks.TryTake(options.Roots ?? DataRoots.InOne(DataPath(options)));
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -49,14 +50,36 @@ public static class DataFolderGuard
     }
 
     /// <summary>
-    /// A folder that could not be locked (read-only) is played anyway, and an odd thing in the lock file's place was
+    /// A folder that could not be locked (read-only) is played anyway, and an odd thing in a lock file's place was
     /// moved aside; the log says so once the world has one.
     /// </summary>
-    public static void WarnIfUnlocked(DataFolderLock folderLock, World world)
+    public static void WarnIfUnlocked(DataFolderLocks folderLock, World world)
     {
         if (folderLock.SetAside is { } setAside) Log.Warn(setAside);
         if (folderLock.NotHeldBecause is { } why)
             Log.Warn($"The data folder '{world.DataPath}' could not be locked ({why}); a second copy of the game would not be stopped.");
+    }
+
+    /// <summary>
+    /// Moves an earlier version's settings and logs out of the data folder to the platform's folders for them, once;
+    /// the line to log once the log is open, or none when there was nothing to move. A move that fails leaves the rest
+    /// where it was for the next start, and says so.
+    /// </summary>
+    public static string? MoveEarlierFolders(DataRoots roots)
+    {
+        var said = new List<string>();
+        foreach (var (from, to) in FolderMigration.Moves(roots))
+        {
+            try
+            {
+                if (FolderMigration.Move(from, to) is var moved and > 0) said.Add($"{moved} from {from} to {to}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                said.Add($"not all from {from} to {to} ({e.Message}; the rest stays for the next start)");
+            }
+        }
+        return said.Count == 0 ? null : $"Moved an earlier version's files to this platform's folders: {string.Join("; ", said)}.";
     }
 
     /// <summary>The full path of the data folder <paramref name="options"/> name, ".." read as the system reads it.</summary>

@@ -18,8 +18,10 @@ public static class Launcher
         using (folderLock) return RunLocked(options, error, folderLock);
     }
 
-    private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLock folderLock)
+    private static int RunLocked(LaunchOptions options, TextWriter error, DataFolderLocks folderLock)
     {
+        var roots = options.Roots ?? DataRoots.InOne(DataFolderGuard.DataPath(options));
+        var moved = DataFolderGuard.MoveEarlierFolders(roots);
         // While the world is made and the window opens, workers open the sound card, compile what the last start
         // compiled, shape the shared art and synthesize the sounds.
         if (!options.Headless)
@@ -33,17 +35,20 @@ public static class Launcher
         var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));
         try
         {
-            if (!TryCreateWorld(options, scratchSaves, folderLock, error, out var world)) return ExitCodes.StartFailed;
+            if (!TryCreateWorld(options, roots, scratchSaves, folderLock.Data, error, out var world)) return ExitCodes.StartFailed;
             using (world)
             {
                 // The first line of the log names the version, before anything else of the run can log.
                 Log.Info(options.Headless
                     ? $"Hotplate {AppVersion.Text} starting headless in {world.DataPath}"
                     : $"Hotplate {AppVersion.Text} starting in a window; data in {world.DataPath}");
+                if (world.ConfigPath != world.DataPath || world.StatePath != world.DataPath)
+                    Log.Info($"Settings in {world.ConfigPath}, logs in {world.StatePath}.");
+                if (moved is not null) Log.Info(moved);
                 DataFolderGuard.WarnIfUnlocked(folderLock, world);
                 HeardHaptics.Install(world);
                 if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
-                var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count) : null;
+                var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count, options.AutoplayInput) : null;
                 var scenes = GameScenes.Create(oneFile);
                 world.Scenes.SetList(autoplay is null ? scenes : AutoplayScenes.With(scenes, autoplay));
                 // A designer goes straight to the kitchen, past the title card.
@@ -90,13 +95,16 @@ public static class Launcher
         return ExitCodes.AutoplayFailed;
     }
 
-    private static bool TryCreateWorld(LaunchOptions options, string? savesPath, DataFolderLock folderLock, TextWriter error, out World world)
+    private static bool TryCreateWorld(LaunchOptions options, DataRoots roots, string? savesPath, DataFolderLock folderLock, TextWriter error,
+        out World world)
     {
         try
         {
             world = World.Create(new WorldOptions
             {
-                DataPath = options.DataDir,
+                DataPath = roots.Data,
+                ConfigPath = roots.Config,
+                StatePath = roots.State,
                 Seed = options.Seed,
                 Mute = options.Mute,
                 SavesPath = savesPath,

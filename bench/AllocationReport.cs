@@ -27,12 +27,12 @@ internal static class AllocationReport
         using (var idle = new GameSession(GameFrameBenchmarks.BusiestLevel, autoplay: false))
         {
             for (var i = 0; i < 240; i++) idle.Frame();
-            Report("level 12, idle in play", FrameAllocations.Measure(idle.Frame, Frames));
+            Report($"level {GameFrameBenchmarks.BusiestLevel}, idle in play", FrameAllocations.Measure(idle.Frame, Frames));
         }
         using (var heard = new GameSession(GameFrameBenchmarks.BusiestLevel, autoplay: true, sound: true))
             Report("level 12, cooking, every cue, loop and layer mixed", SteadyCooking(heard));
         using var game = new GameSession(GameFrameBenchmarks.BusiestLevel, autoplay: true);
-        Report("level 12, cooking (frames 2-201 of 3 cooks)", SteadyCooking(game));
+        Report($"level {GameFrameBenchmarks.BusiestLevel}, cooking (frames 2-201 of 3 cooks)", SteadyCooking(game));
         MinuteOfCooking(game);
         return 0;
     }

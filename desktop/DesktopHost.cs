@@ -21,7 +21,9 @@ public sealed class DesktopHost : IDisposable
     private readonly WindowKeys keys = new();
     private readonly GarbageBudget heap = new();
     private readonly MousePointer mouse = new();
+    private readonly WindowPads pads = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private volatile bool minimised;
     private TimeSpan lastFrame;
     private int frameRate;
     private int releasesSeen;
@@ -34,7 +36,9 @@ public sealed class DesktopHost : IDisposable
         this.renderer = renderer;
         world.Pointer.Source = mouse;
         world.Keyboard.Source = keys;
+        world.Pad.Source = pads;
         world.Window = window;
+        world.QuitAsked += WakeIfMinimised;
         audio = WindowAudio.Open(world, card);
     }
 
@@ -61,7 +65,7 @@ public sealed class DesktopHost : IDisposable
         GameWindow window;
         try
         {
-            window = GameWindow.Open(options, world.DataPath);
+            window = GameWindow.Open(options, world.ConfigPath);
         }
         catch
         {
@@ -104,6 +108,7 @@ public sealed class DesktopHost : IDisposable
         // A run that ended by closing or quitting still owes its screenshot: draw the final state once more.
         if (options.ScreenshotPath is { } path && FramesDrawn != options.Frames)
         {
+            FollowWindowShape();
             Raylib.BeginDrawing();
             renderer.Draw(world, times, FramesDrawn);
             ScreenCapture.Save(path);
@@ -129,9 +134,7 @@ public sealed class DesktopHost : IDisposable
         lastFrame = now;
         times.Frame(delta);
 
-        // The frame is laid out, played and drawn in one shape, the one the window has as it starts.
-        var surface = WindowPixels.Surface;
-        if (surface.X > 0 && surface.Y > 0) world.ScreenShape = Screen.ShapeFor(surface.X, surface.Y);
+        FollowWindowShape();
         times.BeginStage();
         world.Simulate(delta);
         times.EndSimulate();
@@ -157,6 +160,13 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    // A frame is laid out, played and drawn in one shape: the one the window has as the frame starts.
+    private void FollowWindowShape()
+    {
+        var surface = WindowPixels.Surface;
+        if (surface.X > 0 && surface.Y > 0) world.ScreenShape = Screen.ShapeFor(surface.X, surface.Y);
+    }
+
     // How long the player waited for a picture; the start-up benchmark reads this line from the log.
     private static void LogFirstPresent(DateTime presented)
     {
@@ -168,14 +178,23 @@ public sealed class DesktopHost : IDisposable
     {
         var since = clock.Elapsed;
         Log.Info($"The window is minimised: the game pauses at {world.Time.Time:0.000} s of game time.");
-        // Waiting for events rather than polling them keeps the CPU idle; restoring or closing the window wakes it.
+        // Waiting for events rather than polling them keeps the CPU idle; restoring or closing the window wakes it, and
+        // so does a quit asked for meanwhile (WakeIfMinimised).
+        minimised = true;
         Raylib.EnableEventWaiting();
-        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose()) Raylib.PollInputEvents();
+        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose() && !world.QuitRequested) Raylib.PollInputEvents();
         Raylib.DisableEventWaiting();
+        minimised = false;
         var away = clock.Elapsed - since;
         // The frame after the pause is one frame long: the time spent minimised never reaches the game.
         if (FramesDrawn > 0) lastFrame = clock.Elapsed - TimeSpan.FromSeconds(1.0 / frameRate);
         Log.Info($"The window is back after {away.TotalSeconds:0.0} s: the game goes on at {world.Time.Time:0.000} s of game time.");
+    }
+
+    // A quit asked for from another thread (a signal) while the window sleeps minimised: wake it to see the request.
+    private void WakeIfMinimised()
+    {
+        if (minimised) X11Wake.Window();
     }
 
     private void HandleShortcuts()
@@ -197,6 +216,7 @@ public sealed class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        world.QuitAsked -= WakeIfMinimised;
         if (world.Window == window) world.Window = null;
         audio?.Dispose();
         mouse.Dispose();

@@ -11,7 +11,8 @@ namespace Hotplate.App;
 /// taps a station to bring its view in, taps a tray on the strip (sliding the strip first when the tray is off screen),
 /// drags over the grill's cells or holds over the pot, presses cook and, on the end screen, next or retry. A level it
 /// means to win gets every piece that fits; one it means to lose gets pieces one at a time until the cook button
-/// comes in. It gives up, logging why, when the game does not answer in time.
+/// comes in. With keys or a pad it does the same through the focus a person moves (see Autoplayer.Controls.cs). It
+/// gives up, logging why, when the game does not answer in time.
 /// </summary>
 public sealed partial class Autoplayer : Component
 {
@@ -21,10 +22,20 @@ public sealed partial class Autoplayer : Component
 
     public AutoplayRun run = null!;
     private readonly ScriptedPointer pointer = new();
+    private ControlHands? hands;
+    private FocusNavigator focus = null!;
 
-    protected override void Awake() => World.Current.Pointer.Source = pointer;
+    protected override void Awake()
+    {
+        if (run.Input == AutoplayInput.Pointer) World.Current.Pointer.Source = pointer;
+        else hands = new ControlHands(World.Current, run.Input);
+    }
 
-    protected override void Start() => StartRoutine(PlayAll());
+    protected override void Start()
+    {
+        focus = FindAnyOfType<FocusNavigator>()!;
+        StartRoutine(PlayAll());
+    }
 
     private IEnumerator PlayAll()
     {
@@ -58,18 +69,24 @@ public sealed partial class Autoplayer : Component
         // Soak runs read these to see that restarts leave nothing behind.
         Log.Info($"Autoplay starts level {level} ({levels.CurrentLevel?.Name}) with {World.Current.Scenes.Loaded.Sum(s => s.CountObjects())} objects in the scene, " +
                  $"{Environment.WorkingSet / (1024 * 1024)} MB resident");
-        yield return Tap(ScreenPoints.Of(hud.startPrompt.Transform.GetChild(0)));
+        yield return hands is null ? Tap(ScreenPoints.Of(hud.startPrompt.Transform.GetChild(0))) : Press(ControlAction.Act);
         yield return Until(() => InputController.Instance.canInputGet, "play to begin");
         yield return Frames(PauseFrames);
 
         foreach (var task in KitchenPlan.For(FindAllOfType<PlaceBase>(), FindAllOfType<Selectable>()))
         {
             if (!win && UIManager.Instance.isStartButtonOpen) break;
-            yield return Focus(task.Station);
+            yield return hands is null ? Focus(task.Station) : ControlFocus(task.Station);
             yield return Frames(PauseFrames);
-            yield return Pick(task.Tray);
+            yield return hands is null ? Pick(task.Tray) : ControlPick(task.Tray);
             yield return Frames(PauseFrames);
-            yield return task.Station is PotPlace pot ? FillPot(pot, task.Count, win) : FillGrill(task.Spots, win);
+            yield return (task.Station, hands) switch
+            {
+                (PotPlace pot, null) => FillPot(pot, task.Count, win),
+                (PotPlace pot, _) => ControlFillPot(pot, task.Count, win),
+                (_, null) => FillGrill(task.Spots, win),
+                _ => ControlFillGrill(task.Spots, win),
+            };
             yield return Frames(PauseFrames);
         }
         if (!UIManager.Instance.isStartButtonOpen) Fail("the cook button never came in");
@@ -77,7 +94,7 @@ public sealed partial class Autoplayer : Component
         var rating = StarRatingController.Instance;
         Log.Info($"Autoplay cooks level {level} with {rating.ItemsPlaced} of {rating.maxItemsCount} pieces placed");
         yield return Frames(PauseFrames);
-        yield return Tap(ScreenPoints.Of(hud.cookButton));
+        yield return hands is null ? Tap(ScreenPoints.Of(hud.cookButton)) : Press(ControlAction.Cook);
         yield return Until(() => hud.endScreen.ActiveSelf, "the end screen", frames: 900);
         var won = gameData.gameState == TemplateState.Win;
         if (won != win) Fail($"the level ended in a {(won ? "win" : "loss")}");
@@ -86,7 +103,7 @@ public sealed partial class Autoplayer : Component
         // Like a person, it takes in the end screen (the accuracy fills in 0.8 s) before pressing on or stopping.
         yield return Frames(EndScreenFrames);
         if (run.Played + 1 == run.Levels) yield break;
-        yield return Tap(ScreenPoints.Of(hud.endButton));
+        yield return hands is null ? Tap(ScreenPoints.Of(hud.endButton)) : ControlTap(hud.endButton);
         yield return Until(() => !hud.endScreen.ActiveSelf, "the next level");
     }
 }

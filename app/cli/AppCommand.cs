@@ -26,6 +26,12 @@ public static class AppCommand
             CustomParser = r => Parsed(r, AutoplayPlan.Parse(r.Tokens[0].Value, out var e), e),
         };
         var levels = new Option<int?>("--levels") { HelpName = "N", Description = "With --autoplay: stop after N levels (default: one level per plan entry).", CustomParser = WholeNumber.Parse };
+        var input = new Option<AutoplayInput>("--input")
+        {
+            HelpName = "pointer|keys|pad",
+            Description = "With --autoplay: play with the pointer (the default), the keys or a gamepad, through the focus a person moves.",
+            DefaultValueFactory = _ => AutoplayInput.Pointer,
+        };
         var checkLevels = new Option<string?>("--check-levels")
         {
             HelpName = "DIR",
@@ -56,7 +62,7 @@ public static class AppCommand
 
         var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
         {
-            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, mute, exportSounds, checkLevels, level,
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, input, mute, exportSounds, checkLevels, level,
         };
         root.Validators.Add(r =>
         {
@@ -64,6 +70,7 @@ public static class AppCommand
             if (isHeadless && r.GetResult(screenshot) is not null) r.AddError("--screenshot needs a window; it cannot be used with --headless.");
             if (isHeadless && r.GetResult(window) is not null) r.AddError("--window sizes the window; it cannot be used with --headless.");
             if (r.GetResult(levels) is not null && r.GetResult(autoplay) is null) r.AddError("--levels counts autoplayed levels; give --autoplay PLAN with it.");
+            if (r.GetResult(input) is { Implicit: false } && r.GetResult(autoplay) is null) r.AddError("--input says how the built-in player plays; give --autoplay PLAN with it.");
             if (r.GetResult(checkLevels) is not null && (r.GetResult(autoplay) ?? r.GetResult(level)) is not null)
                 r.AddError("--check-levels checks and exits; it cannot be used with --autoplay or --level.");
         });
@@ -80,6 +87,7 @@ public static class AppCommand
                 Window = parse.GetValue(window),
                 Autoplay = parse.GetValue(autoplay),
                 Levels = parse.GetValue(levels),
+                AutoplayInput = parse.GetValue(input),
                 LevelFile = parse.GetValue(level),
                 Mute = parse.GetValue(mute),
                 ExportSoundsTo = parse.GetValue(exportSounds),

@@ -1,9 +1,13 @@
+using Hearth;
+
 namespace Hotplate.App;
 
 /// <summary>What the command line asked for, checked and ready to wire.</summary>
 public sealed record LaunchOptions
 {
     public string? DataDir { get; init; }
+    /// <summary>Where the data, settings and logs go: all in <see cref="DataDir"/> when one was given, else the platform's folders.</summary>
+    public DataRoots? Roots { get; init; }
     public bool Headless { get; init; }
     /// <summary>Frames to run before a normal end; none runs until the game or the window ends it.</summary>
     public int? Frames { get; init; }
@@ -12,6 +16,7 @@ public sealed record LaunchOptions
     public WindowSize? Window { get; init; }
     public AutoplayPlan? Autoplay { get; init; }
     public int? Levels { get; init; }
+    public AutoplayInput AutoplayInput { get; init; }
     /// <summary>A level file to play on its own, reloaded when it changes, with nothing saved.</summary>
     public string? LevelFile { get; init; }
     /// <summary>Silent this run; the remembered sound settings are left alone.</summary>

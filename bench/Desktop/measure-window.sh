@@ -1,20 +1,22 @@
 #!/usr/bin/env bash
-# The window's goals, each side by side with a bare raylib window (bench bare-window: same flags, same size) in one
-# run under its own Xvfb server (Mesa's software rasteriser when there is no GPU):
-#   start-up: the game's first drawn and presented frame against the bare window's, both timed from process start
-#     inside the process (the game's log line, bench bare-window), alternating: the Release build and the linux-x64
-#     release folder (scripts/publish, compiled ahead), each started with no arguments as a player starts it; then the
-#     stages (bench startup) and whole launches (start, one frame, teardown) of the app and the bare window with
-#     hyperfine;
-#   resident memory: the app played by the built-in player (--autoplay win) and the bare window, side by side at the
-#     same time, after SECONDS;
-#   main-thread bytes per steady windowed frame (bench window-alloc);
+# The window's goals, each side by side with a bare raylib window in one run under its own Xvfb server (Mesa's software
+# rasteriser when there is no GPU). The fair bare window is bench/FairBare: the bench's bare-window code published
+# exactly as the release is (self-contained, trimmed, one composite ahead-compiled image, no tiering, the same collector
+# settings: app/ReleaseBuild.props); the bench's own bare-window mode (the benchmark program's untrimmed runtime) is
+# shown beside it for comparison only.
+#   start-up: the first drawn and presented frame, timed from process start inside the process (the game's log line,
+#     the bare window's line), alternating: the fair bare window, the linux-x64 release folder (scripts/publish) and the
+#     Release build, each started with no arguments as a player starts it; then the stages (bench startup) and whole
+#     launches (start, one frame, teardown) with hyperfine;
+#   resident memory: the release folder played by the built-in player (--autoplay win), and left at "tap to start"
+#     (idle), each beside the fair bare window at the same time, after SECONDS;
+#   bytes per steady windowed frame with sound playing (bench window-alloc);
 #   CPU: per-thread ticks over 10 s of the game left untouched at "tap to start", at the frame cap.
 # The long soak (memory from minute 1 to minute 30) and the drawing ratio have their own commands:
 #   bench/Desktop/memory-soak.sh 30   (the app itself; bench window-memory plays in the bench's own runtime configuration)
 #   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- --draw-ratio
-# Usage: bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release, and
-# the linux-x64 release folder, first)
+# Usage: bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release, the
+# linux-x64 release folder and the fair bare window first)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 play=${1:-60}
@@ -25,6 +27,9 @@ scripts/publish linux-x64 >/dev/null
 release=artifacts/hotplate-$(dotnet msbuild app/Hotplate.App.csproj -getProperty:Version)-linux-x64/hotplate
 
 work=$(mktemp -d)
+# The bare window published as scripts/publish publishes the game.
+dotnet publish bench/FairBare -c Release -r linux-x64 --self-contained -o "$work/fair" -nologo -v quiet >/dev/null
+fair=$work/fair/fair-bare
 trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
 display=:$((90 + RANDOM % 100))
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
@@ -55,21 +60,22 @@ XDG_DATA_HOME=$work/build "$app" --frames 60 >/dev/null 2>&1
 XDG_DATA_HOME=$work/release "$release" --frames 60 >/dev/null 2>&1
 : > "$work/ratios"
 for run in 1 2 3 4 5 6 7; do
-  bare=$("$bench" bare-window | grep -o '[0-9]* ms' | grep -o '[0-9]*')
-  build=$(first_present "$app" "$work/build")
+  bare=$("$fair" | grep -o '[0-9]* ms' | grep -o '[0-9]*')
   folder=$(first_present "$release" "$work/release")
-  echo "$build $folder $bare" | awk '{printf "round %d: bare window %d ms, Release build %d ms (%.2f), release folder %d ms (%.2f)\n", '"$run"', $3, $1, $1 / $3, $2, $2 / $3}'
-  echo "$build $folder $bare" >> "$work/ratios"
+  build=$(first_present "$app" "$work/build")
+  benchbare=$("$bench" bare-window | grep -o '[0-9]* ms' | grep -o '[0-9]*')
+  echo "$build $folder $bare $benchbare" | awk '{printf "round %d: fair bare window %d ms, release folder %d ms (%.2f), Release build %d ms (%.2f); the bench'"'"'s own bare window %d ms\n", '"$run"', $3, $2, $2 / $3, $1, $1 / $3, $4}'
+  echo "$build $folder $bare $benchbare" >> "$work/ratios"
 done
-printf 'median ratio to the bare window: Release build %.2f, release folder %.2f\n' \
-  "$(awk '{print $1 / $3}' "$work/ratios" | median)" "$(awk '{print $2 / $3}' "$work/ratios" | median)"
+printf 'median ratio to the fair bare window: release folder %.2f, Release build %.2f (load %s)\n' \
+  "$(awk '{print $2 / $3}' "$work/ratios" | median)" "$(awk '{print $1 / $3}' "$work/ratios" | median)" "$(cut -d' ' -f1 /proc/loadavg)"
 
 echo "== stages of the game's start-up (bench startup) =="
 "$bench" startup
 
 echo "== whole launches: start, one frame, teardown (hyperfine) =="
 hyperfine -N --warmup 2 --runs 10 --prepare "rm -rf $work/launch" \
-  "$bench bare-window" "$app --data-dir $work/launch --frames 1" "$release --data-dir $work/launch --frames 1" 2>&1 | grep -vE '^\s*$'
+  "$fair" "$release --data-dir $work/launch --frames 1" "$app --data-dir $work/launch --frames 1" 2>&1 | grep -vE '^\s*$'
 
 echo "== main-thread bytes per steady windowed frame with sound playing (bench window-alloc) =="
 "$bench" window-alloc
@@ -99,19 +105,30 @@ resident() {
   grep -E 'VmRSS|RssAnon|RssFile' "/proc/$1/status" | tr -s ' \t' ' ' | tr '\n' ' '; echo
 }
 
-echo "== resident memory after ${play} s: the game played by the built-in player, and the bare window, side by side =="
-rm -rf "$work/data"
-# A player's data folder after a first game, as a player's second start finds it.
-"$app" --data-dir "$work/data" --headless --autoplay win --levels 1 >/dev/null 2>&1
-"$app" --data-dir "$work/data" --autoplay win --levels 1000 >/dev/null 2>&1 & pid=$!
-"$bench" bare-window --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
-sleep "$play"
-echo "game: $(resident "$pid")"
-echo "bare: $(resident "$bare")"
-awk '/^[0-9a-f]+-/{name=$6} /^Rss:/{r[name]+=$2} END{for (n in r) if (r[n] > 2000) printf "  %7d kB %s\n", r[n], (n == "" ? "[anonymous]" : n)}' /proc/$pid/smaps | sort -rn
-echo "levels played: $(grep -c 'Autoplay cooks level' "$work/data/logs/hotplate.log" || true)"
-kill "$pid"; wait "$pid" 2>/dev/null || true
-wait "$bare" 2>/dev/null || true
+# Resident memory of the release folder ($1: its arguments after the data folder) beside the fair bare window, both
+# started together, after $play seconds.
+beside_fair() {
+  rm -rf "$work/data"
+  # A player's data folder after a first game, as a player's second start finds it.
+  "$release" --data-dir "$work/data" --headless --autoplay win --levels 1 >/dev/null 2>&1
+  "$release" --data-dir "$work/data" "$@" >/dev/null 2>&1 & pid=$!
+  "$fair" --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
+  sleep "$play"
+  local g b
+  g=$(awk '/VmRSS/ {print $2}' "/proc/$pid/status"); b=$(awk '/VmRSS/ {print $2}' "/proc/$bare/status")
+  echo "game: $(resident "$pid")"
+  echo "fair bare: $(resident "$bare")"
+  awk -v g="$g" -v b="$b" -v load="$(cut -d' ' -f1 /proc/loadavg)" 'BEGIN { printf "release folder %.1f MB, fair bare window %.1f MB: %+.1f MB (load %s)\n", g / 1024, b / 1024, (g - b) / 1024, load }'
+  awk '/^[0-9a-f]+-/{name=$6} /^Rss:/{r[name]+=$2} END{for (n in r) if (r[n] > 2000) printf "  %7d kB %s\n", r[n], (n == "" ? "[anonymous]" : n)}' /proc/$pid/smaps | sort -rn
+  echo "levels played: $(grep -c 'Autoplay cooks level' "$work/data/logs/hotplate.log" || true)"
+  kill "$pid"; wait "$pid" 2>/dev/null || true
+  wait "$bare" 2>/dev/null || true
+}
+
+echo "== resident memory after ${play} s: the release folder played by the built-in player, beside the fair bare window =="
+beside_fair --autoplay win --levels 1000
+echo "== resident memory after ${play} s: the release folder left at \"tap to start\", beside the fair bare window =="
+beside_fair
 
 echo "== idle: the game left at \"tap to start\" =="
 rm -rf "$work/data"

@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 namespace Hotplate.Bench.Game;
 
 /// <summary>
-/// The engine step (<c>World.Step</c>: everything but drawing) of the busiest shipped level, per frame, headless at the
+/// The engine step (<c>World.Step</c>: everything but drawing) of the busiest shipped level, the biggest kitchen, per frame, headless at the
 /// fixed step. Cooking: every station cooking every placed piece, measured over the first 200 of the 240 cooking frames
 /// (each iteration replays the level up to the cook button); the frame that starts cooking and the last frames, where
 /// pieces finish with their bursts, are left out. Idle: the kitchen in play with nothing touched.
@@ -11,7 +11,7 @@ namespace Hotplate.Bench.Game;
 [MemoryDiagnoser]
 public class GameFrameBenchmarks
 {
-    public const int BusiestLevel = 12;
+    public const int BusiestLevel = 30;
     private const int CookingFrames = 200;
 
     private GameSession cooking = null!;
@@ -31,7 +31,7 @@ public class GameFrameBenchmarks
     [GlobalCleanup(Target = nameof(Cooking))]
     public void CleanupCooking() => cooking.Dispose();
 
-    [Benchmark(Description = "Frame while cooking, level 12")]
+    [Benchmark(Description = "Frame while cooking, level 30")]
     [InvocationCount(CookingFrames)]
     public void Cooking() => cooking.Frame();
 
@@ -45,6 +45,6 @@ public class GameFrameBenchmarks
     [GlobalCleanup(Target = nameof(Idle))]
     public void CleanupIdle() => idle.Dispose();
 
-    [Benchmark(Description = "Idle frame in play, level 12")]
+    [Benchmark(Description = "Idle frame in play, level 30")]
     public void Idle() => idle.Frame();
 }

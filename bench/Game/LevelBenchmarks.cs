@@ -24,7 +24,7 @@ public class LevelBenchmarks
         template = game.World.Resources.Load<Level>($"Levels/{GameFrameBenchmarks.BusiestLevel}")!.prefab!;
     }
 
-    [Benchmark(Description = "Instantiate level 12, destroyed at the frame's end, then an idle frame")]
+    [Benchmark(Description = "Instantiate level 30, destroyed at the frame's end, then an idle frame")]
     public void Instantiate()
     {
         var copy = EngineObject.Instantiate(template, template.Transform.Position, template.Transform.Rotation);

@@ -47,6 +47,8 @@ public static class Palette
     public static readonly Color CoinRim = Color.FromHex("#F0A020");
     public static readonly Color StarFill = Color.FromHex("#FFB52E");
     public static readonly Color HudText = Color.FromHex("#4A3B33");
+    /// <summary>The focus ring's bright frame: a pale yellow that stands apart from the orange grills and the dark shadow frame around it.</summary>
+    public static readonly Color FocusRing = Color.FromHex("#FFF36B");
     public static readonly Color HudSwitchOff = Color.FromHex("#CFC4B8");
     public static readonly Color HudGear = Color.FromHex("#8C7B70");
     public static readonly Color StarOff = Color.FromHex("#D9CFC4");

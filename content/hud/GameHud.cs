@@ -22,6 +22,9 @@ public sealed class GameHud : Component
     public Button endButton = null!;
     public TextLabel endButtonLabel = null!;
     public QuitDialog quitDialog = null!;
+    public PauseMenu pauseMenu = null!;
+    /// <summary>The keys' and pads' focus; it acts through the pointer.</summary>
+    public FocusNavigator focus = null!;
     public SettingsPanel settingsPanel = null!;
     /// <summary>The gear that opens the settings panel.</summary>
     public Button settingsButton = null!;

@@ -38,6 +38,7 @@ public static class HudBuilder
         hud.coinLabel = CoinCounter(root, spots.CoinCounter);
         hud.starBar = StarBar(root, stars, spots.StarBarIn);
         hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, spots.ExitButtonIn + new Vector2(Slide, 0f), 130f);
+        ButtonDock(root, reflow);
         hud.removeToggle = RemoveToggle(root, spots.RemoveToggleIn);
         hud.cookButton = CookButton(root, spots.CookButtonIn);
         hud.startPrompt = StartPrompt(root, reflow);
@@ -46,9 +47,13 @@ public static class HudBuilder
         var muted = MutedMark(root, spots.MutedMark);
         // The end screen dims the gear (which takes no press while it shows); the panel dims everything behind it, the
         // gear that opened it and an end screen that comes in while it shows too.
+        // The pause menu lies under the end screen (which game time stopped by the menu never brings in), and under the
+        // settings panel and the quit question that open over it.
+        hud.pauseMenu = PauseMenuBuilder.Build(root, hud.settingsPanel);
         EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
+        hud.pauseMenu.quitDialog = hud.quitDialog;
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
         reflow.saveNotice = hud.saveNotice;
         Follow(reflow, hud);
@@ -146,6 +151,13 @@ public static class HudBuilder
         pill.GameObject.SetActive(false);
         holder.GameObject.AddComponent<MutedMark>().mark = pill.GameObject;
         return holder;
+    }
+
+    private static void ButtonDock(Transform root, HudReflow reflow)
+    {
+        var dock = Ui.Shape("Button Dock", root, ShapeKind.RoundedRectangle, Palette.ShelfEdge, Vector2.Zero, Vector2.One, Ui.ScreenCorner);
+        dock.CornerRadius = 48f;
+        reflow.Cover(dock.RectTransform, static s => s.ButtonDock);
     }
 
     private static Button CookButton(Transform root, Vector2 buttonIn)

@@ -13,6 +13,7 @@ public sealed class HudReflow : ShapeFollower
 {
     private readonly List<(RectTransform Rect, Func<HudSpots, Vector2> Spot)> placed = new();
     private readonly List<RectTransform> screenPanels = new();
+    private readonly List<(RectTransform Rect, Func<HudSpots, PixelRect> Area)> areas = new();
     private readonly List<Vector2> offsets = new();
     private ScreenLayout laidOut = ScreenLayout.Current;
 
@@ -24,6 +25,13 @@ public sealed class HudReflow : ShapeFollower
 
     /// <summary>Keeps <paramref name="rect"/> at <paramref name="spot"/> of the layout, plus wherever it has slid since.</summary>
     public void Place(RectTransform rect, Func<HudSpots, Vector2> spot) => placed.Add((rect, spot));
+
+    /// <summary>Keeps <paramref name="rect"/> (pivot in the middle, anchored at the screen's corner) over <paramref name="area"/> of the layout.</summary>
+    public void Cover(RectTransform rect, Func<HudSpots, PixelRect> area)
+    {
+        areas.Add((rect, area));
+        Cover(rect, area(laidOut.Hud));
+    }
 
     /// <summary>Keeps <paramref name="panel"/> (pivot in the middle, anchored at the screen's corner) over the whole screen.</summary>
     public void FillScreen(RectTransform panel)
@@ -51,6 +59,7 @@ public sealed class HudReflow : ShapeFollower
             transform.Position += move;
             Tween.Shift(transform, move);
         }
+        foreach (var (rect, area) in areas) Cover(rect, area(layout.Hud));
         if (saveNotice is not null) FollowNotice(saveNotice, layout.Hud);
         laidOut = layout;
     }
@@ -61,6 +70,13 @@ public sealed class HudReflow : ShapeFollower
         notice.inPlay = spots.SaveNoticeInPlay;
         notice.underEndScreen = spots.SaveNoticeAtEnd;
         notice.scaleAtEnd = spots.SaveNoticeAtEndScale;
+    }
+
+    private static void Cover(RectTransform rect, PixelRect area)
+    {
+        rect.Size = area.Size;
+        rect.AnchoredPosition = area.Center;
+        rect.GameObject.SetActive(area.Width > 0f && area.Height > 0f);
     }
 
     private static void Fit(RectTransform panel, ScreenLayout layout)

@@ -6,7 +6,7 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// Poses a level's views for the screen's shape: the main view over the whole kitchen and one view per station, each
-/// station's framed clear of the HUD (see <see cref="ViewFraming.FrameClearOfHud"/>). The camera brain follows the
+/// station's framed clear of the HUD (see <see cref="ViewFraming.FrameClearOfTopBar"/>). The camera brain follows the
 /// view it is on, so a change of shape reframes what the player sees at once.
 /// </summary>
 public sealed class KitchenFraming : ShapeFollower
@@ -44,9 +44,9 @@ public sealed class KitchenFraming : ShapeFollower
         var station = layout.Stations[index];
         var others = layout.Stations.Where(o => o != station).Select(Box).ToList();
         return station.Kind == StationKind.Grill
-            ? ViewFraming.FrameClearOfHud(GrillBuilder.Centre(station), GrillBuilder.Footprint(station) + new Vector3(1f, 0.3f, 0.8f), StationPitch,
+            ? ViewFraming.FrameClearOfTopBar(GrillBuilder.Centre(station), GrillBuilder.Footprint(station) + new Vector3(1f, 0.3f, 0.8f), StationPitch,
                 FieldOfView, frame.GrillWidthShare, frame, Box(station), others)
-            : ViewFraming.FrameClearOfHud(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f),
+            : ViewFraming.FrameClearOfTopBar(PotBuilder.Centre(station) + new Vector3(0f, 0.7f, 0f), PotBuilder.Size + new Vector3(1f, 0f, 0.6f),
                 StationPitch, FieldOfView, frame.PotWidthShare, frame, Box(station), others);
     }
 

@@ -12,7 +12,7 @@ public static class ViewFraming
 {
     private const float SteepestPitch = 80f;
     private const float PitchStep = 2f;
-    private static readonly float[] Zooms = [1f, 1.15f, 1.3f, 1.5f, 1.7f, 2f];
+    private static readonly float[] Zooms = [1f, 1.15f, 1.3f, 1.5f, 1.7f];
 
     /// <summary>
     /// The pose of a camera with <paramref name="fieldOfView"/> (vertical, degrees) on a screen of <paramref name="shape"/>
@@ -47,34 +47,31 @@ public static class ViewFraming
         Frame(focus, size, pitch, fieldOfView, frame.Shape, frame.Focus, frame.FrameSize with { X = frame.FrameSize.X * widthShare }, zoom);
 
     /// <summary>
-    /// Like the plain framing, but brought closer, moved sideways and tilted down as little as needed for none of <paramref name="others"/>
-    /// (boxes as centre and size) to show under the HUD's controls, while <paramref name="own"/>, the framed station's
+    /// Like the plain framing, but brought closer and tilted down as little as needed for none of <paramref name="others"/>
+    /// (boxes as centre and size) to show under the HUD's top bar, while <paramref name="own"/>, the framed station's
     /// box, stays whole in the frame's station area; the plain framing when nothing does.
     /// </summary>
-    public static (Vector3 Position, Quaternion Rotation) FrameClearOfHud(Vector3 focus, Vector3 size, float pitch, float fieldOfView,
+    public static (Vector3 Position, Quaternion Rotation) FrameClearOfTopBar(Vector3 focus, Vector3 size, float pitch, float fieldOfView,
         float widthShare, KitchenFrame frame, (Vector3 Centre, Vector3 Size) own, IReadOnlyList<(Vector3 Centre, Vector3 Size)> others)
     {
         var area = frame.StationArea;
-        var room = frame.FrameSize with { X = frame.FrameSize.X * widthShare };
         foreach (var zoom in Zooms)
-            foreach (var x in frame.StationFocusXs)
-                for (var p = pitch; p <= SteepestPitch; p += PitchStep)
-                {
-                    var pose = Frame(focus, size, p, fieldOfView, frame.Shape, frame.Focus with { X = x }, room, zoom);
-                    var seen = OnScreen(pose.Position, p, fieldOfView, frame.Shape, own);
-                    if (seen.Y < area.Y || seen.YMax > area.YMax || seen.X < area.X || seen.XMax > area.XMax) continue;
-                    if (others.All(o => ClearOfHud(OnScreen(pose.Position, p, fieldOfView, frame.Shape, o), frame))) return pose;
-                }
+            for (var p = pitch; p <= SteepestPitch; p += PitchStep)
+            {
+                var pose = Frame(focus, size, p, fieldOfView, widthShare, frame, zoom);
+                var seen = OnScreen(pose.Position, p, fieldOfView, frame.Shape, own);
+                if (seen.Y < area.Y || seen.YMax > area.YMax || seen.X < area.X || seen.XMax > area.XMax) continue;
+                if (others.All(o => ClearOfTopBar(OnScreen(pose.Position, p, fieldOfView, frame.Shape, o), frame))) return pose;
+            }
         return Frame(focus, size, pitch, fieldOfView, widthShare, frame);
     }
 
-    /// <summary>Whether a station that shows over <paramref name="seen"/> leaves the HUD's controls clear: off the screen, or beside every zone of them.</summary>
-    public static bool ClearOfHud(PixelRect seen, KitchenFrame frame)
+    /// <summary>Whether a station that shows over <paramref name="seen"/> leaves the top bar clear: off the screen, or beside the bar.</summary>
+    public static bool ClearOfTopBar(PixelRect seen, KitchenFrame frame)
     {
+        var bar = frame.TopBar;
         if (seen.Y > Screen.HeightOf(frame.Shape) || seen.XMax < 0f || seen.X > Screen.WidthOf(frame.Shape)) return true;
-        foreach (var zone in frame.HudZones)
-            if (seen.X < zone.XMax && zone.X < seen.XMax && seen.Y < zone.YMax && zone.Y < seen.YMax) return false;
-        return true;
+        return seen.X >= bar.XMax || bar.X >= seen.XMax || seen.Y >= bar.YMax || bar.Y >= seen.YMax;
     }
 
     /// <summary>The logical screen rectangle a box covers, seen from a camera at <paramref name="camera"/> with this pitch.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hearth;
 
 namespace Hotplate.Content;
 
@@ -15,6 +16,11 @@ public sealed record HudSpots
     public required Vector2 ExitButtonIn { get; init; }
     public required Vector2 RemoveToggleIn { get; init; }
     public required Vector2 CookButtonIn { get; init; }
+    /// <summary>
+    /// The stand (an end piece of the shelf) the cook button and the remove toggle rest on where they share the strip's band with the trays, which
+    /// slide away under it; none (of no size) where the buttons stand above the strip.
+    /// </summary>
+    public required PixelRect ButtonDock { get; init; }
     public required Vector2 StartPrompt { get; init; }
     public required Vector2 SaveNoticeInPlay { get; init; }
     /// <summary>Where the save notice stands while the end screen shows, clear of its card, and at what scale.</summary>

@@ -5,7 +5,7 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The game scene: the main camera and its brain, the light, the game flow and the controllers, the HUD and the scene
-/// bindings, and the Esc key. The kitchen itself is level content, made from the level files when a level loads; or,
+/// bindings, the keys' and pads' focus, the Esc key and the pause key. The kitchen itself is level content, made from the level files when a level loads; or,
 /// for a designer trying one level file, from that file alone, every level, with nothing taught.
 /// </summary>
 public static class GameScene
@@ -30,7 +30,10 @@ public static class GameScene
         controllers.Views.closeButton = hud.exitButton.GameObject;
         SceneBindings.Bind(flow, controllers, hud);
         var keys = new GameObject("Keys");
-        keys.AddComponent<EscapeKey>().quitDialog = hud.quitDialog;
+        hud.focus = FocusNavigatorBuilder.Build(keys, hud);
+        var escape = keys.AddComponent<EscapeKey>();
+        (escape.quitDialog, escape.pauseMenu, escape.focus) = (hud.quitDialog, hud.pauseMenu, hud.focus);
+        keys.AddComponent<PauseTrigger>().menu = hud.pauseMenu;
         keys.AddComponent<ModalInputGuard>().input = controllers.Input;
         hud.endScreen.GetComponent<Modal>()!.onCancel.Add(hud.quitDialog, static d => d.Open());
         CoinCounterBuilder.Build(hud, flow.GameData);

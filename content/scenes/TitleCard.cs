@@ -3,7 +3,7 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>Shows the title for a moment, or until a tap, Esc or Enter, then runs <see cref="onDone"/> once.</summary>
+/// <summary>Shows the title for a moment, or until a tap, Esc, Enter, Space or the pad's A or B, then runs <see cref="onDone"/> once.</summary>
 public sealed class TitleCard : Component
 {
     public float seconds = 1.5f;
@@ -18,6 +18,6 @@ public sealed class TitleCard : Component
         onDone.Invoke();
     }
 
-    // Esc did nothing here while every other screen answers it; on a title, keys skip as a tap does.
-    private static bool Skipped => Pointer.Down || Keyboard.WentDown(Key.Escape) || Keyboard.WentDown(Key.Enter);
+    // Esc did nothing here while every other screen answers it; on a title, keys and pad buttons skip as a tap does.
+    private static bool Skipped => Pointer.Down || Controls.WentDown(ControlAction.Back) || Controls.WentDown(ControlAction.Act);
 }

@@ -66,7 +66,8 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
             pieceSeconds = clip.Duration;
             playedSeconds = 0;
         }
-        if (!music.IsNone)
+        // Paused, the output stands still, and so does the music's place.
+        if (!music.IsNone && !audio.Paused)
         {
             playedSeconds = (playedSeconds + Time.UnscaledDeltaTime) % pieceSeconds;
             MusicClock.Set(playedSeconds);

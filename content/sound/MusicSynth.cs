@@ -9,7 +9,7 @@ namespace Hotplate.Content;
 /// piece is two bars of chords, a first strain of eight bars, a second of eight, and the first again varied; its
 /// melody is written from its chords by a seeded hand, so every start sounds the same. Two short layers at the same
 /// tempo join over any piece: a shaker and rim while cooking, a sparkle of high notes once stars light. Notes that ring
-/// past a piece's end are folded back onto its start, so it loops without a seam. Kept at 16,000 samples a second:
+/// past a piece's end go on from its start, so it loops without a seam. Kept at 16,000 samples a second:
 /// nothing in it needs more, and a piece costs 2 MB.
 /// </summary>
 public static class MusicSynth
@@ -47,7 +47,7 @@ public static class MusicSynth
     {
         var score = Scores[index];
         var length = (int)MathF.Round(Bars * BarSeconds * KeptRate);
-        var s = new float[length + 2 * KeptRate];
+        var s = new float[length];
         var random = new XorShift32(score.Seed);
         var melody = Melody(score, ref random);
         for (var bar = 0; bar < Bars; bar++)
@@ -56,12 +56,11 @@ public static class MusicSynth
             var root = RootOf(score, bar);
             Bass(s, at, root, bar, score);
             foreach (var beat in score.ChordBeats)
-                for (var n = 0; n < 3; n++) Mallet(s, at + beat * Beat, Note(root + 2 * n, 4), 0.9f, 0.16f, decay: 4.5f, rate: KeptRate);
+                for (var n = 0; n < 3; n++) Mallet(s, at + beat * Beat, Note(root + 2 * n, 4), 0.9f, 0.16f, decay: 4.5f, rate: KeptRate, wrap: true);
             if (bar >= 2) Percussion(s, at, bar, score, ref random);
         }
-        foreach (var (time, frequency, seconds) in melody) Mallet(s, time, frequency, seconds, 0.3f, decay: 3.5f, rate: KeptRate);
-        var loop = Fold(s, length);
-        var shaped = HighPass(LowPass(loop, 7000f, KeptRate), 90f, KeptRate);
+        foreach (var (time, frequency, seconds) in melody) Mallet(s, time, frequency, seconds, 0.3f, decay: 3.5f, rate: KeptRate, wrap: true);
+        var shaped = HighPass(LowPass(s, 7000f, KeptRate), 90f, KeptRate);
         return Level(LimitLoop(Level(shaped, CueLoudness.Music, loop: true, rate: KeptRate, maxPeak: 2f)), CueLoudness.Music, loop: true, rate: KeptRate);
     }
 
@@ -69,7 +68,7 @@ public static class MusicSynth
     public static float[] CookingLayer()
     {
         var length = (int)MathF.Round(LayerBars * BarSeconds * KeptRate);
-        var s = new float[length + KeptRate];
+        var s = new float[length];
         var random = new XorShift32(404);
         for (var sixteenth = 0; sixteenth < LayerBars * 16; sixteenth++)
         {
@@ -77,21 +76,21 @@ public static class MusicSynth
             Shaker(s, sixteenth * Beat / 4f, accent * 0.5f, ref random);
             if (sixteenth % 8 == 4) Rim(s, sixteenth * Beat / 4f, 0.35f, ref random);
         }
-        return Level(Fold(s, length), CueLoudness.MusicLayer, loop: true, rate: KeptRate);
+        return Level(s, CueLoudness.MusicLayer, loop: true, rate: KeptRate);
     }
 
     /// <summary>The stars layer: a quiet sparkle of high pentatonic notes, two bars long, over any chord of the pieces.</summary>
     public static float[] StarsLayer()
     {
         var length = (int)MathF.Round(LayerBars * BarSeconds * KeptRate);
-        var s = new float[length + KeptRate];
+        var s = new float[length];
         int[] run = [0, 2, 4, 7, 9, 7, 4, 2, 4, 7, 9, 11, 9, 7, 4, 2];
         for (var i = 0; i < run.Length; i++)
         {
             var hz = 1046.5f * MathF.Pow(2f, (run[i] == 11 ? 12 : run[i]) / 12f);
-            Mallet(s, i * Beat / 2f, hz, 0.6f, i % 4 == 0 ? 0.3f : 0.2f, decay: 6f, rate: KeptRate);
+            Mallet(s, i * Beat / 2f, hz, 0.6f, i % 4 == 0 ? 0.3f : 0.2f, decay: 6f, rate: KeptRate, wrap: true);
         }
-        return Level(Fold(s, length), CueLoudness.MusicLayer, loop: true, rate: KeptRate);
+        return Level(s, CueLoudness.MusicLayer, loop: true, rate: KeptRate);
     }
 
     private static int RootOf(Score score, int bar) => bar < 2 ? score.First[bar % 4] : ((bar - 2) / 8) switch
@@ -103,11 +102,11 @@ public static class MusicSynth
     private static void Bass(float[] s, float at, int root, int bar, Score score)
     {
         var low = Note(root, 3);
-        Tone(s, at, low, 1.4f * Beat, 0.34f, decay: 2.2f, overtones: 0.55f, attack: 0.008f, rate: KeptRate);
-        Tone(s, at + 2f * Beat, Note(root + 4, 3), 1.2f * Beat, 0.26f, decay: 2.6f, overtones: 0.55f, attack: 0.008f, rate: KeptRate);
+        Tone(s, at, low, 1.4f * Beat, 0.34f, decay: 2.2f, overtones: 0.55f, attack: 0.008f, rate: KeptRate, wrap: true);
+        Tone(s, at + 2f * Beat, Note(root + 4, 3), 1.2f * Beat, 0.26f, decay: 2.6f, overtones: 0.55f, attack: 0.008f, rate: KeptRate, wrap: true);
         // A pickup into the next bar every other bar, so the bass walks rather than thumps.
         if (bar % 2 == 1 || score.Swing)
-            Tone(s, at + 3.5f * Beat, Note(root + 2, 3), 0.5f * Beat, 0.2f, decay: 4f, overtones: 0.5f, attack: 0.008f, rate: KeptRate);
+            Tone(s, at + 3.5f * Beat, Note(root + 2, 3), 0.5f * Beat, 0.2f, decay: 4f, overtones: 0.5f, attack: 0.008f, rate: KeptRate, wrap: true);
     }
 
     private static void Percussion(float[] s, float at, int bar, Score score, ref XorShift32 random)
@@ -120,29 +119,29 @@ public static class MusicSynth
         Rim(s, at + Beat, 0.22f, ref random);
         Rim(s, at + 3f * Beat, 0.22f, ref random);
         // A soft wooden thump on the one, pitched above the bass's reach.
-        Tone(s, at, 210f, 0.12f, 0.22f, decay: 30f, overtones: 0.3f, attack: 0.002f, rate: KeptRate);
+        Tone(s, at, 210f, 0.12f, 0.22f, decay: 30f, overtones: 0.3f, attack: 0.002f, rate: KeptRate, wrap: true);
         if (bar % 4 == 3) Rim(s, at + 3.5f * Beat, 0.16f, ref random);
     }
 
     private static void Shaker(float[] s, float at, float amplitude, ref XorShift32 random)
     {
         var from = (int)(at * KeptRate);
-        var count = Math.Min((int)(0.045f * KeptRate), s.Length - from);
+        var count = (int)(0.045f * KeptRate);
         var last = 0f;
         for (var i = 0; i < count; i++)
         {
             var u = i / (float)count;
             var noise = 2f * random.NextUnit() - 1f;
             // The difference of successive noise samples: the top of the band, where a shaker lives.
-            s[from + i] += amplitude * (noise - last) * 0.5f * MathF.Min(1f, u * 10f) * (1f - u) * (1f - u);
+            s[(from + i) % s.Length] += amplitude * (noise - last) * 0.5f * MathF.Min(1f, u * 10f) * (1f - u) * (1f - u);
             last = noise;
         }
     }
 
     private static void Rim(float[] s, float at, float amplitude, ref XorShift32 random)
     {
-        Tone(s, at, 1720f, 0.05f, amplitude, decay: 90f, overtones: 0.25f, attack: 0.0008f, rate: KeptRate);
-        Burst(s, at, 0.006f, amplitude * 0.5f, ref random, KeptRate);
+        Tone(s, at, 1720f, 0.05f, amplitude, decay: 90f, overtones: 0.25f, attack: 0.0008f, rate: KeptRate, wrap: true);
+        Burst(s, at, 0.006f, amplitude * 0.5f, ref random, KeptRate, wrap: true);
     }
 
     // A melody from each bar's chord: notes on the eighths by the piece's density, chord tones on the strong ones, steps
@@ -198,13 +197,5 @@ public static class MusicSynth
                 if (Math.Abs(candidate - near) < Math.Abs(best - near)) best = candidate;
             }
         return best;
-    }
-
-    private static float[] Fold(float[] s, int length)
-    {
-        var loop = new float[length];
-        Array.Copy(s, loop, length);
-        for (var i = length; i < s.Length; i++) loop[(i - length) % length] += s[i];
-        return loop;
     }
 }

@@ -17,16 +17,16 @@ public static class Synth
     /// exponential decay; <paramref name="rate"/> is the samples a second of <paramref name="into"/>.
     /// </summary>
     public static void Tone(float[] into, float start, float frequency, float seconds, float amplitude, float decay = 6f,
-        float overtones = 0.3f, float attack = 0.004f, int rate = Rate)
+        float overtones = 0.3f, float attack = 0.004f, int rate = Rate, bool wrap = false)
     {
         var from = (int)(start * rate);
-        var count = Math.Min((int)(seconds * rate), into.Length - from);
+        var count = Span(into, from, seconds, rate, wrap);
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)rate;
             var phase = MathF.Tau * frequency * t;
             var wave = MathF.Sin(phase) + overtones * MathF.Sin(2f * phase) + overtones * 0.4f * MathF.Sin(3f * phase);
-            into[from + i] += amplitude * wave * Attack(t, attack) * MathF.Exp(-decay * t) * Release(count - i);
+            into[At(into, from + i)] += amplitude * wave * Attack(t, attack) * MathF.Exp(-decay * t) * Release(count - i);
         }
     }
 
@@ -130,10 +130,11 @@ public static class Synth
     /// Adds a struck bar (a mallet on wood or metal): the fundamental and its fourth and tenth partials, the upper
     /// ones dying fast, under a sharp attack. The partials carry the note on small speakers where the fundamental is lost.
     /// </summary>
-    public static void Mallet(float[] into, float start, float frequency, float seconds, float amplitude, float decay = 5f, int rate = Rate)
+    public static void Mallet(float[] into, float start, float frequency, float seconds, float amplitude, float decay = 5f, int rate = Rate,
+        bool wrap = false)
     {
         var from = (int)(start * rate);
-        var count = Math.Min((int)(seconds * rate), into.Length - from);
+        var count = Span(into, from, seconds, rate, wrap);
         var nyquist = rate / 2f;
         var fourth = frequency * 4f < nyquist * 0.9f ? 0.35f : 0f;
         var tenth = frequency * 10f < nyquist * 0.9f ? 0.12f : 0f;
@@ -144,19 +145,24 @@ public static class Synth
             var wave = MathF.Sin(phase) * MathF.Exp(-decay * t)
                 + fourth * MathF.Sin(4f * phase) * MathF.Exp(-decay * 4f * t)
                 + tenth * MathF.Sin(10f * phase) * MathF.Exp(-decay * 9f * t);
-            into[from + i] += amplitude * wave * Attack(t, 0.002f) * Release(count - i);
+            into[At(into, from + i)] += amplitude * wave * Attack(t, 0.002f) * Release(count - i);
         }
     }
 
-    /// <summary>Adds a short burst of noise shaped by a fast decay; <paramref name="random"/> carries on from burst to burst.</summary>
-    public static void Burst(float[] into, float start, float seconds, float amplitude, ref XorShift32 random, int rate = Rate)
+    /// <summary>
+    /// Adds a short burst of noise shaped by a fast decay; <paramref name="random"/> carries on from burst to burst. With
+    /// <paramref name="wrap"/> (here and for tones and mallets) what rings past the buffer's end goes on from its start,
+    /// as in a loop.
+    /// </summary>
+    public static void Burst(float[] into, float start, float seconds, float amplitude, ref XorShift32 random, int rate = Rate,
+        bool wrap = false)
     {
         var from = (int)(start * rate);
-        var count = Math.Min((int)(seconds * rate), into.Length - from);
+        var count = Span(into, from, seconds, rate, wrap);
         for (var i = 0; i < count; i++)
         {
             var u = i / (float)count;
-            into[from + i] += amplitude * (2f * random.NextUnit() - 1f) * (1f - u) * (1f - u) * Smooth(MathF.Min(1f, u * 8f));
+            into[At(into, from + i)] += amplitude * (2f * random.NextUnit() - 1f) * (1f - u) * (1f - u) * Smooth(MathF.Min(1f, u * 8f));
         }
     }
 
@@ -203,26 +209,38 @@ public static class Synth
     {
         var delay = LookAheadLimiter.LookAheadFrames;
         var limiter = new LookAheadLimiter();
-        // A block at a time, so a minute of music needs no stereo copy of itself.
+        // A block at a time and in place, so a minute of music needs no copy of itself: each limited sample is written
+        // a delay behind the one read, except the last delay's worth, which read the start again after it was written.
         var block = new float[2 * 4096];
-        var limited = new float[loop.Length];
+        var head = loop[..delay];
         var frames = 2 * loop.Length + delay;
         for (var at = 0; at < frames; at += block.Length / 2)
         {
             var count = Math.Min(block.Length / 2, frames - at);
-            for (var f = 0; f < count; f++) block[2 * f] = block[2 * f + 1] = loop[(at + f) % loop.Length];
+            for (var f = 0; f < count; f++)
+            {
+                var i = at + f;
+                block[2 * f] = block[2 * f + 1] = i >= 2 * loop.Length ? head[i - 2 * loop.Length] : loop[i % loop.Length];
+            }
             limiter.Process(block.AsSpan(0, 2 * count));
             for (var f = 0; f < count; f++)
             {
                 var kept = at + f - loop.Length - delay;
-                if (kept >= 0 && kept < limited.Length) limited[kept] = block[2 * f];
+                if (kept >= 0 && kept < loop.Length) loop[kept] = block[2 * f];
             }
         }
-        return limited;
+        return loop;
     }
 
     /// <summary>Two-pole low-pass at <paramref name="hz"/> (two one-poles), in place.</summary>
     public static float[] Darken(float[] s, float hz, int rate = Rate) => LowPass(LowPass(s, hz, rate), hz, rate);
+
+    // Samples a sound of `seconds` from `from` may write: to the buffer's end, or (wrapping round a loop) its whole length.
+    private static int Span(float[] into, int from, float seconds, int rate, bool wrap) =>
+        wrap ? Math.Min((int)(seconds * rate), into.Length) : Math.Min((int)(seconds * rate), into.Length - from);
+
+    // An index past a loop's end wraps round to its start; within it, it stands.
+    private static int At(float[] into, int index) => index < into.Length ? index : index - into.Length;
 
     private static float Attack(float t, float seconds) => t >= seconds ? 1f : Smooth(t / seconds);
 

@@ -65,7 +65,7 @@ public sealed unsafe class WindowAudio : IDisposable
     /// <summary>Once a frame: pauses or resumes with the window, and reports a failed mix once.</summary>
     public void Pump(bool minimised, bool focused)
     {
-        var pause = ShouldPause(minimised, focused, world.Audio.Settings.PlayInBackground);
+        var pause = world.Audio.Paused || ShouldPause(minimised, focused, world.Audio.Settings.PlayInBackground);
         if (pause != paused)
         {
             paused = pause;
@@ -128,12 +128,14 @@ public sealed unsafe class WindowAudio : IDisposable
     public void Dispose()
     {
         // Closing the card mid-wave clicks as a pause would: what it holds is silence first (a paused stream holds nothing new).
+        var start = Stopwatch.GetTimestamp();
         if (!paused) FadeOut();
+        var faded = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         // Closing the device ends its thread, so no callback runs after this and the count below is final.
         closing = true;
         card.Close();
         Volatile.Write(ref playing, null);
-        Log.Info($"The audio device played {framesMixed / (double)SoundClip.SampleRate:0.0} s of sound.");
+        Log.Info($"The audio device played {framesMixed / (double)SoundClip.SampleRate:0.0} s of sound; it faded out in {faded:0} ms and closed in {Stopwatch.GetElapsedTime(start).TotalMilliseconds - faded:0} ms.");
         if (world.Audio.Device == mixer) world.Audio.Device = new RecordingAudio();
     }
 }

@@ -88,7 +88,10 @@ public sealed class GameWindow : IWindowControl, IDisposable
 
     private static string Describe(WindowSettings s) => s is { X: int x, Y: int y } ? $"{s.Width}x{s.Height} at {x},{y}" : $"{s.Width}x{s.Height}";
 
-    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    // Full screen made by the desktop's window manager, not by the window library.
+    private bool managedFullScreen;
+
+    public bool IsFullScreen => managedFullScreen || Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     public bool FullScreen
     {
@@ -99,17 +102,36 @@ public sealed class GameWindow : IWindowControl, IDisposable
         }
     }
 
+    public bool HasFocus => Raylib.IsWindowFocused();
+
     /// <summary>The close button was pressed.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Drawable size in pixels (more than the window size on high-DPI screens).</summary>
     public (int Width, int Height) RenderSize => (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
+    /// <summary>
+    /// In or out of full screen, by the desktop's window manager where there is one that takes the request (a real
+    /// full-screen state it knows, and the window's place and size given back after), else as a borderless window over
+    /// the monitor, which keeps its mode either way.
+    /// </summary>
     public void ToggleFullScreen()
     {
-        if (!IsFullScreen) RememberWindowed();
+        if (managedFullScreen)
+        {
+            X11FullScreen.AskWindowManager(false);
+            managedFullScreen = false;
+            return;
+        }
+        var entering = !IsFullScreen;
+        if (entering) RememberWindowed();
+        if (entering && X11FullScreen.AskWindowManager(true))
+        {
+            managedFullScreen = true;
+            return;
+        }
         Raylib.ToggleBorderlessWindowed();
-        X11FullScreen.Declare(IsFullScreen);
+        X11FullScreen.MarkOwnState(entering);
     }
 
     private void RememberWindowed(bool readSize = true)

@@ -1,6 +1,6 @@
 namespace Hearth.Desktop;
 
-/// <summary>The window's size, place and full-screen state, kept in settings/window.json of the data folder.</summary>
+/// <summary>The window's size, place and full-screen state, kept in settings/window.json of the config folder.</summary>
 public sealed record WindowSettings(int Width, int Height, int? X = null, int? Y = null, bool FullScreen = false)
 {
     public const int DefaultWidth = 540;

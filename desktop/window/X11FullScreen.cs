@@ -1,11 +1,13 @@
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Declares the game's window full screen to the X desktop (the window-manager hints' "_NET_WM_STATE_FULLSCREEN"), which
-/// the window library's borderless full screen only imitates by covering the monitor: with the state set, the window
-/// manager keeps panels and docks out of the way and tools see a full-screen window. A window manager that says it
-/// supports the hints is asked by a client message to the root window; with none, the window's own property is set,
-/// as one would have set it. The window is found by the process id the window library stores on it.
+/// The game's window full screen as the X desktop knows it (the window-manager hints' "_NET_WM_STATE_FULLSCREEN"),
+/// which the window library's borderless full screen only imitates by covering the monitor. A window manager that says
+/// it follows the hints is asked, by a client message to the root window, to make the window full screen itself, as
+/// it does any program's: it keeps panels and docks out of the way and gives the window back its place and size
+/// after. With none, the window library's borderless window covers the monitor and the state is set on the window's
+/// own property, as a window manager would have set it. The window is found by the process id the window library
+/// stores on it.
 /// </summary>
 internal static unsafe class X11FullScreen
 {
@@ -15,55 +17,58 @@ internal static unsafe class X11FullScreen
     private const nuint AtomType = 4, CardinalType = 6, WindowType = 33;
     private const int Remove = 0, Add = 1, FromApplication = 1;
 
-    /// <summary>Sets or clears the state on this process's window; nothing where there is no X display.</summary>
-    public static void Declare(bool fullScreen)
+    /// <summary>Asks the window manager to put this process's window in or out of full screen; false when there is none to ask (or no X display).</summary>
+    public static bool AskWindowManager(bool fullScreen) => WithDisplay((display, root, window) =>
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null) return;
+        if (!HasWindowManager(display, root)) return false;
+        var message = new X11.ClientMessageEvent
+        {
+            type = ClientMessage,
+            send_event = 1,
+            display = display,
+            window = window,
+            message_type = X11.XInternAtom(display, "_NET_WM_STATE", false),
+            format = 32,
+        };
+        message.data[0] = fullScreen ? Add : Remove;
+        message.data[1] = (long)X11.XInternAtom(display, "_NET_WM_STATE_FULLSCREEN", false);
+        message.data[3] = FromApplication;
+        X11.XSendEvent(display, root, false, SubstructureNotify | SubstructureRedirect, &message);
+        return true;
+    });
+
+    /// <summary>Sets or clears the state on the window's own property, where no window manager keeps it.</summary>
+    public static void MarkOwnState(bool fullScreen) => WithDisplay((display, _, window) =>
+    {
+        nuint full = X11.XInternAtom(display, "_NET_WM_STATE_FULLSCREEN", false);
+        X11.XChangeProperty(display, window, X11.XInternAtom(display, "_NET_WM_STATE", false), AtomType, 32, PropModeReplace, (byte*)&full,
+            fullScreen ? 1 : 0);
+        return true;
+    });
+
+    private static bool WithDisplay(Func<IntPtr, nuint, nuint, bool> act)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null) return false;
         try
         {
             var display = X11.XOpenDisplay(IntPtr.Zero);
-            if (display == IntPtr.Zero) return;
+            if (display == IntPtr.Zero) return false;
             try
             {
-                Declare(display, fullScreen);
+                var root = (nuint)X11.XDefaultRootWindow(display);
+                var window = FindOwnWindow(display, root, X11.XInternAtom(display, "_NET_WM_PID", false), depth: 3);
+                if (window == 0) return false;
+                var done = act(display, root, window);
+                X11.XFlush(display);
+                return done;
             }
             finally { X11.XCloseDisplay(display); }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Log.Warn($"The window could not be declared full screen to the desktop ({e.Message}).");
+            Log.Warn($"The window's full-screen state could not be told to the desktop ({e.Message}).");
+            return false;
         }
-    }
-
-    private static void Declare(IntPtr display, bool fullScreen)
-    {
-        var root = (nuint)X11.XDefaultRootWindow(display);
-        var window = FindOwnWindow(display, root, X11.XInternAtom(display, "_NET_WM_PID", false), depth: 3);
-        if (window == 0) return;
-        var state = X11.XInternAtom(display, "_NET_WM_STATE", false);
-        var full = X11.XInternAtom(display, "_NET_WM_STATE_FULLSCREEN", false);
-        if (HasWindowManager(display, root))
-        {
-            var message = new X11.ClientMessageEvent
-            {
-                type = ClientMessage,
-                send_event = 1,
-                display = display,
-                window = window,
-                message_type = state,
-                format = 32,
-            };
-            message.data[0] = fullScreen ? Add : Remove;
-            message.data[1] = (long)full;
-            message.data[3] = FromApplication;
-            X11.XSendEvent(display, root, false, SubstructureNotify | SubstructureRedirect, &message);
-        }
-        else
-        {
-            nuint value = full;
-            X11.XChangeProperty(display, window, state, AtomType, 32, PropModeReplace, (byte*)&value, fullScreen ? 1 : 0);
-        }
-        X11.XFlush(display);
     }
 
     // A window manager that follows the hints names its check window on the root.

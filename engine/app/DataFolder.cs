@@ -22,7 +22,7 @@ public static class DataFolder
 
     // Not verified: a folder that does not exist yet is made (or its failure says where), where the runtime would give
     // an empty path, and the data folder would land wherever the game was started from.
-    private static string Known(Environment.SpecialFolder folder, string setting)
+    internal static string Known(Environment.SpecialFolder folder, string setting)
     {
         var path = Environment.GetFolderPath(folder, Environment.SpecialFolderOption.DoNotVerify);
         if (Path.IsPathFullyQualified(path)) return path;

@@ -5,4 +5,7 @@ public interface IWindowControl
 {
     /// <summary>Full screen (borderless over the whole monitor) or a window; the choice is remembered with the window.</summary>
     bool FullScreen { get; set; }
+
+    /// <summary>Whether the window has the keyboard focus (another window is not in front of it taking the input).</summary>
+    bool HasFocus { get; }
 }

@@ -2,6 +2,9 @@ namespace Hearth;
 
 public sealed partial class World
 {
-    /// <summary>Keys from the window (Esc, F3, F11); never down in headless runs.</summary>
+    /// <summary>Keys from the window; never down in headless runs unless a script holds them.</summary>
     public KeyboardState Keyboard { get; } = new();
+
+    /// <summary>Gamepads from the window; none in headless runs unless a script plugs one in.</summary>
+    public PadState Pad { get; } = new();
 }

@@ -9,7 +9,7 @@ public sealed partial class World
     public IHapticsFacility Haptics { get; set; } = new RecordingHaptics();
 
     /// <summary>The outside services, made on first use.</summary>
-    public OutsideServices Services => services ??= new OutsideServices(DataPath);
+    public OutsideServices Services => services ??= new OutsideServices(DataPath, ConfigPath);
 
     /// <summary>This installation's unique identifier, read from the data folder or made there on first use.</summary>
     public string DeviceId => deviceId ??= DeviceIdentity.LoadOrCreate(DataPath);

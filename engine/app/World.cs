@@ -3,7 +3,7 @@ namespace Hearth;
 /// <summary>
 /// The engine's running state: scenes, clock, pointer, routines, random generator, saves, resources and the data folder,
 /// reached through <see cref="Current"/>. One world runs at a time; making a new one ends the old.
-/// <para>Each frame runs, in order: (1) read the pointer; (2) pointer steps on colliders; (3) start-up steps;
+/// <para>Each frame runs, in order: (1) read the pointer and the pads; (2) pointer steps on colliders; (3) start-up steps;
 /// (4) per-frame steps in scene order; (5) routines waiting for a frame or for game time; (6) continuations posted to the
 /// main-thread context; (7) tweens; (8) late steps — that is <see cref="Simulate"/>; the host draws; then
 /// <see cref="FinishFrame"/>: (10) end-of-frame routines; (11) destructions and scene switches.</para>
@@ -21,12 +21,14 @@ public sealed partial class World : IDisposable
         Options = options;
         DataPath = Path.GetFullPath(options.DataPath ?? DataFolder.PlatformDefault());
         Directory.CreateDirectory(DataPath);
+        ConfigPath = options.ConfigPath is { } config ? Path.GetFullPath(config) : DataPath;
+        StatePath = options.StatePath is { } state ? Path.GetFullPath(state) : DataPath;
         Time = new WorldTime();
         Routines = new RoutineRunner(Time);
         Random = new GameRandom(options.Seed);
         Saves = new SaveFacility(options.SavesPath ?? Path.Combine(DataPath, "saves"));
         Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
-        Audio = new AudioService(DataPath, options.Mute, Time);
+        Audio = new AudioService(ConfigPath, options.Mute, Time);
         MainThreadId = Environment.CurrentManagedThreadId;
         MainThreadContext.InstallOnCurrentThread();
     }
@@ -51,6 +53,10 @@ public sealed partial class World : IDisposable
     public int Id { get; }
     public WorldOptions Options { get; }
     public string DataPath { get; }
+    /// <summary>The folder whose "settings" folder holds the settings files; the data folder unless the options name another.</summary>
+    public string ConfigPath { get; }
+    /// <summary>The folder whose "logs" folder holds the log; the data folder unless the options name another.</summary>
+    public string StatePath { get; }
     public int MainThreadId { get; }
     public SceneSet Scenes { get; } = new();
     public LayerTable Layers { get; } = new();
@@ -76,7 +82,14 @@ public sealed partial class World : IDisposable
     public bool HasQuit { get; private set; }
 
     /// <summary>Asks the host to end the run; safe from any thread (a signal handler, a worker).</summary>
-    public void RequestQuit() => quitRequested = true;
+    public void RequestQuit()
+    {
+        quitRequested = true;
+        QuitAsked?.Invoke();
+    }
+
+    /// <summary>Raised by <see cref="RequestQuit"/> on the thread that asked, so a host asleep in a wait can wake.</summary>
+    public event Action? QuitAsked;
 
     /// <summary>
     /// Why a write to <paramref name="path"/> must not happen, when it lies in the data folder: a folder on its way there
@@ -96,7 +109,7 @@ public sealed partial class World : IDisposable
     private void AttachLogs()
     {
         if (Options.ConsoleLog) ownSinks.Add(new ConsoleLogSink(Options.VerboseConsole));
-        var file = new FileLogSink(Path.Combine(DataPath, "logs", "hotplate.log"));
+        var file = new FileLogSink(Path.Combine(StatePath, "logs", "hotplate.log"));
         ownSinks.Add(file);
         foreach (var sink in ownSinks) Log.AddSink(sink);
         if (file.Failure is not null) Log.Warn($"Couldn't open the log file '{file.Path}' ({file.Failure}); logging goes on without it.");
@@ -107,6 +120,7 @@ public sealed partial class World : IDisposable
     {
         Time.Advance(realDelta);
         Pointer.Read();
+        Pad.Read();
         RunPointerSteps();
         Starts.Run();
         RunFrameSteps(late: false);

@@ -6,6 +6,12 @@ public sealed record WorldOptions
     /// <summary>Folder for saves, logs, settings and service records; the platform default when null.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>Folder holding the "settings" folder; the data folder when null.</summary>
+    public string? ConfigPath { get; init; }
+
+    /// <summary>Folder holding the "logs" folder; the data folder when null.</summary>
+    public string? StatePath { get; init; }
+
     /// <summary>Folder of the save documents; "saves" in the data folder when null. A one-off run points it elsewhere to keep the player's saves untouched.</summary>
     public string? SavesPath { get; init; }
 

@@ -7,16 +7,16 @@ namespace Hearth;
 /// </summary>
 public sealed class AudioService
 {
-    private readonly string dataPath;
+    private readonly string configPath;
     private readonly WorldTime time;
     private readonly OneShotVariety variety = new();
     private IAudioDevice device = new RecordingAudio();
     private AudioSettings? settings;
     private bool mutedThisRun;
 
-    internal AudioService(string dataPath, bool mutedThisRun, WorldTime time)
+    internal AudioService(string configPath, bool mutedThisRun, WorldTime time)
     {
-        this.dataPath = dataPath;
+        this.configPath = configPath;
         this.time = time;
         this.mutedThisRun = mutedThisRun;
     }
@@ -38,12 +38,18 @@ public sealed class AudioService
         {
             if (settings is null)
             {
-                settings = AudioSettings.Load(dataPath);
+                settings = AudioSettings.Load(configPath);
                 ApplyGains();
             }
             return settings;
         }
     }
+
+    /// <summary>
+    /// The game is paused (its pause menu shows): the desktop's output stops where it is and goes on from there when
+    /// this clears, as it does while the window is minimised.
+    /// </summary>
+    public bool Paused { get; set; }
 
     /// <summary>Silent now: muted in the settings, or for this run only (the command line's --mute).</summary>
     public bool IsMuted => Settings.Muted || mutedThisRun;
@@ -53,7 +59,7 @@ public sealed class AudioService
     {
         settings = changed;
         ApplyGains();
-        changed.Save(dataPath);
+        changed.Save(configPath);
     }
 
     /// <summary>Mutes or unmutes. Unmuting also lifts a mute for this run; the remembered switch changes only when it differs.</summary>

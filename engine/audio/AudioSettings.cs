@@ -1,7 +1,7 @@
 namespace Hearth;
 
 /// <summary>
-/// The player's sound choices, kept in settings/audio.json of the data folder. Volumes are gains from 0 to 1 (a
+/// The player's sound choices, kept in settings/audio.json of the config folder. Volumes are gains from 0 to 1 (a
 /// volume control shows them along <see cref="VolumeCurve"/>); values outside are brought inside on reading. A damaged
 /// file is one warning and the defaults, and is replaced at the next change. The file is read through the constructor,
 /// so a key missing from it keeps the constructor's default.

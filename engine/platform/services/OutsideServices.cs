@@ -6,11 +6,11 @@ namespace Hearth;
 /// </summary>
 public sealed class OutsideServices
 {
-    private readonly string dataPath;
+    private readonly string configPath;
 
-    internal OutsideServices(string dataPath)
+    internal OutsideServices(string dataPath, string configPath)
     {
-        this.dataPath = dataPath;
+        this.configPath = configPath;
         Records = new ServiceRecordLog(Path.Combine(dataPath, "services", "events.jsonl"));
         GeneralAnalytics = new LocalGeneralAnalytics(Records);
         Attribution = new LocalAttribution(Records);
@@ -29,5 +29,5 @@ public sealed class OutsideServices
     public IPublisherDebugOverlay PublisherOverlay { get; set; }
 
     /// <summary>The keys to use: <paramref name="defaults"/>, then the data folder's settings file, then the environment (see <see cref="ServiceSettingsFile"/>).</summary>
-    public ServiceKeys ReadKeys(ServiceKeys defaults) => ServiceSettingsFile.Read(dataPath, defaults);
+    public ServiceKeys ReadKeys(ServiceKeys defaults) => ServiceSettingsFile.Read(configPath, defaults);
 }

@@ -4,16 +4,16 @@ using System.Text.Json;
 namespace Hearth;
 
 /// <summary>
-/// Reads the service keys: the caller's defaults, overridden by "settings/services.json" in the data folder
+/// Reads the service keys: the caller's defaults, overridden by "settings/services.json" in the config folder
 /// ({"MAXKey": "...", "AndroidAdjustToken": "...", "IOSAdjustToken": "..."}, every member optional), overridden in turn by
 /// the environment variables HOTPLATE_MAXKEY, HOTPLATE_ANDROIDADJUSTTOKEN and HOTPLATE_IOSADJUSTTOKEN when set and not empty.
 /// A damaged file is reported (never with its content) and skipped.
 /// </summary>
 public static class ServiceSettingsFile
 {
-    public static ServiceKeys Read(string dataPath, ServiceKeys defaults)
+    public static ServiceKeys Read(string configPath, ServiceKeys defaults)
     {
-        var path = Path.Combine(dataPath, "settings", "services.json");
+        var path = Path.Combine(configPath, "settings", "services.json");
         var fromFile = ReadFile(path);
         return new ServiceKeys(
             Pick("HOTPLATE_MAXKEY", fromFile, "MAXKey", defaults.MaxKey, path),

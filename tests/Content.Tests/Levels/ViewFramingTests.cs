@@ -8,7 +8,7 @@ namespace Content.Tests.Levels;
 
 /// <summary>
 /// Each station view of every shipped level, seen through a real camera at the pose the view takes on a window of each
-/// shape: no other station shows under the HUD's controls (the top bar, and the button column of a landscape screen), and the station in play lies whole in the screen layout's
+/// shape: no other station shows under the HUD's top bar, and the station in play lies whole in the screen layout's
 /// station area, between the bar and the buttons over the tray strip. What is measured is every drawn mesh of each
 /// station, not the boxes the framing works with.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class ViewFramingTests
     [InlineData(1920, 1080)]
     [InlineData(1280, 800)]
     [InlineData(540, 960)]
-    public void Every_station_view_keeps_the_other_stations_clear_of_the_hud_and_its_own_station_between_bar_and_buttons(int width, int height)
+    public void Every_station_view_keeps_the_other_stations_clear_of_the_top_bar_and_its_own_station_between_bar_and_buttons(int width, int height)
     {
         using var w = new TestWorld();
         w.Build(_ => { });
@@ -51,7 +51,7 @@ public sealed class ViewFramingTests
                 foreach (var other in stations.Where(s => s != station))
                 {
                     var seen = Seen(camera, other);
-                    if (!ViewFraming.ClearOfHud(seen, frame)) faults.Add($"{where}: {other.GameObject.Name} spans {seen}, under the HUD");
+                    if (!ViewFraming.ClearOfTopBar(seen, frame)) faults.Add($"{where}: {other.GameObject.Name} spans {seen}, under the top bar");
                 }
             }
         }

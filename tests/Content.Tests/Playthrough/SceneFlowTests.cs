@@ -60,7 +60,7 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void Esc_leaves_a_station_view_then_asks_before_quitting()
+    public void Esc_leaves_a_station_view_then_pauses_and_the_pause_menu_asks_before_quitting()
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
@@ -73,19 +73,26 @@ public sealed class SceneFlowTests
         PressEsc(w, keys);
         Assert.False(game.Views.Focused);
         game.WaitForCamera();
+        var menu = game.Hud.pauseMenu;
         var dialog = game.Hud.quitDialog;
         PressEsc(w, keys);
-        Assert.True(dialog.IsOpen);
+        Assert.True(menu.IsOpen);
         Assert.False(game.Input.Enabled);
         PressEsc(w, keys);
-        Assert.False(dialog.IsOpen);
+        Assert.False(menu.IsOpen);
         Assert.True(game.Input.Enabled);
 
         PressEsc(w, keys);
+        game.Press(ChoiceOf(menu, "Quit"));
+        Assert.True(dialog.IsOpen);
+        PressEsc(w, keys);
+        Assert.False(dialog.IsOpen);
+        Assert.True(menu.IsOpen, "the quit question closes back to the pause menu");
+        game.Press(ChoiceOf(menu, "Quit"));
         game.Press(ChoiceOf(dialog, "Stay"));
         Assert.False(dialog.IsOpen);
         Assert.False(game.Views.Focused);
-        PressEsc(w, keys);
+        game.Press(ChoiceOf(menu, "Quit"));
         game.Press(ChoiceOf(dialog, "Quit"));
         Assert.True(w.World.QuitRequested);
     }
@@ -119,14 +126,15 @@ public sealed class SceneFlowTests
 
     private static void PressEsc(TestWorld w, ScriptedKeys keys) => PressKey(w, keys, Key.Escape);
 
+    // Enter presses through the focus's pointer: down in the next frame, up in the one after.
     private static void PressKey(TestWorld w, ScriptedKeys keys, Key key)
     {
         keys.Pressed = key;
         w.Frames();
         keys.Pressed = null;
-        w.Frames();
+        w.Frames(2);
     }
 
-    private static Button ChoiceOf(QuitDialog dialog, string text) =>
-        dialog.GetComponentsInChildren<Button>().Single(b => b.GetComponentInChildren<TextLabel>()!.Text == text);
+    private static Button ChoiceOf(Component panel, string text) =>
+        panel.GetComponentsInChildren<Button>().Single(b => b.GetComponentInChildren<TextLabel>()!.Text == text);
 }

@@ -39,6 +39,27 @@ public sealed class KitchenSoundTests
     }
 
     [Fact]
+    public void The_music_takes_in_layers_as_the_round_goes_ducks_under_the_stars_and_lets_them_go_at_the_end()
+    {
+        MusicPieces.GetNow(0);
+        using var w = new TestWorld();
+        var (game, grill) = OnTheGrillWithPatties(w);
+        w.Until(() => Recording(w).Requests.Any(r => r.Kind == AudioRequestKind.StartLoop && r.ClipName == Cues.Music(0)), what: "the music");
+        game.DragOverCells(grill, 4);
+        game.CookToTheEnd();
+        // Past the stinger's duck, which lasts 1.8 s.
+        w.Seconds(2.5f);
+
+        var music = Recording(w).Requests.Where(r => r.Bus == AudioBus.Music).ToList();
+        int At(AudioRequestKind kind, string cue) => music.FindIndex(r => r.Kind == kind && r.ClipName == cue);
+        Assert.InRange(At(AudioRequestKind.StartLoop, Cues.MusicStars), 0, At(AudioRequestKind.StartLoop, Cues.MusicCooking));
+        Assert.True(At(AudioRequestKind.StopLoop, Cues.MusicCooking) > At(AudioRequestKind.StartLoop, Cues.MusicCooking), "the cooking layer leaves at the end");
+        Assert.True(At(AudioRequestKind.StopLoop, Cues.MusicStars) > 0, "the stars layer leaves at the end");
+        Assert.Contains(music, r => r.Kind == AudioRequestKind.FadeLoop && r.ClipName == Cues.Music(0) && r.Volume == MusicPlayer.DuckedVolume);
+        Assert.Equal(MusicPlayer.Volume, music.Last(r => r.Kind == AudioRequestKind.FadeLoop && r.ClipName == Cues.Music(0)).Volume);
+    }
+
+    [Fact]
     public void Pieces_done_together_pulse_each_but_are_heard_as_one_click_and_a_rising_run()
     {
         using var w = new TestWorld();

@@ -41,6 +41,8 @@ public sealed class AppCommandTests : IDisposable
     [InlineData(new[] { "--headless", "--screenshot", "shot.png" }, "--screenshot needs a window")]
     [InlineData(new[] { "--headless", "--window", "540x960" }, "cannot be used with --headless")]
     [InlineData(new[] { "--levels", "3" }, "give --autoplay PLAN")]
+    [InlineData(new[] { "--input", "keys" }, "give --autoplay PLAN")]
+    [InlineData(new[] { "--autoplay", "win", "--input", "mouse" }, "mouse")]
     [InlineData(new[] { "--fast" }, "Unrecognized command or argument '--fast'")]
     [InlineData(new[] { "--check-levels", "" }, "--check-levels needs a value: --check-levels DIR")]
     [InlineData(new[] { "--level", "", "--headless" }, "--level needs a value: --level FILE")]

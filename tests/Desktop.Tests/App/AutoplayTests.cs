@@ -27,10 +27,14 @@ public sealed class AutoplayTests : IDisposable
         return (code, File.ReadAllText(Path.Combine(data, "saves", "SAVES.json")), File.ReadAllText(Path.Combine(data, "logs", "hotplate.log")));
     }
 
-    [Fact]
-    public void Winning_the_thirty_levels_saves_level_thirty_one_with_every_piece_placed_each_time()
+    // With keys or a pad the player has no pointer of its own: every press goes through the focus a person moves.
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("keys")]
+    [InlineData("pad")]
+    public void Winning_the_thirty_levels_saves_level_thirty_one_with_every_piece_placed_each_time(string input)
     {
-        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "30");
+        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "30", "--input", input);
 
         Assert.True(code == ExitCodes.Ok, error.ToString());
         Assert.Contains("\"Int|Level\": 31", saves);
@@ -45,11 +49,13 @@ public sealed class AutoplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("lose", 2, 1)]
-    [InlineData("win,lose,win", 4, 4)]
-    public void A_plan_of_wins_and_losses_leaves_the_level_it_earned(string plan, int levels, int saved)
+    [InlineData("lose", 2, 1, "pointer")]
+    [InlineData("win,lose,win", 4, 4, "pointer")]
+    [InlineData("lose,win", 3, 3, "keys")]
+    [InlineData("win,lose,win", 4, 4, "pad")]
+    public void A_plan_of_wins_and_losses_leaves_the_level_it_earned(string plan, int levels, int saved, string input)
     {
-        var (code, saves, log) = Autoplay("--autoplay", plan, "--levels", levels.ToString());
+        var (code, saves, log) = Autoplay("--autoplay", plan, "--levels", levels.ToString(), "--input", input);
 
         Assert.True(code == ExitCodes.Ok, error.ToString());
         Assert.Contains($"\"Int|Level\": {saved}", saves);

@@ -1,3 +1,4 @@
+using Hearth;
 namespace Desktop.Tests;
 
 /// <summary>The built executable headless, as the README's run command starts it.</summary>
@@ -55,14 +56,21 @@ public sealed class HeadlessProcessTests : IDisposable
         Directory.CreateDirectory(working);
         var given = home == "not made yet" ? temp.File("home") : "home";
 
-        var run = AppProcess.Run(["--headless", "--frames", "3"], environment: new Dictionary<string, string?> { ["HOME"] = given, ["XDG_DATA_HOME"] = null },
+        var run = AppProcess.Run(["--headless", "--frames", "3"], environment: new Dictionary<string, string?>
+        {
+            ["HOME"] = given,
+            ["XDG_DATA_HOME"] = null,
+            ["XDG_CONFIG_HOME"] = null,
+            ["XDG_STATE_HOME"] = null,
+        },
             workingFolder: working);
 
         Assert.Empty(Directory.GetFileSystemEntries(working));
         if (home == "not made yet")
         {
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-            Assert.True(File.Exists(Path.Combine(given, ".local", "share", "hotplate", "logs", "hotplate.log")));
+            Assert.True(File.Exists(Path.Combine(given, ".local", "state", "hotplate", "logs", "hotplate.log")));
+            Assert.True(File.Exists(Path.Combine(given, ".local", "share", "hotplate", DataFolderLock.FileName)));
         }
         else
         {

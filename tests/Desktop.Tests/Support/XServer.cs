@@ -108,6 +108,29 @@ public sealed partial class XServer : IDisposable
         return icons;
     }
 
+    /// <summary>The window's states as the desktop's hints name them ("_NET_WM_STATE_FULLSCREEN", ...).</summary>
+    public IReadOnlyList<string> States(string window)
+    {
+        var names = new List<string>();
+        WithDisplay(window, (display, id) =>
+        {
+            const int atomType = 4;
+            var state = XInternAtom(display, "_NET_WM_STATE", false);
+            XGetWindowProperty(display, id, state, 0, 64, false, atomType, out _, out _, out var count, out _, out var data);
+            if (data == 0) return;
+            var atoms = new nint[count];
+            Marshal.Copy(data, atoms, 0, atoms.Length);
+            XFree(data);
+            foreach (var atom in atoms)
+            {
+                var name = XGetAtomName(display, atom);
+                names.Add(Marshal.PtrToStringUTF8(name)!);
+                XFree(name);
+            }
+        });
+        return names;
+    }
+
     /// <summary>Sets the desktop's X resources (what xrdb loads, "Xft.dpi: 192" for a desktop scaled twice).</summary>
     public void SetResources(string resources) => WithDisplay("0", (display, _) =>
     {
@@ -170,6 +193,9 @@ public sealed partial class XServer : IDisposable
 
     [LibraryImport("libX11.so.6")]
     private static partial int XFree(nint data);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XGetAtomName(nint display, nint atom);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XMapWindow(nint display, nint window);

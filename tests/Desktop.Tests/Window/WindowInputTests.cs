@@ -12,8 +12,8 @@ public sealed class WindowInputTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    // Points are the window's own pixels of a 540 x 960 window (half the logical screen): the "Tap to start" prompt
-    // and the quit question's "Quit" button.
+    // Points are the window's own pixels of a 540 x 960 window (half the logical screen): the "Tap to start" prompt,
+    // the pause menu's "Quit" (Esc opens the menu in the kitchen view) and the quit question's "Quit" button.
     private const string Script = """
         set -e
         dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
@@ -28,6 +28,8 @@ public sealed class WindowInputTests : IDisposable
         waitfor Play
         xdotool key --window $wid Escape
         sleep 0.5
+        tap 270 615
+        sleep 0.3
         tap 360 485
         for i in $(seq 1 100); do kill -0 $game 2>/dev/null || break; sleep 0.05; done
         if kill -0 $game 2>/dev/null; then echo "still running after Quit"; kill $game; exit 3; fi

@@ -4,8 +4,8 @@ using static Desktop.Tests.AppWait;
 namespace Desktop.Tests;
 
 /// <summary>
-/// SIGTERM to the game in its window (a session logging out) ends it as closing the window does: exit 0, the "ended"
-/// line, the player's window size kept, and every level the log said was won saved.
+/// SIGTERM to the game in its window (a session logging out) ends it as closing the window does, also while it sleeps
+/// minimised: exit 0, the "ended" line, the player's window size kept, and every level the log said was won saved.
 /// </summary>
 public sealed class WindowQuitSignalTests : IDisposable
 {
@@ -34,6 +34,21 @@ public sealed class WindowQuitSignalTests : IDisposable
         SavedProgress.KeepsEveryWin(Data);
     }
 
+
+    [XWindowFact]
+    public void SIGTERM_to_a_minimised_window_wakes_it_and_quits_in_order()
+    {
+        var game = x.StartApp("--data-dir", Data);
+        var window = x.WaitForWindow();
+        WaitFor(() => LogText.Contains(" INFO Start"));
+        x.Minimise(window);
+        WaitFor(() => LogText.Contains("the game pauses at"));
+
+        Process.Start("kill", ["-TERM", game.Id.ToString()])!.WaitForExit();
+        Ended(game);
+
+        Assert.Contains("Hotplate ended after", LogText);
+    }
 
     public void Dispose()
     {

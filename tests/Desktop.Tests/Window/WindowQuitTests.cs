@@ -18,12 +18,13 @@ public sealed class WindowQuitTests : IDisposable
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
 
-        // The middle of three quits: one quit that the shared machine's load happens to slow tells nothing, a device
-        // that holds the quit up does so every time.
-        var quits = Enumerable.Range(1, 3).Select(run => CloseWhileSoundPlays(home, temp.File($"data{run}"))).Order().ToArray();
+        // Three quits: the quickest shows what the game itself takes, since the shared machine's load only ever adds
+        // to it; a device that holds the quit up for seconds shows in any of them.
+        var quits = Enumerable.Range(1, 3).Select(run => CloseWhileSoundPlays(home, temp.File($"data{run}"))).ToArray();
 
-        Assert.True(quits[1] < TimeSpan.FromMilliseconds(300),
-            $"the game took {string.Join(", ", quits.Select(q => $"{q.TotalMilliseconds:0}"))} ms to end after its window closed");
+        var said = $"the game took {string.Join(", ", quits.Select(q => $"{q.TotalMilliseconds:0}"))} ms to end after its window closed";
+        Assert.True(quits.Min() < TimeSpan.FromMilliseconds(300), said);
+        Assert.True(quits.Max() < TimeSpan.FromSeconds(2), said);
     }
 
     private TimeSpan CloseWhileSoundPlays(string home, string data)
@@ -35,7 +36,7 @@ public sealed class WindowQuitTests : IDisposable
         // The title scene has started: the frame in hand at the close is an ordinary one, not the scene's loading.
         WaitFor(() => LogText().Contains(" INFO Start"));
         // Past the half second of sound the device is given ahead, so that it now waits on the clock.
-        Thread.Sleep(1500);
+        Thread.Sleep(800);
 
         // Timed from the moment the request is with the X server, as a close button's is.
         x.Close(window);

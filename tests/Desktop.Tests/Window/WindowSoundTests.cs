@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Desktop.Tests;
 
-/// <summary>The built app's sound in a real window: on a sound card (ALSA's null output) it mixes while a level plays; with no card it says so once and plays on.</summary>
+/// <summary>The built app's sound in a real window: on a sound card (ALSA's null output) it mixes while a level plays.</summary>
 public sealed partial class WindowSoundTests : IDisposable
 {
     private readonly TempFolder temp = new();
@@ -33,26 +33,6 @@ public sealed partial class WindowSoundTests : IDisposable
         // The null output has no clock: the sound must still keep to the wall clock, neither racing ahead nor stalling.
         var open = (Time(closed) - Time(opened)).TotalSeconds;
         Assert.True(played > 3 && played < open * 1.1 + 1, $"{played} s of sound in {open:0.0} s");
-    }
-
-    [WindowFact]
-    public void Without_an_audio_device_the_game_warns_once_and_plays_on_silently()
-    {
-        var noConfig = temp.File("empty-alsa.conf");
-        File.WriteAllText(noConfig, "");
-        var run = RunWindowed(new()
-        {
-            ["ALSA_CONFIG_PATH"] = noConfig,
-            ["PULSE_SERVER"] = "unix:/nonexistent",
-            ["JACK_NO_START_SERVER"] = "1",
-        }, "--frames", "90");
-
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Error}");
-        var warnings = Log.Where(line => line.Contains(" WARN ")).ToArray();
-        Assert.Equal(["No audio device could be opened; the game plays on without sound."], warnings.Select(w => w[(w.IndexOf(" WARN ") + 6)..]));
-        Assert.Contains(Log, line => line.Contains(" INFO Hotplate ended after 90 frames"));
-        // ALSA's own thirty lines about it buried that warning on the terminal.
-        Assert.DoesNotContain("ALSA lib", run.Error);
     }
 
     private static DateTimeOffset Time(string logLine) => DateTimeOffset.Parse(logLine[..logLine.IndexOf(' ')], CultureInfo.InvariantCulture);

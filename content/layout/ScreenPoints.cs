@@ -1,8 +1,7 @@
 using System.Numerics;
 using Hearth;
-using Hotplate.Content;
 
-namespace Hotplate.App;
+namespace Hotplate.Content;
 
 /// <summary>
 /// Where things show on the logical screen now: the kitchen through the main camera, trays through the strip's camera,

@@ -1,0 +1,1 @@
+return Hotplate.Bench.Desktop.BareWindow.Run(args);

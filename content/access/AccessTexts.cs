@@ -1,0 +1,53 @@
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>Every word of the pause menu, the key captions and the controls rows, in one place for the translations to come.</summary>
+public static class AccessTexts
+{
+    public const string Paused = "Paused";
+    public const string Resume = "Resume";
+    public const string Restart = "Restart level";
+    public const string Settings = "Settings";
+    public const string Quit = "Quit";
+    public const string Controls = "Controls";
+    public const string PressAKey = "Press a key...";
+
+    public static string ActionName(ControlAction action) => action switch
+    {
+        ControlAction.Up => "Up",
+        ControlAction.Down => "Down",
+        ControlAction.Left => "Left",
+        ControlAction.Right => "Right",
+        ControlAction.Act => "Press",
+        ControlAction.Back => "Back",
+        ControlAction.RemoveToggle => "Remove",
+        ControlAction.Cook => "Cook",
+        ControlAction.NextTray => "Next tray",
+        ControlAction.PreviousTray => "Previous tray",
+        ControlAction.Pause => "Pause",
+        _ => action.ToString(),
+    };
+
+    public static string KeyName(Key key) => key switch
+    {
+        Key.Escape => "Esc",
+        Key.Enter => "Enter",
+        Key.Space => "Space",
+        Key.Backspace => "Backspace",
+        Key.Tab => "Tab",
+        Key.Up => "Up",
+        Key.Down => "Down",
+        Key.Left => "Left",
+        Key.Right => "Right",
+        _ => key.ToString(),
+    };
+
+    public static string PadName(PadButton button) => button switch
+    {
+        PadButton.LeftShoulder => "LB",
+        PadButton.RightShoulder => "RB",
+        PadButton.Start => "Start",
+        _ => button.ToString(),
+    };
+}

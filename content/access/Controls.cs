@@ -1,0 +1,59 @@
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// The game's actions read from the keyboard (through <see cref="Bindings"/>) and the gamepads: the D-pad or left stick
+/// moves, A acts, B steps back, X toggles remove, Y cooks, the shoulders step through trays and Start pauses.
+/// </summary>
+public static class Controls
+{
+    private static KeyBindings? bindings;
+    private static int bindingsWorld;
+
+    /// <summary>The keys of the running world, the defaults until the player binds others.</summary>
+    public static KeyBindings Bindings
+    {
+        get
+        {
+            var world = World.Current.Id;
+            if (bindings is null || bindingsWorld != world) (bindings, bindingsWorld) = (KeyBindings.Default(), world);
+            return bindings;
+        }
+    }
+
+    public static PadButton PadButtonFor(ControlAction action) => action switch
+    {
+        ControlAction.Up => PadButton.Up,
+        ControlAction.Down => PadButton.Down,
+        ControlAction.Left => PadButton.Left,
+        ControlAction.Right => PadButton.Right,
+        ControlAction.Act => PadButton.A,
+        ControlAction.Back => PadButton.B,
+        ControlAction.RemoveToggle => PadButton.X,
+        ControlAction.Cook => PadButton.Y,
+        ControlAction.NextTray => PadButton.RightShoulder,
+        ControlAction.PreviousTray => PadButton.LeftShoulder,
+        ControlAction.Pause => PadButton.Start,
+        _ => PadButton.None,
+    };
+
+    /// <summary>Which kind of input asked for <paramref name="action"/> this frame, if any did.</summary>
+    public static InputKind? WentDownBy(ControlAction action)
+    {
+        var keys = Bindings.For(action);
+        for (var i = 0; i < keys.Count; i++)
+            if (Keyboard.WentDown(keys[i])) return InputKind.Keys;
+        return Pad.WentDown(PadButtonFor(action)) ? InputKind.Pad : null;
+    }
+
+    public static bool WentDown(ControlAction action) => WentDownBy(action) is not null;
+
+    public static bool IsHeld(ControlAction action)
+    {
+        var keys = Bindings.For(action);
+        for (var i = 0; i < keys.Count; i++)
+            if (Keyboard.IsHeld(keys[i])) return true;
+        return Pad.IsHeld(PadButtonFor(action));
+    }
+}

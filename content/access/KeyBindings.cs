@@ -1,0 +1,51 @@
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// Which keys do which action. The defaults are what desktop players expect: the arrows and WASD move, Enter and Space
+/// act, Esc and Backspace step back, Tab and E step to the next tray and Q to the one before, R toggles remove, C cooks
+/// and P pauses. The player can bind one key of their own to each action in the settings panel; it replaces the
+/// action's first key.
+/// </summary>
+public sealed class KeyBindings
+{
+    private readonly Dictionary<ControlAction, Key[]> keys;
+
+    private KeyBindings(Dictionary<ControlAction, Key[]> keys) => this.keys = keys;
+
+    public static KeyBindings Default() => new(new()
+    {
+        [ControlAction.Up] = [Key.Up, Key.W],
+        [ControlAction.Down] = [Key.Down, Key.S],
+        [ControlAction.Left] = [Key.Left, Key.A],
+        [ControlAction.Right] = [Key.Right, Key.D],
+        [ControlAction.Act] = [Key.Enter, Key.Space],
+        [ControlAction.Back] = [Key.Escape, Key.Backspace],
+        [ControlAction.RemoveToggle] = [Key.R],
+        [ControlAction.Cook] = [Key.C],
+        [ControlAction.NextTray] = [Key.Tab, Key.E],
+        [ControlAction.PreviousTray] = [Key.Q],
+        [ControlAction.Pause] = [Key.P],
+    });
+
+    public IReadOnlyList<Key> For(ControlAction action) => keys[action];
+
+    /// <summary>The key shown in captions for <paramref name="action"/>.</summary>
+    public Key Main(ControlAction action) => keys[action][0];
+
+    /// <summary>Makes <paramref name="key"/> the action's main key; no other action keeps it (one left with no key gets its defaults back).</summary>
+    public void Bind(ControlAction action, Key key)
+    {
+        var defaults = Default().keys;
+        foreach (var other in keys.Keys.ToList())
+        {
+            if (other == action) continue;
+            var left = keys[other].Where(k => k != key).ToArray();
+            keys[other] = left.Length > 0 ? left : defaults[other].Where(k => k != key).ToArray();
+        }
+        keys[action] = [key, .. defaults[action].Where(k => k != key)];
+    }
+
+    public IEnumerable<(ControlAction action, Key key)> MainKeys => keys.Select(pair => (pair.Key, pair.Value[0]));
+}

@@ -1,0 +1,28 @@
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>
+/// Opens the pause menu when the pause key or Start is pressed while no panel shows (and closes it again), and when the window loses the
+/// focus to another window, unless the player keeps the game playing in the background.
+/// </summary>
+public sealed class PauseTrigger : Component
+{
+    public PauseMenu menu = null!;
+    [NotCopied] private bool hadFocus = true;
+
+    protected override void Update()
+    {
+        var world = World.Current;
+        var focus = world.Window?.HasFocus ?? true;
+        var lostFocus = hadFocus && !focus;
+        hadFocus = focus;
+        var pausePressed = Controls.WentDown(ControlAction.Pause);
+        if (world.Modals.Top is { } top)
+        {
+            if (pausePressed && top.GameObject == menu.GameObject) menu.Resume();
+            return;
+        }
+        if (pausePressed || lostFocus && !world.Audio.Settings.PlayInBackground) menu.Open();
+    }
+}
