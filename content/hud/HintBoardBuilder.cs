@@ -15,7 +15,8 @@ public static class HintBoardBuilder
     public static HintBoard Build(GameHud hud, GameData gameData)
     {
         var root = new GameObject("Hints", hud.Transform);
-        root.Transform.SiblingIndex = hud.endScreen.Transform.SiblingIndex;
+        // Under the pause menu and the end screen, which take the input while they show.
+        root.Transform.SiblingIndex = hud.pauseMenu.Transform.SiblingIndex;
         var reflow = hud.GetComponent<HudReflow>()!;
         var pill = Ui.Pill("Hint", root.Transform, Palette.HudPanel, reflow.Spots.HintLine, Size, Ui.ScreenCorner);
         reflow.Place(pill.RectTransform, static s => s.HintLine);

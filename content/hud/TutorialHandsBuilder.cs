@@ -31,7 +31,7 @@ public static class TutorialHandsBuilder
     public static TutorialController Build(GameHud hud)
     {
         var obj = new GameObject("Tutorial", hud.Transform);
-        obj.Transform.SiblingIndex = hud.endScreen.Transform.SiblingIndex;
+        obj.Transform.SiblingIndex = hud.pauseMenu.Transform.SiblingIndex;
         var tutorial = obj.AddComponent<TutorialController>();
         tutorial.selectPlaceHand = Tapping("Focus Hand", obj.Transform, HandTarget.FirstStation, TutorialText.Focus, CaptionBelow);
         tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray, TutorialText.Pick, CaptionAbove);
