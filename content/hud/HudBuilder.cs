@@ -17,8 +17,8 @@ public static class HudBuilder
     private const float Slide = 400f;
     private static readonly Vector2 LevelPillSize = new(320f, 104f);
     // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
-    private static readonly Vector2 StarBarSize = new(760f, 56f);
-    private const float StarMarkerSize = 72f;
+    private static readonly Vector2 StarBarSize = new(720f, 56f);
+    private const float StarMarkerSize = 68f;
     private static readonly Vector2 MutedMarkSize = new(150f, 64f);
 
     /// <param name="levelFile">The file's name when one level file is played alone: the pill shows it instead of a number.</param>

@@ -29,7 +29,7 @@ public static class LandscapeLayout
             LevelPill = new Vector2(250f, 990f),
             CoinCounter = new Vector2(1500f, 990f),
             SettingsButton = new Vector2(1690f, 990f),
-            StarBarIn = new Vector2(960f, 990f),
+            StarBarIn = new Vector2(950f, 990f),
             ExitButtonIn = new Vector2(1850f, 990f),
             RemoveToggleIn = new Vector2(1710f, 255f),
             CookButtonIn = new Vector2(1710f, 95f),
