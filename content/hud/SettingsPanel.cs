@@ -64,7 +64,10 @@ public sealed class SettingsPanel : Component
 
     public void ToggleFullScreen()
     {
-        if (World.Current.Window is { } window) window.FullScreen = !window.FullScreen;
+        if (World.Current.Window is not { } window) return;
+        var on = !window.FullScreen;
+        window.FullScreen = on;
+        GameSounds.Play(on ? Cues.ToggleOn : Cues.ToggleOff);
     }
 
     /// <summary>A bar's position one step up or down, on the steps' grid, within 0 to 1.</summary>

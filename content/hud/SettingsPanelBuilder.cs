@@ -61,6 +61,7 @@ public static class SettingsPanelBuilder
         look.knob = knob;
         // The whole row takes the press, not just the small switch.
         row.GameObject.AddComponent<Button>().onClick.Add(panel, toggle);
+        row.GameObject.AddComponent<HeardOnItsOwn>();
         return look;
     }
 
@@ -80,6 +81,7 @@ public static class SettingsPanelBuilder
     {
         var back = Ui.Shape(name, row, ShapeKind.Circle, Palette.HudBlue, new Vector2(x, 0f), StepSize);
         Ui.Shape("Icon", back.Transform, icon, Color.White, Vector2.Zero, StepSize * 0.5f);
+        back.GameObject.AddComponent<HeardOnItsOwn>();
         return back.GameObject.AddComponent<Button>();
     }
 }

@@ -64,5 +64,5 @@ public sealed class LevelFileSession
         return layout;
     }
 
-    private static List<string> ProblemsOf(byte[] bytes, string path) => LevelFolderCheck.Problems(bytes, path, "check", new KitchenPrefabs());
+    private static List<string> ProblemsOf(byte[] bytes, string path) => LevelFolderCheck.Problems(bytes, path, new KitchenPrefabs());
 }

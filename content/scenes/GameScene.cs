@@ -38,7 +38,11 @@ public static class GameScene
         hud.endScreen.GetComponent<Modal>()!.onCancel.Add(hud.quitDialog, static d => d.Open());
         CoinCounterBuilder.Build(hud, flow.GameData);
         hud.saveNotice.gameData = flow.GameData;
-        if (oneFile is null) TutorialHandsBuilder.Build(hud);
+        if (oneFile is null)
+        {
+            TutorialHandsBuilder.Build(hud);
+            ShopPanelBuilder.Build(hud, flow.GameData);
+        }
         else LevelFileBannerBuilder.Build(hud, oneFile);
         HintBoardBuilder.Build(hud, flow.GameData);
         EndScreenFeedbackBuilder.Build(hud);
@@ -47,10 +51,12 @@ public static class GameScene
         SoundBuilder.Build(hud, flow.GameData);
     }
 
+    // The files up to the highest number, and past it a kitchen made for each number.
     private static int ShippedLevels(ResourceLibrary resources, KitchenPrefabs prefabs)
     {
         LevelLoader.Register(resources, prefabs);
-        return LevelLoader.CountLevels(resources);
+        LevelLoader.CountLevels(resources);
+        return LevelLoader.EveryNumber;
     }
 
     // The file's kitchen stands at level 1, the only level, so every number plays it.

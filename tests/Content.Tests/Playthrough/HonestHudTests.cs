@@ -162,7 +162,7 @@ public sealed class HonestHudTests
         w.Frames();
         var hud = game.Hud;
         var root = hud.Transform;
-        var panels = new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.quitDialog.Transform };
+        var panels = new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.shopPanel!.Transform, hud.quitDialog.Transform };
         Assert.All(panels, p => Assert.NotNull(p.GameObject.GetComponent<Modal>()));
         var controls = root.GetComponentsInChildren<Button>(includeInactive: true).Where(b => !panels.Any(p => IsUnder(b.Transform, p)));
         foreach (var panel in panels)

@@ -129,7 +129,8 @@ public sealed class SettingsPanelTests
         game.Press(Row(panel, "Haptic clicks"));
 
         var heard = Recording(w).Requests.Where(r => r.Kind == AudioRequestKind.Play).Select(r => r.ClipName!).ToArray();
-        Assert.Equal([Cues.UiPress, Cues.SliderTick, Cues.UiClick, Cues.UiPress, Cues.ToggleOn, Cues.UiClick, Cues.UiPress, Cues.ToggleOff, Cues.UiClick], heard);
+        // The switches and steps make their own sound in place of the release click.
+        Assert.Equal([Cues.UiPress, Cues.SliderTick, Cues.UiPress, Cues.ToggleOn, Cues.UiPress, Cues.ToggleOff], heard);
         Assert.Equal(0.81f, AudioSettings.Load(w.DataPath).MasterVolume, 3);
     }
 

@@ -1,0 +1,231 @@
+using System.Numerics;
+using Hearth;
+using Hotplate.Content;
+using TestKit;
+
+namespace Content.Tests.Playthrough;
+
+/// <summary>
+/// The real game scene played without a mouse: a scripted keyboard or pad moves the focus and acts through the pointer,
+/// as a person's keys do in the window.
+/// </summary>
+[Collection(WorldCollection.Name)]
+public sealed class KeysAndPadPlayTests
+{
+    // Presses reach the focus in the next frame and its pointer in the one after.
+    private sealed class Hands(TestWorld w, bool pad)
+    {
+        public readonly ScriptedKeyboard Keys = new();
+        public readonly ScriptedPad Pad = new();
+
+        public void Install()
+        {
+            if (pad) w.World.Pad.Source = Pad;
+            else w.World.Keyboard.Source = Keys;
+        }
+
+        public void Tap(ControlAction action)
+        {
+            if (pad) Pad.Tap(Controls.PadButtonFor(action));
+            else Keys.Tap(Controls.Bindings.Main(action));
+            w.Frames(3);
+        }
+
+        public void Hold(ControlAction action)
+        {
+            if (pad) Pad.Hold(Controls.PadButtonFor(action));
+            else Keys.Hold(Controls.Bindings.Main(action));
+            w.Frames(3);
+        }
+
+        public void Release(ControlAction action)
+        {
+            if (pad) Pad.Release(Controls.PadButtonFor(action));
+            else Keys.Release(Controls.Bindings.Main(action));
+            w.Frames(3);
+        }
+    }
+
+    // Level 1 is one 2 x 2 grill and a tray of four: from any first cell, right, up, left, down, right held down
+    // passes over all four.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Level_one_is_won_with_the_keys_or_a_pad_alone(bool pad)
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var hands = new Hands(w, pad);
+        hands.Install();
+        w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+        hands.Tap(ControlAction.Act);
+        w.Until(() => game.Input.canInputGet, what: "play");
+        Assert.IsType<GrillPlace>(game.Hud.focus.Focused?.Owner);
+
+        hands.Tap(ControlAction.Act);
+        game.WaitForCamera();
+        Assert.True(game.Views.Focused);
+        hands.Tap(ControlAction.NextTray);
+        w.Until(() => game.Input.selected == game.Trays[0].selectedItem, what: "the tray to be picked");
+        Assert.IsType<Selectable>(game.Hud.focus.Focused?.Owner);
+        hands.Tap(ControlAction.Up);
+        Assert.IsType<Cell>(game.Hud.focus.Focused?.Owner);
+        hands.Hold(ControlAction.Act);
+        foreach (var way in new[] { ControlAction.Right, ControlAction.Up, ControlAction.Left, ControlAction.Down, ControlAction.Right })
+        {
+            hands.Tap(way);
+            Assert.IsType<Cell>(game.Hud.focus.Focused?.Owner);
+        }
+        hands.Release(ControlAction.Act);
+        Assert.Equal(4, game.Rating.ItemsPlaced);
+
+        hands.Tap(ControlAction.Cook);
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 900, "the end screen");
+        Assert.Equal("Well done!", game.Hud.endTitle.Text);
+        w.Frames();
+        Assert.Same(game.Hud.endButton, game.Hud.focus.Focused?.Owner);
+        Assert.Empty(w.Errors);
+    }
+
+    // The settings panel over the kitchen: the focus reaches its controls, and no direction leads out of it.
+    [Fact]
+    public void The_focus_stays_inside_the_panel_on_top()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var hands = new Hands(w, pad: false);
+        hands.Install();
+        game.Start();
+        game.Press(game.Hud.settingsButton);
+        Assert.True(game.Hud.settingsPanel.IsOpen);
+        hands.Tap(ControlAction.Down);
+        var panel = game.Hud.settingsPanel.Transform;
+        var reached = new HashSet<object>();
+        foreach (var way in Enumerable.Repeat(new[] { ControlAction.Up, ControlAction.Left, ControlAction.Down, ControlAction.Right }, 6).SelectMany(x => x))
+        {
+            hands.Tap(way);
+            var owner = (Component)game.Hud.focus.Focused!.Value.Owner;
+            Assert.True(IsUnder(owner.Transform, panel), $"{owner.GameObject.Name} lies outside the settings panel");
+            reached.Add(owner);
+        }
+        Assert.True(reached.Count >= 4, $"the focus reached only {reached.Count} of the panel's controls");
+        Assert.All(game.Hud.focus.Targets, t => Assert.True(IsUnder(((Component)t.Owner).Transform, panel)));
+    }
+
+    [Fact]
+    public void The_pause_menu_stops_cooking_and_game_time_and_resume_goes_on()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var hands = new Hands(w, pad: true);
+        hands.Install();
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 1);
+        w.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+        w.Seconds(0.5f);
+
+        hands.Tap(ControlAction.Pause);
+        var menu = game.Hud.pauseMenu;
+        Assert.True(menu.IsOpen);
+        Assert.True(w.World.Audio.Paused);
+        var time = w.World.Time.Time;
+        var progress = grill.items[0].progress;
+        Assert.True(progress > 0f);
+        w.Seconds(3f);
+        Assert.Equal(time, w.World.Time.Time);
+        Assert.Equal(progress, grill.items[0].progress);
+        Assert.False(game.Hud.endScreen.ActiveSelf);
+
+        hands.Tap(ControlAction.Act);
+        Assert.False(menu.IsOpen);
+        Assert.False(w.World.Audio.Paused);
+        w.Seconds(0.5f);
+        Assert.True(w.World.Time.Time > time);
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 900, "the end screen");
+    }
+
+    [Fact]
+    public void Restart_level_from_the_pause_menu_plays_the_same_level_afresh()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 2);
+        var level = game.Levels.LevelIndex;
+        var keys = new ScriptedKeyboard();
+        w.World.Keyboard.Source = keys;
+        keys.Tap(Key.P);
+        w.Frames(2);
+        game.Press(Choice(game.Hud.pauseMenu, AccessTexts.Restart));
+        Assert.False(game.Hud.pauseMenu.IsOpen);
+        Assert.Equal(1f, w.World.Time.TimeScale);
+        game.Start();
+        Assert.Equal(level, game.Levels.LevelIndex);
+        Assert.Equal(0, game.Rating.ItemsPlaced);
+        Assert.False(game.Views.Focused);
+        Assert.Empty(w.Errors);
+    }
+
+    private sealed class Window : IWindowControl
+    {
+        public bool FullScreen { get; set; }
+        public bool HasFocus { get; set; } = true;
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Losing_the_window_focus_pauses_unless_playing_in_the_background(bool playInBackground, bool pauses)
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var window = new Window();
+        w.World.Window = window;
+        w.World.Audio.Change(w.World.Audio.Settings with { PlayInBackground = playInBackground });
+        game.Start();
+        window.HasFocus = false;
+        w.Frames(2);
+        Assert.Equal(pauses, game.Hud.pauseMenu.IsOpen);
+        window.HasFocus = true;
+        w.Frames(2);
+        Assert.Equal(pauses, game.Hud.pauseMenu.IsOpen);
+    }
+
+    [Fact]
+    public void The_last_input_used_follows_keys_pads_and_the_mouse_and_the_ring_with_it()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var focus = game.Hud.focus;
+        var seen = new List<InputKind>();
+        focus.LastInput.Changed += seen.Add;
+        var keys = new ScriptedKeyboard();
+        var pad = new ScriptedPad();
+        w.World.Keyboard.Source = keys;
+        w.World.Pad.Source = pad;
+        game.Start();
+        Assert.Equal(InputKind.Pointer, focus.LastInput.Kind);
+        Assert.False(focus.ring.Showing);
+
+        keys.Tap(Key.Down);
+        w.Frames(2);
+        Assert.True(focus.ring.Showing);
+        pad.Tap(PadButton.Left);
+        w.Frames(2);
+        w.Pointer.MoveTo(new Vector2(300f, 300f));
+        w.Frames(2);
+        Assert.Equal([InputKind.Keys, InputKind.Pad, InputKind.Pointer], seen);
+        Assert.False(focus.ring.Showing);
+    }
+
+    private static Button Choice(Component panel, string text) =>
+        panel.GetComponentsInChildren<Button>().Single(b => b.GetComponentInChildren<TextLabel>()!.Text == text);
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (p == root) return true;
+        return false;
+    }
+}

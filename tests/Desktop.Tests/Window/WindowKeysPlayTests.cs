@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Level 1 played in a real window under Xvfb with real X key events (xdotool) and no mouse: Enter starts it and
+/// opens the grill, Tab picks the tray, the arrows with Enter held place the four patties, C cooks.
+/// </summary>
+public sealed class WindowKeysPlayTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    // From any first cell of the 2 x 2 grill, right, up, left, down, right with Enter held passes over all four.
+    private const string Script = """
+        set -e
+        mkdir -p "$DATA/home"
+        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
+        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
+        game=$!
+        wid=$(xdotool search --sync --name Hotplate | head -1)
+        log="$DATA/logs/hotplate.log"
+        waitfor() { for i in $(seq 1 300); do grep -q "INFO $1" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no '$1' in the log"; kill $game; exit 2; }
+        key() { xdotool key --window $wid "$@"; sleep 0.4; }
+        waitfor 'Start$'
+        sleep 0.5
+        key Return
+        waitfor 'Play$'
+        sleep 0.3
+        key Return
+        sleep 0.8
+        key Tab
+        sleep 0.6
+        key Up
+        xdotool keydown --window $wid Return
+        sleep 0.3
+        for way in Right Up Left Down Right; do key $way; done
+        xdotool keyup --window $wid Return
+        sleep 0.5
+        key c
+        waitfor 'Level 1 is won'
+        kill $game
+        wait $game || true
+        """;
+
+    [XInputFact]
+    public void Level_one_is_won_with_real_key_presses_alone()
+    {
+        var data = temp.File("data");
+        Directory.CreateDirectory(data);
+        var start = new ProcessStartInfo(AppProcess.XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", Script])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["APP"] = AppProcess.AppDll;
+        start.Environment["DATA"] = data;
+        using var run = Process.Start(start)!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var error = run.StandardError.ReadToEndAsync();
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)), "the window session did not end within a minute");
+        var logFile = Path.Combine(data, "logs", "hotplate.log");
+        var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "(no log)";
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {output.Result} {error.Result}\n{log}");
+        Assert.Contains("rating 1.00 (4 of 4 pieces)", log);
+    }
+}
