@@ -12,6 +12,8 @@ namespace Hotplate.Content;
 public sealed class SettingsPanel : Component
 {
     public const float VolumeStep = 0.1f;
+    public static readonly Color LiveVolume = Palette.HudAccent;
+    public static readonly Color OffVolume = Palette.HudGear.WithAlpha(0.45f);
 
     public SwitchLook effects = null!;
     public SwitchLook music = null!;
@@ -90,6 +92,13 @@ public sealed class SettingsPanel : Component
         audio.Change(change(audio.Settings));
     }
 
+    // A volume whose sound is switched off greys out: it is kept, but nothing plays at it.
+    private static void ShowLive(Image volume, bool on)
+    {
+        var color = on ? LiveVolume : OffVolume;
+        if (volume.Color != color) volume.Color = color;
+    }
+
     private static void Toggle(Func<AudioSettings, AudioSettings> change, Func<AudioSettings, bool> isOn)
     {
         Change(change);
@@ -109,6 +118,8 @@ public sealed class SettingsPanel : Component
         masterVolume.FillAmount = VolumeCurve.ToPosition(s.MasterVolume);
         effectsVolume.FillAmount = VolumeCurve.ToPosition(s.EffectsVolume);
         musicVolume.FillAmount = VolumeCurve.ToPosition(s.MusicVolume);
+        ShowLive(effectsVolume, s.EffectsOn);
+        ShowLive(musicVolume, s.MusicOn);
         if (mutedNote.ActiveSelf != audio.IsMuted) mutedNote.SetActive(audio.IsMuted);
     }
 }

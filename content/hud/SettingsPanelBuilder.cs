@@ -71,7 +71,7 @@ public static class SettingsPanelBuilder
         Step(row.Transform, "Softer", ShapeKind.Minus, -RowWidth / 2f + StepSize.X / 2f + 60f).onClick.Add(panel, softer);
         Step(row.Transform, "Louder", ShapeKind.Plus, RowWidth / 2f - StepSize.X / 2f).onClick.Add(panel, louder);
         var bar = Ui.Pill("Bar", row.Transform, Palette.HudSwitchOff, new Vector2(30f, 0f), BarSize);
-        var fill = Ui.Pill("Level", bar.Transform, Palette.HudAccent, Vector2.Zero, BarSize);
+        var fill = Ui.Pill("Level", bar.Transform, SettingsPanel.LiveVolume, Vector2.Zero, BarSize);
         var drag = bar.GameObject.AddComponent<VolumeBar>();
         (drag.panel, drag.bar, drag.channel) = (panel, bar.RectTransform, channel);
         return fill;

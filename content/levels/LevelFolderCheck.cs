@@ -65,6 +65,19 @@ public static class LevelFolderCheck
         return faults;
     }
 
+    /// <summary>Every problem of one level file's content, as --check-levels prints them; none for a good file.</summary>
+    public static List<string> Problems(byte[] bytes, string file, KitchenPrefabs prefabs)
+    {
+        try
+        {
+            return Faults(LevelFileReader.Read(bytes, file, Ingredients.Names, Ingredients.Noodles), 1, file, prefabs);
+        }
+        catch (LevelFileException e)
+        {
+            return [e.Fault];
+        }
+    }
+
     // One line per grill and ingredient: the first point where a piece would hang off, and how many more there are.
     private static IEnumerable<string> Misfits(GameObject kitchen, KitchenPrefabs prefabs) =>
         GrillFit.Misfits(kitchen, prefabs.Items.Values).GroupBy(m => (m.Grill, m.Ingredient)).Select(g =>

@@ -24,7 +24,7 @@ public static class GameScene
         Sun();
         var flow = new GameFlow(oneFile is null ? ShippedLevels(world.Resources, prefabs) : OneLevel(world.Resources, oneFile, prefabs));
         var controllers = new KitchenControllers(prefabs);
-        var hud = HudBuilder.Build();
+        var hud = HudBuilder.Build(oneFile is null ? null : Path.GetFileName(oneFile.Path));
         controllers.Input.removeToggle = hud.removeToggle.GameObject;
         controllers.Rating.cookButton = hud.cookButton.GameObject;
         controllers.Views.closeButton = hud.exitButton.GameObject;
@@ -40,10 +40,11 @@ public static class GameScene
         hud.saveNotice.gameData = flow.GameData;
         if (oneFile is null)
         {
-            TutorialHandsBuilder.Build(hud, flow.GameData);
+            TutorialHandsBuilder.Build(hud);
             ShopPanelBuilder.Build(hud, flow.GameData);
         }
         else LevelFileBannerBuilder.Build(hud, oneFile);
+        HintBoardBuilder.Build(hud, flow.GameData);
         EndScreenFeedbackBuilder.Build(hud);
         WinConfetti.Build(camera);
         ServicesBuilder.Build();
