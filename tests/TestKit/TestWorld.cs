@@ -19,7 +19,12 @@ public sealed class TestWorld : IDisposable
         DataPath = dataPath ?? NewDataPath();
         World = World.Create(new WorldOptions
         {
-            DataPath = DataPath, Seed = seed, ConsoleLog = false, ResourcePath = resourcePath, Mute = mute, WallClock = wallClock,
+            DataPath = DataPath,
+            Seed = seed,
+            ConsoleLog = false,
+            ResourcePath = resourcePath,
+            Mute = mute,
+            WallClock = wallClock,
         });
         Log.AddSink(Logs);
         World.Pointer.Source = Pointer;

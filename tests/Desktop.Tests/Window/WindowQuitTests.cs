@@ -24,7 +24,9 @@ public sealed class WindowQuitTests(ITestOutputHelper output) : IDisposable
         var withSound = new Dictionary<string, string?> { ["HOME"] = nullOutput };
         var silent = new Dictionary<string, string?>
         {
-            ["ALSA_CONFIG_PATH"] = noDevice, ["PULSE_SERVER"] = "unix:/nonexistent", ["JACK_NO_START_SERVER"] = "1",
+            ["ALSA_CONFIG_PATH"] = noDevice,
+            ["PULSE_SERVER"] = "unix:/nonexistent",
+            ["JACK_NO_START_SERVER"] = "1",
         };
 
         var sounding = new List<TimeSpan>();
