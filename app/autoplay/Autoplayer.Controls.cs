@@ -41,20 +41,20 @@ public sealed partial class Autoplayer
         if (input.selected != tray.selectedItem) Fail($"{tray.GameObject.Name} to be picked with the tray keys");
     }
 
+    // One piece at a time: held across a row, the focus would also pass over cells kept for other trays' pieces.
     private IEnumerator ControlFillGrill(IReadOnlyList<Vector3> spots, bool win)
     {
         var rating = StarRatingController.Instance;
-        yield return Reach(null, ScreenPoints.OfWorld(spots[0]));
-        hands!.Hold(ControlAction.Act);
         foreach (var spot in spots)
         {
             var before = rating.ItemsPlaced;
             yield return Reach(null, ScreenPoints.OfWorld(spot));
+            hands!.Hold(ControlAction.Act);
             for (var frame = 0; frame < FramesPerSpot && rating.ItemsPlaced == before; frame++) yield return null;
+            hands.Release(ControlAction.Act);
+            yield return Frames(FramesPerKey);
             if (!win && UIManager.Instance.isStartButtonOpen) break;
         }
-        hands.Release(ControlAction.Act);
-        yield return Frames(FramesPerKey);
     }
 
     private IEnumerator ControlFillPot(PotPlace pot, int count, bool win)

@@ -31,7 +31,8 @@ public sealed class TutorialHand : Component
     private void Follow()
     {
         var drawing = Transform.GetChild(0).GameObject;
-        var waiting = gameData?.gameState == TemplateState.Start;
+        // Nor over a panel that takes the input (the pause menu, the settings): the hand drew over it.
+        var waiting = gameData?.gameState == TemplateState.Start || World.Current.Modals.AnyOpen;
         if (drawing.ActiveSelf == waiting) drawing.SetActive(!waiting);
         if (!aim.Exists()) aim = Find(target);
         var camera = target == HandTarget.FirstTray ? SelectionReciever.Instance.selectionCam : Camera.Main;

@@ -41,6 +41,7 @@ public static class GameScene
         if (oneFile is null) TutorialHandsBuilder.Build(hud, flow.GameData);
         else LevelFileBannerBuilder.Build(hud, oneFile);
         EndScreenFeedbackBuilder.Build(hud);
+        ControlHintsBuilder.Build(hud);
         WinConfetti.Build(camera);
         ServicesBuilder.Build();
         SoundBuilder.Build(hud, flow.GameData);
