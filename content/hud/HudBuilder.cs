@@ -47,6 +47,7 @@ public static class HudBuilder
         hud.pauseMenu = PauseMenuBuilder.Build(root, hud.settingsPanel);
         EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel.Transform.SetAsLastSibling();
+        hud.settingsPanel.keysPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
         hud.pauseMenu.quitDialog = hud.quitDialog;
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);

@@ -21,6 +21,8 @@ public sealed class SettingsPanel : Component
     public Image effectsVolume = null!;
     public Image musicVolume = null!;
     public GameObject mutedNote = null!;
+    /// <summary>Where the player binds their own keys.</summary>
+    public KeysPanel keysPanel = null!;
 
     public bool IsOpen => GameObject.ActiveSelf;
 

@@ -3,7 +3,7 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>The settings panel over a dimmed screen: a card of a master volume, labelled switches and volume bars, and a Done button (Enter; Esc closes too).</summary>
+/// <summary>The settings panel over a dimmed screen: a card of a master volume, labelled switches and volume bars, a Keys button that opens the keys panel, and a Done button (Enter; Esc closes too).</summary>
 public static class SettingsPanelBuilder
 {
     private const float RowWidth = 720f;
@@ -32,7 +32,11 @@ public static class SettingsPanelBuilder
         panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -415f), new Vector2(760f, 60f)).GameObject;
 
         var doneSize = new Vector2(320f, 130f);
-        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(0f, -560f), doneSize);
+        var keys = Ui.Pill("Keys Button", c, Palette.HudBlue, new Vector2(-175f, -560f), doneSize);
+        Ui.Label("Label", keys.Transform, AccessTexts.Keys, 64f, Color.White, Vector2.Zero, doneSize);
+        panel.keysPanel = KeysPanelBuilder.Build(root);
+        keys.GameObject.AddComponent<Button>().onClick.Add(panel, static p => p.keysPanel.Open());
+        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(175f, -560f), doneSize);
         Ui.Label("Label", done.Transform, "Done", 64f, Color.White, Vector2.Zero, doneSize);
         var doneButton = done.GameObject.AddComponent<Button>();
         doneButton.onClick.Add(panel, static p => p.Close());

@@ -101,7 +101,7 @@ public sealed class KeysAndPadPlayTests
         hands.Tap(ControlAction.Down);
         var panel = game.Hud.settingsPanel.Transform;
         var reached = new HashSet<object>();
-        foreach (var way in Enumerable.Repeat(new[] { ControlAction.Up, ControlAction.Left, ControlAction.Down, ControlAction.Right }, 6).SelectMany(x => x))
+        foreach (var way in Enumerable.Repeat(ControlAction.Down, 10).Concat(Enumerable.Repeat(ControlAction.Right, 3)).Concat(Enumerable.Repeat(ControlAction.Up, 10)))
         {
             hands.Tap(way);
             var owner = (Component)game.Hud.focus.Focused!.Value.Owner;
@@ -217,6 +217,50 @@ public sealed class KeysAndPadPlayTests
         w.Frames(2);
         Assert.Equal([InputKind.Keys, InputKind.Pad, InputKind.Pointer], seen);
         Assert.False(focus.ring.Showing);
+    }
+
+    // Cook bound to K through the keys panel: K cooks from then on, C no longer does, and the next start remembers it.
+    [Fact]
+    public void A_key_bound_in_the_keys_panel_acts_and_is_remembered()
+    {
+        string remembered;
+        using (var w = new TestWorld())
+        {
+            var game = new GameDriver(w);
+            var keys = new ScriptedKeyboard();
+            w.World.Keyboard.Source = keys;
+            var panel = game.Hud.settingsPanel.keysPanel;
+            panel.Open();
+            var cook = Array.IndexOf(panel.actions, ControlAction.Cook);
+            game.Press(panel.keyLabels[cook].Transform.Parent!.Parent!.GetComponent<Button>()!);
+            Assert.True(panel.IsWaiting);
+            keys.Tap(Key.K);
+            w.Frames(2);
+            Assert.False(panel.IsWaiting);
+            Assert.Equal("K", panel.keyLabels[cook].Text);
+            Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Cook));
+            Assert.DoesNotContain(Key.C, Controls.Bindings.For(ControlAction.Cook));
+            remembered = File.ReadAllText(KeyBindingsFile.PathIn(w.DataPath));
+        }
+        var data = TestWorld.NewDataPath();
+        Directory.CreateDirectory(Path.GetDirectoryName(KeyBindingsFile.PathIn(data))!);
+        File.WriteAllText(KeyBindingsFile.PathIn(data), remembered);
+        using (var again = new TestWorld(dataPath: data))
+        {
+            Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Cook));
+            Assert.Empty(again.Errors);
+        }
+    }
+
+    [Fact]
+    public void A_key_taken_from_another_action_leaves_that_action_its_other_keys_or_its_defaults()
+    {
+        var bindings = KeyBindings.Default();
+        bindings.Bind(ControlAction.Cook, Key.W);
+        Assert.Equal([Key.Up], bindings.For(ControlAction.Up));
+        bindings.Bind(ControlAction.Pause, Key.R);
+        Assert.Equal([Key.R], bindings.For(ControlAction.Pause).Take(1));
+        Assert.Equal([Key.P], bindings.For(ControlAction.RemoveToggle));
     }
 
     private static Button Choice(Component panel, string text) =>
