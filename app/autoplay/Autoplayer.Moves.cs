@@ -13,7 +13,9 @@ public sealed partial class Autoplayer
     private static readonly TimeSpan RealTimePatience = TimeSpan.FromSeconds(5);
     private const int FramesPerSpot = 8;
     private const float StripDragPixelsPerFrame = 24f;
-    private const int StripDragMinFrames = 24;
+    // Past the tap limit, so the release is not taken for a tap, and held still before it, so the strip does not glide.
+    private const float StripDragMinPixels = SelectionReciever.TapTravelLimit + StripDragPixelsPerFrame;
+    private const int StripStillFrames = 10;
 
     private IEnumerator Focus(PlaceBase station)
     {
@@ -36,19 +38,21 @@ public sealed partial class Autoplayer
         yield return Until(() => InputController.Instance.selected == tray.selectedItem, $"{tray.GameObject.Name} to be picked");
     }
 
-    /// <summary>Drags the strip until the tray is on screen; long enough that the release is not taken for a tap.</summary>
+    /// <summary>Drags the strip until the tray is on screen, far enough that the release is not taken for a tap.</summary>
     private IEnumerator SlideStrip(Selectable tray)
     {
         var traysRight = ScreenLayout.Current.Strip.TraysRight;
         var towardsLeft = ScreenPoints.Of(tray).X > traysRight / 2f;
-        var at = new Vector2(towardsLeft ? traysRight - 140f : 140f, ScreenPoints.StripY);
+        var start = new Vector2(towardsLeft ? traysRight - 140f : 140f, ScreenPoints.StripY);
+        var at = start;
+        var still = 0;
         pointer.Press(at);
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
             yield return null;
-            var onStrip = ScreenPoints.OnStrip(ScreenPoints.Of(tray));
-            if (onStrip && frame >= StripDragMinFrames) break;
-            if (!onStrip) at.X += towardsLeft ? -StripDragPixelsPerFrame : StripDragPixelsPerFrame;
+            var moving = !ScreenPoints.OnStrip(ScreenPoints.Of(tray)) || MathF.Abs(at.X - start.X) < StripDragMinPixels;
+            if (!moving && ++still >= StripStillFrames) break;
+            if (moving) at.X += towardsLeft ? -StripDragPixelsPerFrame : StripDragPixelsPerFrame;
             pointer.MoveTo(at);
         }
         pointer.Release();

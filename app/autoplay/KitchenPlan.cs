@@ -1,34 +1,36 @@
 using System.Numerics;
 using Hearth;
+using Hotplate.Content;
 
 namespace Hotplate.App;
 
 /// <summary>
-/// Decides where the pieces of every tray go, from what the level's stations take: noodles into empty noodle pots,
-/// other pieces into pots of their kind first (the pots that take the fewest kinds first), the rest onto free grill
-/// cells; noodles never go on a grill. Pots that are off take nothing.
+/// Decides where the pieces of every tray go: each pot that is on gets the filling of the best choice for the whole
+/// kitchen (<see cref="PieceCapacity.BestFilling"/>), so a pot that takes two kinds holds the one that fits nowhere
+/// else; the rest go onto free grill cells, and noodles never go on a grill. Trays are played left to right.
 /// </summary>
 public static class KitchenPlan
 {
     public static List<PlacementTask> For(IReadOnlyList<PlaceBase> stations, IReadOnlyList<Selectable> trays)
     {
-        var tasks = new List<PlacementTask>();
-        var freePots = stations.OfType<PotPlace>().Where(p => p.isOn)
-            .OrderBy(p => p.potItems.Count + (p.ramenHolder is null ? 0 : 1)).ToList();
-        var freeCells = stations.OfType<GrillPlace>().Select(g => (grill: g, cells: new Queue<Vector3>(Cells(g)))).ToList();
+        var pots = stations.OfType<PotPlace>().Where(p => p.isOn).ToList();
         var noodles = stations.OfType<PotPlace>().Select(p => p.ramenHolder?.referenceItem).OfType<Item>().ToHashSet();
+        var offered = trays.GroupBy(t => t.selectedItem).ToDictionary(g => g.Key, g => g.Sum(t => t.items.Count));
+        var freeCells = stations.OfType<GrillPlace>().Select(g => (grill: g, cells: new Queue<Vector3>(Cells(g)))).ToList();
+        var fillings = pots.Select(Fillings).ToList();
+        var (_, choice) = PieceCapacity.BestFilling(fillings, offered, freeCells.Sum(g => g.cells.Count), kind => !noodles.Contains(kind));
+        var wanted = pots.Select((pot, i) => choice[i] < 0 ? (pot, kind: null, left: 0) : (pot, kind: fillings[i][choice[i]].Kind, left: fillings[i][choice[i]].Pieces)).ToList();
 
+        var tasks = new List<PlacementTask>();
         foreach (var tray in trays)
         {
             var left = tray.items.Count;
-            foreach (var pot in freePots.ToList())
+            for (var i = 0; i < wanted.Count && left > 0; i++)
             {
-                if (left == 0) break;
-                var takes = Capacity(pot, tray.selectedItem);
-                if (takes == 0) continue;
-                var count = Math.Min(left, takes);
-                tasks.Add(new PlacementTask(pot, tray, [], count));
-                freePots.Remove(pot);
+                if (wanted[i].kind != tray.selectedItem || wanted[i].left == 0) continue;
+                var count = Math.Min(left, wanted[i].left);
+                tasks.Add(new PlacementTask(wanted[i].pot, tray, [], count));
+                wanted[i] = wanted[i] with { left = wanted[i].left - count };
                 left -= count;
             }
             if (noodles.Contains(tray.selectedItem)) continue;
@@ -46,10 +48,11 @@ public static class KitchenPlan
         return tasks;
     }
 
-    private static int Capacity(PotPlace pot, Item kind)
+    private static IReadOnlyList<(Item Kind, int Pieces)> Fillings(PotPlace pot)
     {
-        if (pot.ramenHolder is { } noodles && noodles.referenceItem == kind) return 1;
-        return pot.GetPot(kind)?.items.Count ?? 0;
+        var fillings = pot.potItems.Select(h => (h.referenceItem, h.items.Count)).ToList();
+        if (pot.ramenHolder is { } ramen) fillings.Add((ramen.referenceItem, 1));
+        return fillings;
     }
 
     private static IEnumerable<Vector3> Cells(GrillPlace grill)

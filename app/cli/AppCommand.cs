@@ -49,6 +49,13 @@ public static class AppCommand
             HelpName = "FILE",
             Description = "Play this level file alone, from a fresh start with nothing saved; it reloads when the file changes.",
         };
+        var generateLevels = new Option<string[]>("--generate-levels")
+        {
+            HelpName = "FROM TO DIR",
+            Arity = new ArgumentArity(3, 3),
+            AllowMultipleArgumentsPerToken = true,
+            Description = "Write the kitchens made for levels FROM to TO as level files in DIR, and exit.",
+        };
         var mute = new Option<bool>("--mute") { Description = "Start silent; the remembered sound settings stay as they are." };
         var exportSounds = new Option<string?>("--export-sounds") { HelpName = "DIR", Description = "Write every sound of the game to DIR as a WAV file named after it, and exit." };
 
@@ -57,6 +64,10 @@ public static class AppCommand
             if (r.GetValue(dataDir) is { } path && DataDirCheck.Problem(path) is { } problem) r.AddError(problem);
         });
         foreach (var path in new[] { dataDir, screenshot, checkLevels, level, exportSounds }) path.Validators.Add(r => RequireText(r, path));
+        generateLevels.Validators.Add(r =>
+        {
+            if (r.GetValue(generateLevels) is { } values && GenerateLevelsCommand.Problem(values) is { } problem) r.AddError(problem);
+        });
         frames.Validators.Add(r => RequirePositive(r, frames));
         levels.Validators.Add(r => RequirePositive(r, levels));
         screenshot.Validators.Add(r =>
@@ -68,7 +79,7 @@ public static class AppCommand
 
         var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
         {
-            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, input, mute, exportSounds, checkLevels, level,
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, input, mute, exportSounds, checkLevels, generateLevels, level,
         };
         root.Validators.Add(r =>
         {
@@ -79,9 +90,13 @@ public static class AppCommand
             if (r.GetResult(input) is { Implicit: false } && r.GetResult(autoplay) is null) r.AddError("--input says how the built-in player plays; give --autoplay PLAN with it.");
             if (r.GetResult(checkLevels) is not null && (r.GetResult(autoplay) ?? r.GetResult(level)) is not null)
                 r.AddError("--check-levels checks and exits; it cannot be used with --autoplay or --level.");
+            if (r.GetResult(generateLevels) is not null && (r.GetResult(checkLevels) ?? r.GetResult(autoplay) ?? r.GetResult(level)) is not null)
+                r.AddError("--generate-levels writes files and exits; it cannot be used with --check-levels, --autoplay or --level.");
         });
         root.SetAction(parse => parse.GetResult(checkLevels) is not null
             ? LevelCheckCommand.Run(parse.GetValue(checkLevels), parse.InvocationConfiguration.Output)
+            : parse.GetResult(generateLevels) is not null
+            ? GenerateLevelsCommand.Run(parse.GetValue(generateLevels)!, parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error)
             : launch(new LaunchOptions
             {
                 DataDir = parse.GetValue(dataDir),

@@ -39,7 +39,8 @@ internal sealed class GameSession : IDisposable
         }
         var saves = Path.Combine(World.DataPath, "saves");
         Directory.CreateDirectory(saves);
-        File.WriteAllText(Path.Combine(saves, "SAVES.json"), $"{{ \"Int|Level\": {level} }}");
+        // A player who has met every new thing: the first-time hints (and the save each one writes) are not steady frames.
+        File.WriteAllText(Path.Combine(saves, "SAVES.json"), $"{{ \"Int|Level\": {level}, \"String|{HintBoard.SaveName}\": \"{SeenEverything}\" }}");
         var scenes = GameScenes.Create();
         if (autoplay) scenes = AutoplayScenes.With(scenes, new AutoplayRun(AutoplayPlan.Parse("win", out _)!, int.MaxValue));
         else World.Pointer.Source = new ScriptedPointer();
@@ -53,6 +54,10 @@ internal sealed class GameSession : IDisposable
 
     public World World => bench.World;
     public int Level { get; }
+
+    private static string SeenEverything => string.Join('|',
+        new[] { KitchenNews.PotKey, KitchenNews.TwoKindsKey, KitchenNews.NoodlesKey, KitchenNews.LidKey, KitchenNews.ShelfKey }
+            .Concat(Ingredients.Names.Select(n => KitchenNews.IngredientKey + n)));
     public GameHud Hud { get; }
 
     /// <summary>Every station is cooking: from the cook button until the timer ends the level.</summary>

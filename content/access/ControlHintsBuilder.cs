@@ -20,8 +20,12 @@ public static class ControlHintsBuilder
         var prompt = hud.startPrompt.Transform.GetChild(0);
         Add(prompt, ControlAction.Act, TopRight(prompt.GetComponent<RectTransform>()!));
         foreach (var hand in hud.GetComponentsInChildren<TutorialHand>(includeInactive: true))
-            // On the hand's drawing, which hides until play begins.
-            Add(hand.Transform.GetChild(0), hand.target == HandTarget.FirstTray ? ControlAction.NextTray : ControlAction.Act, new Vector2(90f, -110f));
+            Add(hand.Transform, hand.target switch
+            {
+                HandTarget.FirstTray => ControlAction.NextTray,
+                HandTarget.HudElement => ControlAction.Cook,
+                _ => ControlAction.Act,
+            }, new Vector2(90f, -110f));
     }
 
     private static Vector2 TopRight(RectTransform rect) => new(rect.Size.X / 2f - BadgeSize.X / 3f, rect.Size.Y / 2f);

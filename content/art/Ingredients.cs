@@ -59,13 +59,13 @@ public static class Ingredients
     private static IngredientLook Shrimp()
     {
         // A curled body narrowing to the tail, and a fanned tail: a C that reads as a shrimp from above. Raw it is a
-        // deep slate blue that stands out on a white plate and on the coals; cooked it turns coral and curls tighter.
+        // light grey-blue, as raw shrimp are (a deep slate read as dark blobs); cooked it turns coral and curls tighter.
         var body = Primitives.Capsule(0.055f, 0.36f, 14, 4).Reshape(MeshShaping.AlongX)
             .Reshape(v => v * new Vector3(1, 1, 1 - 0.45f * MathF.Max(0, v.X / 0.18f)));
         var tail = Primitives.Cone(0.05f, 0.07f, 10).Reshape(v => new Vector3(0.2f - v.Y, v.X * 0.3f, v.Z * 1.3f));
         var mesh = MeshShaping.Combine("shrimp", body, tail).Reshape(MeshShaping.BendAroundY(0.36f, 150));
         mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.92f, v.Y * 1.1f, v.Z * 0.92f));
-        return new("shrimp", mesh, Color.FromHex("#3D5575"), Color.FromHex("#FF7A4D"), unitFootprint);
+        return new("shrimp", mesh, Color.FromHex("#9FB3CC"), Color.FromHex("#FF7A4D"), unitFootprint);
     }
 
     private static IngredientLook Mushroom()

@@ -25,6 +25,9 @@ public static class KitchenMaterials
     public static readonly Material ShelfEdge = Material.Lit(Palette.ShelfEdge, "Shelf Edge");
     public static readonly Material Ghost = Material.Unlit(Palette.Ghost, "Ghost");
     public static readonly Material GhostRefused = Material.Unlit(Palette.GhostRefused, "Ghost Refused");
+    public static readonly Material PipFull = Material.Unlit(Palette.HudGreen, "Pip Full");
+    public static readonly Material PipEmpty = Material.Unlit(Palette.StarOff, "Pip Empty");
+    public static readonly Material LabelBoard = Material.Lit(Palette.HudText, "Label Board");
 
     private static Material Tiled(Color tile, Color grout, string name, int repeat)
     {

@@ -29,6 +29,7 @@ public static class Palette
     public static readonly Color ShelfEdge = Color.FromHex("#A8653A");
     public static readonly Color Ghost = new(1f, 1f, 1f, 0.45f);
     public static readonly Color GhostRefused = new(0.95f, 0.15f, 0.15f, 0.6f);
+    public static readonly Color RefusedDisc = Color.FromHex("#3A2A30").WithAlpha(0.9f);
     public static readonly Color Smoke = new(0.92f, 0.92f, 0.95f, 0.7f);
     public static readonly Color Steam = new(1f, 1f, 1f, 0.6f);
     public static readonly Color Bubble = new(0.85f, 0.96f, 1f, 0.9f);

@@ -3,7 +3,7 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>A small green bell pepper: four lobes round a dimpled top; on the grill it slumps and blisters dark.</summary>
+/// <summary>A small green bell pepper: four lobes round a dimpled top; on the grill it slumps and roasts to a deep olive.</summary>
 public static class Pepper
 {
     public const string Name = "pepper";
@@ -14,7 +14,7 @@ public static class Pepper
     {
         var mesh = Primitives.Sphere(Radius, 24, 12, Name).Reshape(Lobed);
         mesh.AddBlendShape(Ingredients.CookedShape, Blistered);
-        return new(Name, mesh, Color.FromHex("#3FAE45"), Color.FromHex("#3B3315"), new Vector3(Ingredients.PieceSpan, 0.2f, Ingredients.PieceSpan));
+        return new(Name, mesh, Color.FromHex("#3FAE45"), Color.FromHex("#5C6A26"), new Vector3(Ingredients.PieceSpan, 0.2f, Ingredients.PieceSpan));
     }
 
     private static Vector3 Lobed(Vector3 v)

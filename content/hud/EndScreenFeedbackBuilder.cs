@@ -7,7 +7,7 @@ namespace Hotplate.Content;
 /// <summary>
 /// What the end screen adds to its stars: on a win a ribbon behind the title with a shine sweeping across it and the
 /// coins the level paid; on a loss grey stars only and how many more pieces would have won; after every level the
-/// accuracy, a bar filling to the rating with "%75" over "Accuracy".
+/// accuracy, a bar filling to the rating with "75%" over "Accuracy", the earned stars coming in as the count passes them.
 /// </summary>
 public static class EndScreenFeedbackBuilder
 {
@@ -23,12 +23,12 @@ public static class EndScreenFeedbackBuilder
     {
         var panel = hud.endTitle.Transform.Parent!;
         var banner = WinBanner(panel, hud.endTitle.Transform.SiblingIndex);
-        Accuracy(panel);
+        var stars = hud.GetComponent<StarUIController>()!;
+        Accuracy(panel, stars);
         var coins = Coins(panel);
         var missing = Missing(panel);
 
         var title = hud.endTitle;
-        var stars = hud.GetComponent<StarUIController>()!;
         hud.GameObject.AddComponent<OnWinEvent>().Response!
             .Add(banner, static b => b.SetActive(true)).Add(coins, static c => c.SetActive(true)).Add(title, static t => t.Color = Color.White)
             .Add(missing, static m => m.SetActive(false));
@@ -81,7 +81,7 @@ public static class EndScreenFeedbackBuilder
         window.shine = shine;
     }
 
-    private static void Accuracy(Transform panel)
+    private static void Accuracy(Transform panel, StarUIController stars)
     {
         var readout = Ui.Group("Accuracy", panel, new Vector2(0f, -70f), new Vector2(BarSize.X, 180f));
         var text = Ui.Label("Text", readout.Transform, "", 46f, Palette.HudText, new Vector2(0f, 34f), new Vector2(BarSize.X, 112f));
@@ -90,6 +90,12 @@ public static class EndScreenFeedbackBuilder
         var accuracy = readout.GameObject.AddComponent<AccuracyObject>();
         accuracy.filled = fill;
         accuracy.text = text;
+        accuracy.format = EndScreenText.Accuracy;
+        var reveal = readout.GameObject.AddComponent<EndStarReveal>();
+        reveal.accuracy = accuracy;
+        reveal.stars = stars.endStars;
+        reveal.litStars = stars.endStars.Select(s => s.GetChild(0).GameObject).ToArray();
+        reveal.shares = HudBuilder.StarPoses;
     }
 
     private static GameObject Coins(Transform panel)

@@ -29,4 +29,6 @@ public sealed class GameHud : Component
     /// <summary>The gear that opens the settings panel.</summary>
     public Button settingsButton = null!;
     public SaveFailureNotice saveNotice = null!;
+    /// <summary>The shop, opened from the HUD's Shop button and from the end screen; none when one level file is played.</summary>
+    public ShopPanel? shopPanel;
 }

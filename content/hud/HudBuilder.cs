@@ -16,9 +16,13 @@ public static class HudBuilder
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
     private static readonly Vector2 LevelPillSize = new(320f, 104f);
-    private static readonly Vector2 StarBarSize = new(660f, 56f);
+    // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
+    private static readonly Vector2 StarBarSize = new(720f, 56f);
+    private const float StarMarkerSize = 68f;
+    private static readonly Vector2 MutedMarkSize = new(150f, 64f);
 
-    public static GameHud Build()
+    /// <param name="levelFile">The file's name when one level file is played alone: the pill shows it instead of a number.</param>
+    public static GameHud Build(string? levelFile = null)
     {
         var canvas = new GameObject("HUD");
         canvas.AddComponent<Canvas>();
@@ -30,7 +34,7 @@ public static class HudBuilder
         var stars = canvas.AddComponent<StarUIController>();
         var root = canvas.Transform;
 
-        hud.levelLabel = LevelPill(root, spots.LevelPill);
+        hud.levelLabel = LevelPill(root, spots.LevelPill, levelFile);
         hud.coinLabel = CoinCounter(root, spots.CoinCounter);
         hud.starBar = StarBar(root, stars, spots.StarBarIn);
         hud.exitButton = Ui.IconButton("Exit Button", root, ShapeKind.Cross, Palette.HudRed, spots.ExitButtonIn + new Vector2(Slide, 0f), 130f);
@@ -40,6 +44,7 @@ public static class HudBuilder
         hud.startPrompt = StartPrompt(root, reflow);
         hud.settingsPanel = SettingsPanelBuilder.Build(root);
         hud.settingsButton = SettingsPanelBuilder.Gear(root, hud.settingsPanel, spots.SettingsButton, 88f);
+        var muted = MutedMark(root, spots.MutedMark);
         // The end screen dims the gear (which takes no press while it shows); the panel dims everything behind it, the
         // gear that opened it and an end screen that comes in while it shows too.
         // The pause menu lies under the end screen (which game time stopped by the menu never brings in), and under the
@@ -53,6 +58,7 @@ public static class HudBuilder
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
         reflow.saveNotice = hud.saveNotice;
         Follow(reflow, hud);
+        reflow.Place(muted, static s => s.MutedMark);
 
         manager.removeToggle = hud.removeToggle.GameObject;
         manager.exitButton = hud.exitButton.GameObject;
@@ -73,13 +79,18 @@ public static class HudBuilder
         reflow.Place(hud.cookButton.RectTransform, static s => s.CookButtonIn);
     }
 
-    private static TextLabel LevelPill(Transform root, Vector2 at)
+    private static TextLabel LevelPill(Transform root, Vector2 at, string? levelFile)
     {
         var pill = Ui.Pill("Level Pill", root, Palette.HudPanel, at, LevelPillSize, Ui.ScreenCorner);
+        if (levelFile is not null)
+            return Ui.Label("Level Label", pill.Transform, Shortened(levelFile), 44f, Palette.HudText, Vector2.Zero, LevelPillSize);
         var label = Ui.Label("Level Label", pill.Transform, "", 60f, Palette.HudText, Vector2.Zero, LevelPillSize);
         label.GameObject.AddComponent<LevelText>().prefix = "Level ";
         return label;
     }
+
+    // What fits the pill: a long name keeps its start and its end.
+    private static string Shortened(string name) => name.Length <= 13 ? name : name[..5] + "..." + name[^5..];
 
     /// <summary>The coin balance; the currency work keeps it up to date.</summary>
     private static TextLabel CoinCounter(Transform root, Vector2 at)
@@ -107,14 +118,17 @@ public static class HudBuilder
         return bar.GameObject;
     }
 
-    /// <summary>A tick across the bar at the winning rating, with a "WIN" tag under it.</summary>
+    /// <summary>
+    /// A post across the bar at the winning rating, with a "WIN" flag hanging from it on the side of the ratings that
+    /// win, under the bar: away from the first star, which may light before the post.
+    /// </summary>
     private static void WinMark(Transform bar)
     {
         var x = (StarRatingController.WinFrom - 0.5f) * StarBarSize.X;
         var tagSize = new Vector2(104f, 46f);
         var mark = Ui.Group("Win Mark", bar, new Vector2(x, 0f), new Vector2(tagSize.X, StarBarSize.Y));
-        Ui.Pill("Tick", mark.Transform, Palette.HudText, Vector2.Zero, new Vector2(8f, StarBarSize.Y + 20f));
-        var tag = Ui.Pill("Tag", mark.Transform, Palette.HudText, new Vector2(0f, -StarBarSize.Y / 2f - tagSize.Y / 2f - 6f), tagSize);
+        Ui.Pill("Tick", mark.Transform, Palette.HudText, new Vector2(0f, -tagSize.Y / 2f), new Vector2(8f, StarBarSize.Y + tagSize.Y + 16f));
+        var tag = Ui.Pill("Tag", mark.Transform, Palette.HudText, new Vector2(tagSize.X / 2f - 4f, -StarBarSize.Y / 2f - tagSize.Y / 2f - 6f), tagSize);
         Ui.Label("Label", tag.Transform, "WIN", 34f, Color.White, Vector2.Zero, tagSize);
         mark.GameObject.AddComponent<WinMarker>().tag = tag;
     }
@@ -122,10 +136,22 @@ public static class HudBuilder
     // Child 0 is the unlit star, child 1 the lit one drawn over it.
     private static Transform Marker(Transform bar, int index, float x)
     {
-        var marker = Ui.Group("Star " + (index + 1), bar, new Vector2(x, 0f), new Vector2(100f));
-        Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, new Vector2(100f));
-        Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, new Vector2(100f)).GameObject.SetActive(false);
+        var size = new Vector2(StarMarkerSize);
+        var marker = Ui.Group("Star " + (index + 1), bar, new Vector2(x, 0f), size);
+        Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, size);
+        Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, size).GameObject.SetActive(false);
         return marker.Transform;
+    }
+
+    /// <summary>A small pill in the top row that says the sound is muted.</summary>
+    private static RectTransform MutedMark(Transform root, Vector2 at)
+    {
+        var holder = Ui.Group("Muted Mark", root, at, MutedMarkSize, Ui.ScreenCorner);
+        var pill = Ui.Pill("Pill", holder.Transform, Palette.HudCoinBack, Vector2.Zero, MutedMarkSize);
+        Ui.Label("Label", pill.Transform, HudText.Muted, 34f, Color.White, Vector2.Zero, MutedMarkSize);
+        pill.GameObject.SetActive(false);
+        holder.GameObject.AddComponent<MutedMark>().mark = pill.GameObject;
+        return holder;
     }
 
     private static void ButtonDock(Transform root, HudReflow reflow)

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Hearth;
+using Orvane.Managers;
 
 namespace Hotplate.Content;
 
 /// <summary>
 /// Shows which mode the placement input is in on the remove toggle: in remove mode the button stays pressed down,
-/// turns red and says "Removing"; picking a tray brings back the blue "Remove" button.
+/// turns red and says "Removing"; picking a tray brings back the blue "Remove" button. While nothing is placed there is
+/// nothing to remove, and the toggle stays hidden (on the first level it stood over the table before any piece was down).
 /// </summary>
-public sealed class RemoveToggleLook : Component
+public sealed class RemoveToggleLook : Component, IRestart
 {
     public static readonly Color PlaceFace = Palette.HudBlue;
     public static readonly Color PlaceBack = Color.FromHex("#2F7FC0");
@@ -22,6 +24,24 @@ public sealed class RemoveToggleLook : Component
     public Image icon = null!;
     public TextLabel caption = null!;
     [NotCopied] private bool shownRemoving;
+    [NotCopied] private Action? placedChanged;
+
+    protected override void OnEnable()
+    {
+        placedChanged ??= ShowWhetherNeeded;
+        GameSignals.Current.PiecePlaced += placedChanged;
+        GameSignals.Current.PieceRemoved += placedChanged;
+        ShowWhetherNeeded();
+    }
+
+    protected override void OnDisable()
+    {
+        GameSignals.Current.PiecePlaced -= placedChanged;
+        GameSignals.Current.PieceRemoved -= placedChanged;
+    }
+
+    // The rating's counts start again from nothing on a restart.
+    public void OnRestart() => Needed(false);
 
     protected override void Start() => Show(removing: false);
 
@@ -29,6 +49,15 @@ public sealed class RemoveToggleLook : Component
     {
         var removing = InputController.Instance.inputType == InputController.InputType.Remove;
         if (removing != shownRemoving) Show(removing);
+    }
+
+    private void ShowWhetherNeeded() => Needed(StarRatingController.Instance is { ItemsPlaced: > 0 } || shownRemoving);
+
+    private void Needed(bool needed)
+    {
+        back.Enabled = needed;
+        face.GameObject.SetActive(needed);
+        if (GetComponent<Button>() is { } button) button.Interactable = needed;
     }
 
     private void Show(bool removing)

@@ -12,6 +12,8 @@ namespace Hotplate.Content;
 public sealed class SettingsPanel : Component
 {
     public const float VolumeStep = 0.1f;
+    public static readonly Color LiveVolume = Palette.HudAccent;
+    public static readonly Color OffVolume = Palette.HudGear.WithAlpha(0.45f);
 
     public SwitchLook effects = null!;
     public SwitchLook music = null!;
@@ -64,7 +66,10 @@ public sealed class SettingsPanel : Component
 
     public void ToggleFullScreen()
     {
-        if (World.Current.Window is { } window) window.FullScreen = !window.FullScreen;
+        if (World.Current.Window is not { } window) return;
+        var on = !window.FullScreen;
+        window.FullScreen = on;
+        GameSounds.Play(on ? Cues.ToggleOn : Cues.ToggleOff);
     }
 
     /// <summary>A bar's position one step up or down, on the steps' grid, within 0 to 1.</summary>
@@ -89,6 +94,13 @@ public sealed class SettingsPanel : Component
         audio.Change(change(audio.Settings));
     }
 
+    // A volume whose sound is switched off greys out: it is kept, but nothing plays at it.
+    private static void ShowLive(Image volume, bool on)
+    {
+        var color = on ? LiveVolume : OffVolume;
+        if (volume.Color != color) volume.Color = color;
+    }
+
     private static void Toggle(Func<AudioSettings, AudioSettings> change, Func<AudioSettings, bool> isOn)
     {
         Change(change);
@@ -108,6 +120,8 @@ public sealed class SettingsPanel : Component
         masterVolume.FillAmount = VolumeCurve.ToPosition(s.MasterVolume);
         effectsVolume.FillAmount = VolumeCurve.ToPosition(s.EffectsVolume);
         musicVolume.FillAmount = VolumeCurve.ToPosition(s.MusicVolume);
+        ShowLive(effectsVolume, s.EffectsOn);
+        ShowLive(musicVolume, s.MusicOn);
         if (mutedNote.ActiveSelf != audio.IsMuted) mutedNote.SetActive(audio.IsMuted);
     }
 }

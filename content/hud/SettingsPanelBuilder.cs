@@ -65,6 +65,7 @@ public static class SettingsPanelBuilder
         look.knob = knob;
         // The whole row takes the press, not just the small switch.
         row.GameObject.AddComponent<Button>().onClick.Add(panel, toggle);
+        row.GameObject.AddComponent<HeardOnItsOwn>();
         return look;
     }
 
@@ -74,7 +75,7 @@ public static class SettingsPanelBuilder
         Step(row.Transform, "Softer", ShapeKind.Minus, -RowWidth / 2f + StepSize.X / 2f + 60f).onClick.Add(panel, softer);
         Step(row.Transform, "Louder", ShapeKind.Plus, RowWidth / 2f - StepSize.X / 2f).onClick.Add(panel, louder);
         var bar = Ui.Pill("Bar", row.Transform, Palette.HudSwitchOff, new Vector2(30f, 0f), BarSize);
-        var fill = Ui.Pill("Level", bar.Transform, Palette.HudAccent, Vector2.Zero, BarSize);
+        var fill = Ui.Pill("Level", bar.Transform, SettingsPanel.LiveVolume, Vector2.Zero, BarSize);
         var drag = bar.GameObject.AddComponent<VolumeBar>();
         (drag.panel, drag.bar, drag.channel) = (panel, bar.RectTransform, channel);
         return fill;
@@ -84,6 +85,7 @@ public static class SettingsPanelBuilder
     {
         var back = Ui.Shape(name, row, ShapeKind.Circle, Palette.HudBlue, new Vector2(x, 0f), StepSize);
         Ui.Shape("Icon", back.Transform, icon, Color.White, Vector2.Zero, StepSize * 0.5f);
+        back.GameObject.AddComponent<HeardOnItsOwn>();
         return back.GameObject.AddComponent<Button>();
     }
 }

@@ -6,8 +6,9 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The pointing hands of the first level in the HUD, over the kitchen and under the end screen: one tapping the first
-/// station, one tapping the first tray on the strip, one rubbing to and fro over the grill. All three start hidden; the
-/// tutorial shows them one at a time, and none is drawn before play begins.
+/// station, one tapping the first tray on the strip, one rubbing to and fro over the grill and one tapping the cook
+/// button, each with a short line beside it. All start hidden; the tutorial shows the one the player needs, and none is
+/// drawn before play begins.
 /// </summary>
 public static class TutorialHandsBuilder
 {
@@ -20,42 +21,56 @@ public static class TutorialHandsBuilder
     private const float TapSeconds = 0.45f;
     private const float RubReach = 120f;
     private const float RubSeconds = 0.8f;
+    // The tray sits low on the screen: pointing at its top edge keeps the whole hand above the window's bottom.
+    private static readonly Vector2 TrayHandOffset = new(0f, 70f);
+    private static readonly Vector2 CaptionSize = new(520f, 120f);
+    private static readonly Vector2 CaptionBelow = new(0f, -300f);
+    private static readonly Vector2 CaptionAbove = new(0f, 110f);
+    private static readonly Vector2 CaptionLeft = new(-460f, 40f);
 
-    public static TutorialController Build(GameHud hud, GameData gameData)
+    public static TutorialController Build(GameHud hud)
     {
         var obj = new GameObject("Tutorial", hud.Transform);
-        obj.Transform.SiblingIndex = hud.endScreen.Transform.SiblingIndex;
+        obj.Transform.SiblingIndex = hud.pauseMenu.Transform.SiblingIndex;
         var tutorial = obj.AddComponent<TutorialController>();
-        tutorial.selectPlaceHand = Tapping("Focus Hand", obj.Transform, HandTarget.FirstStation);
-        tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray);
-        tutorial.placeItemsHand = Rubbing("Place Hand", obj.Transform, HandTarget.FirstGrill);
-        foreach (var hand in obj.GetComponentsInChildren<TutorialHand>(true)) hand.gameData = gameData;
+        tutorial.selectPlaceHand = Tapping("Focus Hand", obj.Transform, HandTarget.FirstStation, TutorialText.Focus, CaptionBelow);
+        tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray, TutorialText.Pick, CaptionAbove);
+        tutorial.selectItemHand.GetComponent<TutorialHand>()!.offset = TrayHandOffset;
+        tutorial.placeItemsHand = Rubbing("Place Hand", obj.Transform, HandTarget.FirstGrill, TutorialText.Place, CaptionBelow);
+        tutorial.cookHand = Tapping("Cook Hand", obj.Transform, HandTarget.HudElement, TutorialText.Cook, CaptionLeft);
+        tutorial.cookHand.GetComponent<TutorialHand>()!.element = hud.cookButton.RectTransform;
         return tutorial;
     }
 
-    private static GameObject Tapping(string name, Transform parent, HandTarget target)
+    public static GameObject Tapping(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
     {
-        var (hand, motion) = Hand(name, parent, target);
+        var (hand, motion) = Hand(name, parent, target, line, lineAt);
         motion.TweenLocalMove(new Vector3(0f, -TapDepth, 0f), TapSeconds).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
         return hand;
     }
 
-    private static GameObject Rubbing(string name, Transform parent, HandTarget target)
+    private static GameObject Rubbing(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
     {
-        var (hand, motion) = Hand(name, parent, target);
+        var (hand, motion) = Hand(name, parent, target, line, lineAt);
         motion.LocalPosition = new Vector3(-RubReach, 0f, 0f);
         motion.TweenLocalMove(new Vector3(RubReach, 0f, 0f), RubSeconds).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
         return hand;
     }
 
     // The hand object follows its target; its "Motion" child carries the tap or rub, with a soft shadow under the hand.
-    private static (GameObject Hand, Transform Motion) Hand(string name, Transform parent, HandTarget target)
+    // The line stays still beside it, on a pill so that it reads over any kitchen.
+    private static (GameObject Hand, Transform Motion) Hand(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
     {
         var hand = new GameObject(name, parent);
         hand.AddComponent<TutorialHand>().target = target;
         var motion = new GameObject("Motion", hand.Transform).Transform;
         Pointer("Shadow", motion, Shadow, ShadowOffset);
         Pointer("Pointer", motion, Color.White, Vector3.Zero);
+        if (line is not null)
+        {
+            var pill = Ui.Pill("Line", hand.Transform, Palette.HudPanel, lineAt, CaptionSize);
+            Ui.Label("Text", pill.Transform, line, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
+        }
         hand.SetActive(false);
         return (hand, motion);
     }

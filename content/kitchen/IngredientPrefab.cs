@@ -10,6 +10,8 @@ namespace Hotplate.Content;
 /// </summary>
 public static class IngredientPrefab
 {
+    private const float RefusedMarkHeight = 0.75f;
+
     public static Item Build(IngredientLook look)
     {
         var template = GameObject.CreateTemplate(look.Name);
@@ -41,6 +43,23 @@ public static class IngredientPrefab
         look.body = renderer;
         look.freeMaterial = KitchenMaterials.Ghost;
         look.refusedMaterial = KitchenMaterials.GhostRefused;
+        look.refusedMark = RefusedMark(ghost.Transform);
         return ghost;
+    }
+
+    // A white cross on a dark disc, high enough over the ghost to clear a pot's rim, facing the camera.
+    private static Transform RefusedMark(Transform ghost)
+    {
+        var mark = Parts.Empty("Refused Mark", ghost, new Vector3(0f, RefusedMarkHeight, 0f));
+        var disc = mark.AddComponent<SpriteRenderer>();
+        disc.Shape = ShapeKind.Circle;
+        disc.Color = Palette.RefusedDisc;
+        disc.Size = new Vector2(0.42f);
+        var cross = Parts.Empty("Cross", mark.Transform, new Vector3(0f, 0.01f, 0.01f)).AddComponent<SpriteRenderer>();
+        cross.Shape = ShapeKind.Cross;
+        cross.Color = Color.White;
+        cross.Size = new Vector2(0.26f);
+        mark.SetActive(false);
+        return mark.Transform;
     }
 }

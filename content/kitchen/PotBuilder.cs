@@ -43,8 +43,10 @@ public static class PotBuilder
         ripples.createInstance = true;
         ripples.offset = new Vector2(0.05f, 0.02f);
         pot.waterLevel = water.GameObject;
-        pot.potItems = layout.Contents.Select(c => Holder(water.Transform, prefabs.Items[c.Ingredient], Ingredients.All[c.Ingredient], c.Pieces)).ToList();
+        var kinds = layout.Contents.Select(c => (Holder(water.Transform, prefabs.Items[c.Ingredient], Ingredients.All[c.Ingredient], c.Pieces), Ingredients.All[c.Ingredient])).ToList();
+        pot.potItems = kinds.Select(k => k.Item1).ToList();
         if (layout.Noodles) pot.ramenHolder = Noodles(water.Transform, prefabs.Items[Ingredients.Noodles]);
+        PotLabelBuilder.Build(shown, pot, kinds);
         pot.boilFXs = [Effects.Bubbles(water.Transform), Effects.Steam(water.Transform)];
         pot.waterSplash = Effects.Splash(water.Transform);
         pot.potLid = Lid(shown, layout.On);
@@ -55,8 +57,8 @@ public static class PotBuilder
 
     public static Vector3 Size => ColliderSize;
 
-    /// <summary>What a pot shows on the counter, centred over its base: the burner, the handles and a lid's knob.</summary>
-    public static readonly Vector3 DrawnSize = new Vector3(2.32f, 1.6f, 1.94f) * ShownScale;
+    /// <summary>What a pot shows on the counter, centred over its base: the burner, the handles, a lid's knob and the label behind the rim.</summary>
+    public static readonly Vector3 DrawnSize = new Vector3(2.32f, 1.66f, 2.4f) * ShownScale;
 
     private static void Body(Transform pot, bool on)
     {

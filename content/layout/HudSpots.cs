@@ -26,7 +26,11 @@ public sealed record HudSpots
     /// <summary>Where the save notice stands while the end screen shows, clear of its card, and at what scale.</summary>
     public required Vector2 SaveNoticeAtEnd { get; init; }
     public required float SaveNoticeAtEndScale { get; init; }
+    /// <summary>The middle of the level designer's banner's top edge: it grows down from there by as many lines as it says.</summary>
     public required Vector2 LevelFileBanner { get; init; }
+    public required Vector2 MutedMark { get; init; }
+    /// <summary>The hint line: above the tray strip, clear of every control.</summary>
+    public required Vector2 HintLine { get; init; }
     /// <summary>The title card's name and tagline, above the plate turning in the middle of the screen.</summary>
     public required Vector2 Title { get; init; }
     public required Vector2 Tagline { get; init; }

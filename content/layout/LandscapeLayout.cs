@@ -29,7 +29,7 @@ public static class LandscapeLayout
             LevelPill = new Vector2(250f, 990f),
             CoinCounter = new Vector2(1500f, 990f),
             SettingsButton = new Vector2(1690f, 990f),
-            StarBarIn = new Vector2(960f, 990f),
+            StarBarIn = new Vector2(950f, 990f),
             ExitButtonIn = new Vector2(1850f, 990f),
             RemoveToggleIn = new Vector2(1710f, 255f),
             CookButtonIn = new Vector2(1710f, 95f),
@@ -39,7 +39,12 @@ public static class LandscapeLayout
             SaveNoticeInPlay = new Vector2(960f, 810f),
             SaveNoticeAtEnd = new Vector2(280f, 540f),
             SaveNoticeAtEndScale = 0.58f,
-            LevelFileBanner = new Vector2(960f, 740f),
+            // Over the top row's middle (the star bar), clear of the gear and the exit button on the right.
+            LevelFileBanner = new Vector2(800f, 1075f),
+            // Between the level pill and the star bar.
+            MutedMark = new Vector2(495f, 990f),
+            // Low on the left of the kitchen, above the strip and away from the buttons on the right.
+            HintLine = new Vector2(360f, 415f),
             Title = new Vector2(960f, 880f),
             Tagline = new Vector2(960f, 700f),
             PanelMargin = 20f,

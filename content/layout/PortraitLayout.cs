@@ -38,7 +38,12 @@ public static class PortraitLayout
             SaveNoticeInPlay = new Vector2(540f, 1530f),
             SaveNoticeAtEnd = new Vector2(540f, 300f),
             SaveNoticeAtEndScale = 1f,
-            LevelFileBanner = new Vector2(540f, 1440f),
+            // Over the top row (the level pill and coins), left of the gear: clear of the station in view.
+            LevelFileBanner = new Vector2(480f, 1912f),
+            // The top row's free left corner.
+            MutedMark = new Vector2(100f, 1830f),
+            // Left of the cook button and the remove toggle, above the strip.
+            HintLine = new Vector2(345f, 492f),
             Title = new Vector2(540f, 1480f),
             Tagline = new Vector2(540f, 1290f),
             PanelMargin = 40f,

@@ -50,7 +50,7 @@ public static class LevelChecker
 
         var cookFrom = Enumerable.Range(1, total).First(n => Rating(n, total) >= HudBuilder.StarPoses[0]);
         if (Rating(cookFrom, total) >= StarRatingController.WinFrom)
-            faults.Add($"it cannot be lost: the cook button comes in at {cookFrom} of the {total} pieces, which already wins; pick another total (docs/levels.md)");
+            faults.Add($"it cannot be lost: the cook button comes in at {cookFrom} of the {total} pieces, which already wins; pick another total (see the level guide, LEVELS.md beside the game)");
         return faults;
     }
 

@@ -28,7 +28,7 @@ public static class LevelFileReader
         if (json.Span.StartsWith(System.Text.Encoding.UTF8.Preamble)) json = json[System.Text.Encoding.UTF8.Preamble.Length..];
         JsonDocument doc;
         try { doc = JsonDocument.Parse(json, options); }
-        catch (JsonException e) { throw new LevelFileException(path, $"it is not valid JSON ({e.Message})", e); }
+        catch (JsonException e) { throw new LevelFileException(path, NotJson(e), e); }
         using (doc)
         {
             var ctx = new Context(path, ingredients, noodleIngredient);
@@ -42,6 +42,21 @@ public static class LevelFileReader
             if (!stations.Any(s => s.On)) throw new LevelFileException(path, "no station is on");
             return new LevelLayout(sky, stations, trays);
         }
+    }
+
+    // The parser counts lines and columns from 0; editors and designers count from 1.
+    private static string NotJson(JsonException e)
+    {
+        var what = e.Message;
+        foreach (var position in (ReadOnlySpan<string>)[" Path: ", " LineNumber: "])
+        {
+            var cut = what.IndexOf(position, StringComparison.Ordinal);
+            if (cut > 0) what = what[..cut];
+        }
+        what = what.TrimEnd();
+        return e.LineNumber is { } line
+            ? $"it is not valid JSON at line {line + 1}, column {(e.BytePositionInLine ?? 0) + 1} ({what})"
+            : $"it is not valid JSON ({what})";
     }
 
     private static SkyLayout ReadSky(Context ctx, JsonElement sky)

@@ -14,12 +14,15 @@ public sealed class LevelFileSession
         Path = path;
         seen = bytes;
         Layout = layout;
+        Problems = ProblemsOf(bytes, path);
     }
 
     public string Path { get; }
     public LevelLayout Layout { get; private set; }
     /// <summary>Why the file on disk is not in play, or none when it is.</summary>
     public LevelFileException? Fault { get; private set; }
+    /// <summary>What --check-levels finds wrong with the version in play, though it plays (stations that overlap, say).</summary>
+    public IReadOnlyList<string> Problems { get; private set; }
 
     /// <summary>The session of a file that can be played now; a <see cref="LevelFileException"/> when it cannot.</summary>
     public static LevelFileSession Open(string path)
@@ -43,6 +46,7 @@ public sealed class LevelFileSession
         {
             Layout = Playable(bytes ?? throw new LevelFileException(Path, why!), Path);
             Fault = null;
+            Problems = ProblemsOf(bytes, Path);
         }
         catch (LevelFileException e)
         {
@@ -59,4 +63,6 @@ public sealed class LevelFileSession
         LevelLoader.Build(layout, "trial", path, new KitchenPrefabs());
         return layout;
     }
+
+    private static List<string> ProblemsOf(byte[] bytes, string path) => LevelFolderCheck.Problems(bytes, path, new KitchenPrefabs());
 }

@@ -6,19 +6,23 @@ namespace Hotplate.Content;
 /// <summary>
 /// Keeps the level file in play current while its designer edits it: a few times a second it reads the file again; a
 /// good new version reloads the game scene with it, a damaged one is logged and shown on the banner while the last good
-/// version plays on.
+/// version plays on. A version that plays but has problems the level check names shows them on the banner too.
 /// </summary>
 public sealed class LevelFileWatcher : Component
 {
     public const float PollSeconds = 0.5f;
-    private const int LineLength = 46;
+    private const int LineLength = 60;
+    private const int ProblemLines = 3;
+    private const float LinePixels = 32f;
 
     public LevelFileSession session = null!;
     public GameObject banner = null!;
     public TextLabel bannerText = null!;
+    /// <summary>Says where the banner's top edge stands in the screen's current shape.</summary>
+    public HudReflow reflow = null!;
     private float sincePoll;
 
-    protected override void Start() => Show(session.Fault);
+    protected override void Start() => Show();
 
     protected override void Update()
     {
@@ -29,18 +33,42 @@ public sealed class LevelFileWatcher : Component
         if (session.Fault is { } fault)
         {
             Log.Error(fault.Message + "; the last good version plays on.");
-            Show(fault);
+            Show();
             return;
         }
         Log.Info($"Level file '{session.Path}' changed; playing the new version.");
         World.Current.Scenes.Load(GoToGameScene.GameSceneIndex);
     }
 
-    private void Show(LevelFileException? fault)
+    private void Show()
     {
-        banner.SetActive(fault is not null);
-        if (fault is not null)
-            bannerText.Text = $"{Path.GetFileName(fault.FilePath)} has a fault:\n{Wrapped(fault.Fault)}\nStill playing the last good version.";
+        var file = Path.GetFileName(session.Path);
+        var problems = session.Problems;
+        banner.SetActive(session.Fault is not null || problems.Count > 0);
+        if (session.Fault is { } fault)
+        {
+            Say($"{string.Format(LevelBannerText.Fault, file)}\n{Wrapped(fault.Fault)}\n{LevelBannerText.StillPlaying}");
+            return;
+        }
+        if (problems.Count == 0) return;
+        foreach (var problem in problems) Log.Warn($"Level file '{session.Path}': {problem}");
+        var text = new StringBuilder(string.Format(LevelBannerText.Problems, file));
+        foreach (var problem in problems.Take(ProblemLines)) text.Append('\n').Append(Wrapped("- " + problem));
+        if (problems.Count > ProblemLines) text.Append('\n').Append(string.Format(LevelBannerText.More, problems.Count - ProblemLines));
+        Say(text.ToString());
+    }
+
+    // The banner grows down from the top of the screen by as many lines as it says.
+    private void Say(string text)
+    {
+        bannerText.Text = text;
+        var lines = text.Count(c => c == '\n') + 1;
+        var panel = banner.GetComponent<RectTransform>()!;
+        var size = new System.Numerics.Vector2(panel.Size.X, 24f + lines * LinePixels);
+        panel.Size = size;
+        var top = reflow.Spots.LevelFileBanner;
+        panel.AnchoredPosition = new System.Numerics.Vector2(top.X, top.Y - size.Y / 2f);
+        bannerText.RectTransform.Size = size - new System.Numerics.Vector2(36f, 12f);
     }
 
     // Labels break lines only at "\n": long faults are wrapped at spaces here.

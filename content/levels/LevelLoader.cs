@@ -5,9 +5,10 @@ using Orvane.Scriptable;
 namespace Hotplate.Content;
 
 /// <summary>
-/// Makes level assets from the level files among the packaged resources. A file that cannot be read, is not a valid
-/// level, cannot be built or cannot be won is reported with one error line naming it and the fault, and reads as
-/// missing; the level manager then plays another level under its number.
+/// Makes level assets from the level files among the packaged resources, and for every other number a kitchen made for
+/// it (<see cref="LevelGenerator"/>), so the game offers a level under every number. A file that cannot be read, is not
+/// a valid level, cannot be built or cannot be won is reported with one error line naming it and the fault, and its
+/// number is played with the kitchen made for it.
 /// </summary>
 public static class LevelLoader
 {
@@ -21,8 +22,29 @@ public static class LevelLoader
     // level at once; a level seen again later is read and built anew, as it was the first time.
     private const int LevelsKept = 2;
 
+    /// <summary>The level count the level manager is given: every number has a level.</summary>
+    public const int EveryNumber = int.MaxValue;
+
     public static void Register(ResourceLibrary resources, KitchenPrefabs prefabs) =>
-        resources.RegisterLoader<Level>(Extension, file => Load(file, prefabs), LevelsKept);
+        resources.RegisterLoader<Level>(Extension, file => Load(file, prefabs), LevelsKept, path => Made(path, resources, prefabs));
+
+    /// <summary>The kitchen made for the number of a path such as "Levels/31"; none for any other path.</summary>
+    private static Level? Made(string path, ResourceLibrary resources, KitchenPrefabs prefabs)
+    {
+        var prefix = Folder + "/";
+        if (!path.StartsWith(prefix, StringComparison.Ordinal) || LevelNumber(path[prefix.Length..] + Extension) is not { } number) return null;
+        if (number <= LastNumber && File.Exists(FileOf(Path.Combine(resources.Root, Folder), number)))
+            Log.Warn($"Level {number} can't be played; a kitchen made for its number is played in its place.");
+        try
+        {
+            return LevelBuilder.Build(LevelGenerator.For(number), number.ToString(CultureInfo.InvariantCulture), prefabs);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"The kitchen for level {number} could not be made ({e.GetType().Name}: {e.Message}).");
+            return null;
+        }
+    }
 
     public static Level? Load(ResourceFile file, KitchenPrefabs prefabs)
     {
@@ -60,7 +82,7 @@ public static class LevelLoader
 
     /// <summary>
     /// The highest level number with a file. Each run of numbers below it without one is reported here in one line, so
-    /// a gap hides no later level; the level manager plays another level under a missing number. Files numbered past
+    /// a gap hides no later level; a missing number is played with the kitchen made for it. Files numbered past
     /// <see cref="LastNumber"/> are reported and left out.
     /// </summary>
     public static int CountLevels(ResourceLibrary resources)
@@ -71,8 +93,8 @@ public static class LevelLoader
         var numbers = Numbered(folder).Keys.ToList();
         foreach (var (from, to) in Gaps(numbers))
             Log.Warn(from == to
-                ? $"Level file '{FileOf(folder, from)}' is missing; level {from} is played with another level's kitchen."
-                : $"Level files '{FileOf(folder, from)}' to '{FileOf(folder, to)}' are missing; levels {from} to {to} are played with other levels' kitchens.");
+                ? $"Level file '{FileOf(folder, from)}' is missing; level {from} is played with a kitchen made for its number."
+                : $"Level files '{FileOf(folder, from)}' to '{FileOf(folder, to)}' are missing; levels {from} to {to} are played with kitchens made for their numbers.");
         return numbers.Count == 0 ? 0 : numbers[^1];
     }
 
@@ -93,10 +115,13 @@ public static class LevelLoader
     public static List<string> PastTheLast(string folder) => !Directory.Exists(folder) ? [] :
         Directory.GetFiles(folder, "*" + Extension).Where(f => LevelNumber(Path.GetFileName(f)) > LastNumber).Order(StringComparer.Ordinal).ToList();
 
-    /// <summary>The runs of numbers from 1 missing below the highest of <paramref name="sorted"/>, each as its first and last number.</summary>
-    public static IEnumerable<(int From, int To)> Gaps(IReadOnlyList<int> sorted)
+    /// <summary>
+    /// The runs of numbers from <paramref name="lowest"/> missing below the highest of <paramref name="sorted"/>, each as
+    /// its first and last number.
+    /// </summary>
+    public static IEnumerable<(int From, int To)> Gaps(IReadOnlyList<int> sorted, int lowest = 1)
     {
-        var expected = 1;
+        var expected = lowest;
         foreach (var n in sorted)
         {
             if (n > expected) yield return (expected, n - 1);
@@ -108,8 +133,9 @@ public static class LevelLoader
     public static int? LevelNumber(string fileName)
     {
         var stem = fileName.EndsWith(Extension, StringComparison.Ordinal) ? fileName[..^Extension.Length] : "";
-        return stem.Length is > 0 and < 10 && stem[0] != '0' && stem.All(char.IsAsciiDigit)
-            ? int.Parse(stem, CultureInfo.InvariantCulture)
+        return stem.Length is > 0 and <= 10 && stem[0] != '0' && stem.All(char.IsAsciiDigit)
+            && int.TryParse(stem, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
             : null;
     }
 

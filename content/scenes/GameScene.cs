@@ -24,7 +24,7 @@ public static class GameScene
         Sun();
         var flow = new GameFlow(oneFile is null ? ShippedLevels(world.Resources, prefabs) : OneLevel(world.Resources, oneFile, prefabs));
         var controllers = new KitchenControllers(prefabs);
-        var hud = HudBuilder.Build();
+        var hud = HudBuilder.Build(oneFile is null ? null : Path.GetFileName(oneFile.Path));
         controllers.Input.removeToggle = hud.removeToggle.GameObject;
         controllers.Rating.cookButton = hud.cookButton.GameObject;
         controllers.Views.closeButton = hud.exitButton.GameObject;
@@ -38,8 +38,13 @@ public static class GameScene
         hud.endScreen.GetComponent<Modal>()!.onCancel.Add(hud.quitDialog, static d => d.Open());
         CoinCounterBuilder.Build(hud, flow.GameData);
         hud.saveNotice.gameData = flow.GameData;
-        if (oneFile is null) TutorialHandsBuilder.Build(hud, flow.GameData);
+        if (oneFile is null)
+        {
+            TutorialHandsBuilder.Build(hud);
+            ShopPanelBuilder.Build(hud, flow.GameData);
+        }
         else LevelFileBannerBuilder.Build(hud, oneFile);
+        HintBoardBuilder.Build(hud, flow.GameData);
         EndScreenFeedbackBuilder.Build(hud);
         ControlHintsBuilder.Build(hud);
         WinConfetti.Build(camera);
@@ -47,10 +52,12 @@ public static class GameScene
         SoundBuilder.Build(hud, flow.GameData);
     }
 
+    // The files up to the highest number, and past it a kitchen made for each number.
     private static int ShippedLevels(ResourceLibrary resources, KitchenPrefabs prefabs)
     {
         LevelLoader.Register(resources, prefabs);
-        return LevelLoader.CountLevels(resources);
+        LevelLoader.CountLevels(resources);
+        return LevelLoader.EveryNumber;
     }
 
     // The file's kitchen stands at level 1, the only level, so every number plays it.

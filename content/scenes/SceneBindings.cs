@@ -40,7 +40,8 @@ public static class SceneBindings
             .Add(stars, static s => s.CookStarted())
             .Add(input, static i => i.CanInputGet(false))
             .Add(strip, static r => r.Enabled = false);
-        hud.removeToggle.onClick.Add(input, static i => i.SwitchInput(true));
+        // Pressed again while removing, the toggle goes back to placing (a tray tap does too).
+        hud.removeToggle.onClick.Add(input, static i => i.SwitchInput(i.inputType != InputController.InputType.Remove));
         hud.exitButton.onClick.Add(controllers.Views, static v => v.CloseView());
 
         var title = hud.endTitle;

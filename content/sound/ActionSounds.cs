@@ -14,7 +14,7 @@ namespace Hotplate.Content;
 public sealed class ActionSounds : Component, IWin, ILose, IEnd, IRestart
 {
     // Each further star is a step up the major chord: root, third, fifth (equal-tempered, as the music is).
-    private static readonly float[] StarPitches = [1f, 1.2599f, 1.4983f];
+    public static readonly float[] StarPitches = [1f, 1.2599f, 1.4983f];
     // Stars light left to right along the bar.
     private static readonly float[] StarPans = [-0.3f, 0f, 0.3f];
     private const float ChimeSpacing = 0.12f;

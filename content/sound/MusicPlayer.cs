@@ -4,19 +4,23 @@ using Orvane.Managers;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The music under the game: a piece per round in turn, started as soon as it is made and faded out when the scene
-/// goes. Layers follow the round: a shaker joins while cooking, a sparkle once a star lights, both in step with the
+/// The music under the game: a piece per round in turn, of the pieces the player has (<see cref="pieces"/>, which the
+/// shop sets), started as soon as it is made and faded out when the scene goes. Layers follow the round: a shaker joins while cooking, a sparkle once a star lights, both in step with the
 /// piece. The music ducks for a moment under stars, pieces done and the end's stingers, so they are heard over it.
 /// </summary>
 public sealed class MusicPlayer : Component, IPlay, IRestart
 {
     public const float Volume = 0.7f;
+    /// <summary>The pieces the rounds go through in turn, by index (see <see cref="MusicPieces"/>), the first first.</summary>
+    public int[] pieces = Enumerable.Range(0, MusicSynth.PieceCount).ToArray();
     /// <summary>The music's level under a star, a done run or a stinger: 4.4 dB down.</summary>
     public const float DuckedVolume = 0.42f;
     private const float DuckSeconds = 0.5f;
     private const float StingerDuckSeconds = 1.8f;
     private const float LayerVolume = 1f;
     private const int LayerBars = 2;
+    // The shaker to one side and the sparkle to the other, either side of the piece in the middle.
+    private const float LayerPan = 0.4f;
     private const float CrossFadeSeconds = 1.5f;
 
     [NotCopied] private AudioVoice music;
@@ -34,10 +38,10 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
 
     protected override void OnEnable()
     {
-        cookingStarted ??= () => cookingLayer = JoinLayer(cookingLayer, Cues.MusicCooking);
+        cookingStarted ??= () => cookingLayer = JoinLayer(cookingLayer, Cues.MusicCooking, -LayerPan);
         starLit ??= _ =>
         {
-            starsLayer = JoinLayer(starsLayer, Cues.MusicStars);
+            starsLayer = JoinLayer(starsLayer, Cues.MusicStars, LayerPan);
             Duck(DuckSeconds);
         };
         pieceDone ??= () => Duck(DuckSeconds);
@@ -47,7 +51,7 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
             Duck(StingerDuckSeconds);
             rounds++;
             // The next round's piece is made while this one ends.
-            MusicPieces.Get(rounds);
+            MusicPieces.Get(PieceOf(rounds));
         };
         var signals = GameSignals.Current;
         signals.CookingStarted += cookingStarted;
@@ -59,10 +63,10 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
     protected override void Update()
     {
         var audio = World.Current.Audio;
-        if (music.IsNone && MusicPieces.Get(rounds) is { } clip)
+        if (music.IsNone && MusicPieces.Get(PieceOf(rounds)) is { } clip)
         {
             music = audio.StartLoop(clip, AudioBus.Music, Volume, fadeSeconds: 2f);
-            piece = rounds;
+            piece = PieceOf(rounds);
             pieceSeconds = clip.Duration;
             playedSeconds = 0;
         }
@@ -80,16 +84,18 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
     /// <summary>A new round plays the next piece, cross-faded from the last; the first keeps the piece already playing.</summary>
     public void OnPlay()
     {
-        if (music.IsNone || piece == rounds || MusicPieces.Get(rounds) is not { } next) return;
+        if (music.IsNone || piece == PieceOf(rounds) || MusicPieces.Get(PieceOf(rounds)) is not { } next) return;
         var audio = World.Current.Audio;
         audio.StopLoop(music, CrossFadeSeconds);
         music = audio.StartLoop(next, AudioBus.Music, Volume, CrossFadeSeconds);
-        piece = rounds;
+        piece = PieceOf(rounds);
         pieceSeconds = next.Duration;
         playedSeconds = 0;
     }
 
     public void OnRestart() => LeaveLayers();
+
+    private int PieceOf(int round) => pieces.Length == 0 ? 0 : pieces[round % pieces.Length];
 
     protected override void OnDisable()
     {
@@ -114,10 +120,10 @@ public sealed class MusicPlayer : Component, IPlay, IRestart
         ducked = MathF.Max(ducked, seconds);
     }
 
-    private AudioVoice JoinLayer(AudioVoice layer, string cue)
+    private AudioVoice JoinLayer(AudioVoice layer, string cue, float pan)
     {
         if (!layer.IsNone || music.IsNone) return layer;
-        return World.Current.Audio.StartLoop(GameSounds.Clip(cue), AudioBus.Music, LayerVolume, 0.8f, MusicClock.PhaseIn(LayerBars));
+        return World.Current.Audio.StartLoop(GameSounds.Clip(cue), AudioBus.Music, LayerVolume, 0.8f, MusicClock.PhaseIn(LayerBars), pan);
     }
 
     private void LeaveLayers()

@@ -16,11 +16,16 @@ public static class Screen
     /// <summary>The current world's shape; portrait while no world runs.</summary>
     public static ScreenShape Shape => World.CurrentOrNull?.ScreenShape ?? ScreenShape.Portrait;
 
+    /// <summary>Logical pixels across the current screen.</summary>
     public static int Width => WidthOf(Shape);
+    /// <summary>Logical pixels up the current screen.</summary>
     public static int Height => HeightOf(Shape);
+    /// <summary>The current screen's width and height.</summary>
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>Logical pixels across a screen of <paramref name="shape"/>.</summary>
     public static int WidthOf(ScreenShape shape) => shape == ScreenShape.Landscape ? LongSide : ShortSide;
+    /// <summary>Logical pixels up a screen of <paramref name="shape"/>.</summary>
     public static int HeightOf(ScreenShape shape) => shape == ScreenShape.Landscape ? ShortSide : LongSide;
 
     /// <summary>The shape for a surface of this size: landscape when it is wider than tall.</summary>

@@ -83,7 +83,7 @@ public static class BoundedFile
         {
             2 => new FileNotFoundException(message, path), // ENOENT
             13 or 1 => new UnauthorizedAccessException(message), // EACCES, EPERM
-            21 => new NotARegularFileException(path, FileKind.Directory), // EISDIR (never on O_RDONLY, kept for clarity)
+            20 => new DirectoryNotFoundException(message), // ENOTDIR: a file where a folder of the path belongs
             _ => new IOException(message),
         };
     }

@@ -7,11 +7,5 @@ public sealed class NotARegularFileException(string path, FileKind kind)
     public string Path { get; } = path;
     public FileKind Kind { get; } = kind;
 
-    private static string Describe(FileKind kind) => kind switch
-    {
-        FileKind.Directory => "a folder",
-        FileKind.SymbolicLink => "a symbolic link",
-        FileKind.Missing => "missing",
-        _ => "a pipe, device or socket",
-    };
+    private static string Describe(FileKind kind) => kind == FileKind.Directory ? "a folder" : "a pipe, device or socket";
 }

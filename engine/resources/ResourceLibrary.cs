@@ -7,7 +7,7 @@ namespace Hearth;
 /// </summary>
 public sealed class ResourceLibrary(string root)
 {
-    private readonly Dictionary<Type, (string extension, Func<ResourceFile, object?> load, int keep)> loaders = new();
+    private readonly Dictionary<Type, (string extension, Func<ResourceFile, object?> load, int keep, Func<string, object?>? whenMissing)> loaders = new();
     private readonly Dictionary<(Type, string), object?> cache = new();
     // Loaded assets of types kept in limited numbers, least recently handed out first.
     private readonly List<(Type, string)> recency = new();
@@ -19,11 +19,13 @@ public sealed class ResourceLibrary(string root)
     /// may return none for a file it cannot use; that path then reads as missing, and stays so. Of the assets it makes,
     /// the library keeps the <paramref name="keep"/> most recently handed out and makes the others again when asked:
     /// big assets used one at a time (a level's whole kitchen) need not all stay in memory once each has been seen.
+    /// <paramref name="whenMissing"/>, when given, makes the asset of a path that has no file or whose file the loader
+    /// could not use (a kitchen made for a level number past the last file, say); what it makes is kept the same way.
     /// </summary>
-    public void RegisterLoader<T>(string extension, Func<ResourceFile, T?> load, int keep = int.MaxValue) where T : class
+    public void RegisterLoader<T>(string extension, Func<ResourceFile, T?> load, int keep = int.MaxValue, Func<string, T?>? whenMissing = null) where T : class
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(keep, 1);
-        loaders[typeof(T)] = (extension, file => load(file), keep);
+        loaders[typeof(T)] = (extension, file => load(file), keep, whenMissing is null ? null : path => whenMissing(path));
         foreach (var key in cache.Keys.Where(k => k.Item1 == typeof(T)).ToList()) cache.Remove(key);
         recency.RemoveAll(k => k.Item1 == typeof(T));
     }
@@ -37,9 +39,10 @@ public sealed class ResourceLibrary(string root)
             if (recency.Remove(key)) recency.Add(key);
             return (T?)cached;
         }
-        var (extension, load, keep) = LoaderFor<T>();
+        var (extension, load, keep, whenMissing) = LoaderFor<T>();
         var full = Resolve(path + extension);
         var asset = full is not null && File.Exists(full) ? (T?)load(new ResourceFile(path, full)) : null;
+        asset ??= (T?)whenMissing?.Invoke(path);
         cache[key] = asset;
         if (asset is not null && keep < int.MaxValue) Keep(key, keep);
         return asset;
@@ -71,7 +74,7 @@ public sealed class ResourceLibrary(string root)
     /// <summary>Every asset of type T under <paramref name="folder"/> (and its subfolders), in ordinal path order.</summary>
     public List<T> LoadAll<T>(string folder) where T : class
     {
-        var (extension, _, _) = LoaderFor<T>();
+        var (extension, _, _, _) = LoaderFor<T>();
         var dir = Resolve(folder);
         var result = new List<T>();
         if (dir is null || !Directory.Exists(dir)) return result;
@@ -85,7 +88,7 @@ public sealed class ResourceLibrary(string root)
         return result;
     }
 
-    private (string extension, Func<ResourceFile, object?> load, int keep) LoaderFor<T>() =>
+    private (string extension, Func<ResourceFile, object?> load, int keep, Func<string, object?>? whenMissing) LoaderFor<T>() =>
         loaders.TryGetValue(typeof(T), out var loader)
             ? loader
             : throw new InvalidOperationException($"No resource loader is registered for {typeof(T).Name}.");

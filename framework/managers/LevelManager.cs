@@ -90,19 +90,25 @@ public sealed class LevelManager : Singleton<LevelManager>, IWin, IAwake
     }
 
     // An empty kitchen strands the player at that number for good, since only a win moves it on; any other level that
-    // loads is better. The draw goes on through the others until one loads or none is left.
+    // loads is better. The draw goes on through the others until one loads or none is left. The numbers left to draw
+    // are a virtual list of 1 to the count without the skipped one, shuffled as it is drawn, so a count in the billions
+    // costs only the draws made.
     private Level? StandIn(int skipped)
     {
-        var others = Enumerable.Range(1, Math.Max(settings.levelCount, 0)).Where(n => n != skipped).ToList();
-        while (others.Count > 0)
+        var left = Math.Max(settings.levelCount, 0) - (skipped >= 1 && skipped <= settings.levelCount ? 1 : 0);
+        var moved = new Dictionary<int, int>();
+        int At(int i) => moved.TryGetValue(i, out var n) ? n : i + 1 >= skipped && skipped >= 1 ? i + 2 : i + 1;
+        while (left > 0)
         {
-            var pick = others[Rng.Range(0, others.Count)];
+            var draw = Rng.Range(0, left);
+            var pick = At(draw);
+            moved[draw] = At(left - 1);
+            left--;
             if (FindLevel(GetPathOfTheLevel(pick)) is { } level)
             {
                 Log.Warn($"Level {skipped} can't be played; level {pick} is played in its place.");
                 return level;
             }
-            others.Remove(pick);
         }
         return null;
     }

@@ -79,7 +79,14 @@ public partial class InputController : Singleton<InputController>, IPlay
         }
         if (station is null) return;
         var snapped = SnappedPosition(hit.Point);
-        if (!station.isSelected) return;
+        if (!station.isSelected)
+        {
+            // A neighbour showing at the edge of this view: a fresh press on it brings its view in, as from the
+            // overview. A drag that wanders onto it from the station in view does nothing, and a press on the tray
+            // strip or a HUD control in front of it belongs to them.
+            if (Pointer.Down && PressIsOnTheKitchen()) station.Select();
+            return;
+        }
 
         if (inputType == InputType.Remove)
         {
@@ -90,6 +97,14 @@ public partial class InputController : Singleton<InputController>, IPlay
         {
             PlaceInput(snapped, station);
         }
+    }
+
+    private static bool PressIsOnTheKitchen()
+    {
+        if (SelectionReciever.Instance is { executing: true }) return false;
+        foreach (var canvas in FindAllOfType<Canvas>())
+            if (canvas.ButtonAt(Pointer.Position) is not null) return false;
+        return true;
     }
 
     /// <summary>The hit point on the world's half-unit lattice at height 0; exact halves of the doubled value go to even.</summary>

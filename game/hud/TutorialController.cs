@@ -4,61 +4,58 @@ using Orvane.Scriptable;
 using Orvane.Utility;
 
 /// <summary>
-/// The hands of the first level: focus a station, pick a tray, place a piece on a grill, one hand at a time. Each step
-/// subscribes the next one when it is done; every subscription stays until the last step removes one of each, so a
-/// step done twice runs the next one twice. Each load puts away what an earlier try left.
+/// The hands of the first level. Instead of a fixed chain of steps, the hand shown follows what the player has done so
+/// far, in whatever order: focus the station, pick a tray, lay pieces until nothing is left to place, then press the
+/// cook button. So a tray picked first, a view left, remove mode or a piece taken back each bring back the hand that
+/// is needed, and a newcomer who follows the hands fills the grill before cooking and wins. No hand shows while the
+/// player cannot act (before play, behind a panel, while cooking, at the end).
 /// </summary>
 public sealed class TutorialController : Singleton<TutorialController>, ILoadComplete, IEnd
 {
     public GameObject selectPlaceHand = null!;
     public GameObject selectItemHand = null!;
     public GameObject placeItemsHand = null!;
+    /// <summary>Points at the cook button once everything is placed.</summary>
+    public GameObject cookHand = null!;
+    [NotCopied] private bool armed;
 
     public void OnLoadComplete(TVariable _variable)
     {
-        // A hand left from an earlier try would point at a move out of turn on a retry, or linger on the next level.
-        PutAway();
-        if (_variable.@int > 1) return;
-        selectPlaceHand.SetActive(true);
-        ViewController.Instance.viewSelectedDo += ViewDo;
+        armed = _variable.@int <= 1;
+        Show(null);
     }
 
-    public void ViewDo()
+    // The state is the rules' own (focus, the picked tray, the rating, whether input is on), read once a frame:
+    // every way the player can change it, and every panel that stops input, is then followed at once.
+    protected override void LateUpdate()
     {
-        selectPlaceHand.SetActive(false);
-        selectItemHand.SetActive(true);
-        SelectionReciever.Instance.selectDo += SelectionDo;
+        if (armed) Show(HandNeeded());
     }
 
-    public void SelectionDo()
+    private GameObject? HandNeeded()
     {
-        selectItemHand.SetActive(false);
-        placeItemsHand.SetActive(true);
-        InputController.Instance.placedDo += PlaceDo;
-    }
-
-    public void PlaceDo()
-    {
-        placeItemsHand.SetActive(false);
-        ViewController.Instance.viewSelectedDo -= ViewDo;
-        SelectionReciever.Instance.selectDo -= SelectionDo;
-        InputController.Instance.placedDo -= PlaceDo;
-    }
-
-    private void PutAway()
-    {
-        selectPlaceHand.SetActive(false);
-        selectItemHand.SetActive(false);
-        placeItemsHand.SetActive(false);
-        var views = ViewController.Instance;
-        views.viewSelectedDo = (Action?)Delegate.RemoveAll(views.viewSelectedDo, (Action)ViewDo);
-        var picks = SelectionReciever.Instance;
-        picks.selectDo = (Action?)Delegate.RemoveAll(picks.selectDo, (Action)SelectionDo);
         var input = InputController.Instance;
-        input.placedDo = (Action?)Delegate.RemoveAll(input.placedDo, (Action)PlaceDo);
+        if (!input.canInputGet || World.Current.Modals.AnyOpen) return null;
+        if (StarRatingController.Instance.Rating >= 1f) return cookHand;
+        if (!ViewController.Instance.Focused) return selectPlaceHand;
+        return input.selected.Exists() ? placeItemsHand : selectItemHand;
     }
 
-    // The hands stay as they are at the end of a level.
+    private void Show(GameObject? hand)
+    {
+        Switch(selectPlaceHand, hand);
+        Switch(selectItemHand, hand);
+        Switch(placeItemsHand, hand);
+        Switch(cookHand, hand);
+    }
+
+    private static void Switch(GameObject hand, GameObject? shown)
+    {
+        var on = hand == shown;
+        if (hand.ActiveSelf != on) hand.SetActive(on);
+    }
+
+    // The end takes the hands away with input; nothing more to do here.
     public void OnEnd()
     {
     }

@@ -4,7 +4,8 @@ using Orvane.Utility;
 
 /// <summary>
 /// Turns presses on the tray strip into a sideways drag of the strip, and at release into a tap that picks the tray
-/// under the pointer when the press was short or hardly moved.
+/// under the pointer when the press hardly moved. A press that dragged the strip further than the limit is a drag
+/// however quick it was (a quick swipe changed the picked tray), and each press counts only its own travel.
 /// </summary>
 public class SelectionReciever : Singleton<SelectionReciever>
 {
@@ -14,6 +15,7 @@ public class SelectionReciever : Singleton<SelectionReciever>
     public SelectionMover? mover;
     public Camera? selectionCam;
     public int selectionLayer;
+    /// <summary>Kept for designers; a press's travel alone now tells a tap from a drag.</summary>
     public float selectionTapDelay = 0.3f;
     public InputBase swerve = null!;
     public float selectionTimer;
@@ -21,19 +23,35 @@ public class SelectionReciever : Singleton<SelectionReciever>
     public Selectable? selected;
     public Action? selectDo;
     public float inputXValue;
+    /// <summary>The furthest the press under way has dragged the strip from where it began, in screen pixels.</summary>
+    public float pressTravel;
 
     protected override void Start()
     {
         swerve.OnInput?.Add(this, static (r, value) => r.OnInput(value));
     }
 
-    protected override void OnPointerDown() => executing = true;
+    protected override void OnPointerDown()
+    {
+        executing = true;
+        inputXValue = 0f;
+        pressTravel = 0f;
+        mover?.Catch();
+    }
 
-    protected override void OnPointerExit() => executing = false;
+    protected override void OnPointerExit()
+    {
+        if (executing) mover?.Fling();
+        executing = false;
+    }
 
     protected override void OnPointerRelease()
     {
-        if (IsTap(selectionTimer, inputXValue, selectionTapDelay))
+        if (!IsTap(pressTravel))
+        {
+            if (executing) mover?.Fling();
+        }
+        else
         {
             inputXValue = 0f;
             var tray = GetSelection();
@@ -49,9 +67,8 @@ public class SelectionReciever : Singleton<SelectionReciever>
         executing = false;
     }
 
-    /// <summary>A short press is always a tap; a longer one only while its summed travel stays under the limit.</summary>
-    public static bool IsTap(float pressTime, float travel, float tapDelay) =>
-        pressTime <= tapDelay || MathF.Abs(travel) < TapTravelLimit;
+    /// <summary>A press is a tap while the strip's travel during it stays under the limit, however long it lasted.</summary>
+    public static bool IsTap(float travel) => MathF.Abs(travel) < TapTravelLimit;
 
     protected override void Update()
     {
@@ -65,6 +82,7 @@ public class SelectionReciever : Singleton<SelectionReciever>
         var x = Extensions.StringToVector2(value).X;
         mover!.Move(x);
         inputXValue += x;
+        pressTravel = MathF.Max(pressTravel, MathF.Abs(inputXValue));
     }
 
     public Selectable? GetSelection()

@@ -30,7 +30,7 @@ public static class GameKillLoop
         for (var run = 0; run <= kills; run++)
         {
             var last = run == kills;
-            var lines = RunChild(saverDll, folder, last ? null : random.Next(0, 40));
+            var lines = RunChild(saverDll, "game", folder, last ? null : random.Next(0, 40));
             var start = lines.FirstOrDefault(l => l.StartsWith("start ", StringComparison.Ordinal))?[6..];
             errors += lines.Count(l => l.StartsWith("error ", StringComparison.Ordinal));
             if (allowed is not null)
@@ -68,10 +68,13 @@ public static class GameKillLoop
     private static int Level(string? state) =>
         state?.Split(' ').FirstOrDefault(p => p.StartsWith("Level=", StringComparison.Ordinal)) is { } p && int.TryParse(p[6..], out var n) ? n : 0;
 
-    /// <summary>Runs a saver and kills it <paramref name="killAfterMs"/> after its first save returned; null runs a start that only checks.</summary>
-    private static List<string> RunChild(string saverDll, string folder, int? killAfterMs)
+    /// <summary>
+    /// Runs the <paramref name="saver"/>'s saver ("game", "shop") and kills it <paramref name="killAfterMs"/> after its
+    /// first save returned; null runs its start that only checks. The lines it printed.
+    /// </summary>
+    internal static List<string> RunChild(string saverDll, string saver, string folder, int? killAfterMs)
     {
-        var mode = killAfterMs is null ? "game-check" : "game-saver";
+        var mode = saver + (killAfterMs is null ? "-check" : "-saver");
         var info = new ProcessStartInfo("dotnet", [saverDll, mode, folder]) { RedirectStandardOutput = true, UseShellExecute = false };
         using var process = Process.Start(info)!;
         var lines = new List<string>();

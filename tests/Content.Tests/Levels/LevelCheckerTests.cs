@@ -53,4 +53,25 @@ public sealed class LevelCheckerTests
     [MemberData(nameof(Capacities))]
     public void The_most_placed_takes_the_best_kind_for_each_pot(LevelLayout level, int most) =>
         Assert.Equal(most, PieceCapacity.MostPlaced(level));
+
+    // The naive player takes the trays left to right and puts each piece in the first pot that takes it: a pot that
+    // accepts a small first tray's kind is then lost to the kind that needed it.
+    public static TheoryData<string, LevelLayout, int, int> Choices() => new()
+    {
+        { "the small kind first", Level([Pot(-2, 0, contents: [("shrimp", 2), ("corn", 5)]), Grill(2, 0, 2, 1)], ("shrimp", 2), ("corn", 5)), 7, 4 },
+        { "the big kind first", Level([Pot(-2, 0, contents: [("shrimp", 2), ("corn", 5)]), Grill(2, 0, 2, 1)], ("corn", 5), ("shrimp", 2)), 7, 7 },
+        { "noodles first", Level([Pot(-2, 0, noodles: true, contents: ("shrimp", 3)), Grill(2, 0, 1, 1)], ("noodles", 1), ("shrimp", 3)), 3, 2 },
+        { "the pot that only one kind fits taken by the other", Level([Pot(-2, 0, contents: [("shrimp", 4), ("mushroom", 4)]),
+            Pot(2, 0, contents: ("shrimp", 4)), Grill(0, 3, 1, 1)], ("shrimp", 4), ("mushroom", 4)), 8, 5 },
+        { "grills only", Level([Grill(0, 0, 3, 3)], ("patty", 7)), 7, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Choices))]
+    public void The_choice_gap_is_what_the_best_filling_places_over_the_naive_one(string kitchen, LevelLayout level, int best, int naive)
+    {
+        var measures = LevelMeasures.Of(level);
+        Assert.True((best, naive) == (measures.Best, measures.Naive), $"{kitchen}: best {measures.Best}, naive {measures.Naive}");
+        Assert.Equal(best > naive, measures.RewardsThinking);
+    }
 }

@@ -37,7 +37,7 @@ public sealed class LevelLoaderTests : IDisposable
     }
 
     [Fact]
-    public void With_no_level_that_can_be_played_each_is_reported_and_the_game_goes_on_without_a_kitchen()
+    public void With_no_level_file_that_can_be_played_the_damaged_one_is_reported_and_a_kitchen_made_for_its_number_plays()
     {
         Directory.CreateDirectory(Path.Combine(root, LevelLoader.Folder));
         var damaged = Path.Combine(root, LevelLoader.Folder, "1.json");
@@ -49,10 +49,10 @@ public sealed class LevelLoaderTests : IDisposable
         w.World.Scenes.LoadNow(GoToGameScene.GameSceneIndex);
         w.Frames();
 
-        Assert.Equal(2, w.Errors.Count);
-        Assert.Contains(w.Errors, e => e.Contains(damaged) && e.Contains("stations must have 1 to 6 entries"));
-        Assert.Equal(["Level couldn't loaded: "], w.Warnings);
-        Assert.Empty(EngineObject.FindAllOfType<PlaceBase>());
+        var error = Assert.Single(w.Errors);
+        Assert.True(error.Contains(damaged) && error.Contains("stations must have 1 to 6 entries"), error);
+        Assert.Equal(["Level 1 can't be played; a kitchen made for its number is played in its place."], w.Warnings);
+        Assert.NotEmpty(EngineObject.FindAllOfType<PlaceBase>());
         Assert.Equal(1, LevelManager.Instance.LevelIndex);
     }
 

@@ -91,6 +91,39 @@ public sealed class OneLevelFileTests : IDisposable
         Assert.Equal("there is no such file", Assert.Throws<LevelFileException>(() => LevelFileSession.Open(File + ".gone")).Fault);
     }
 
+    [Fact]
+    public void A_file_that_plays_but_has_problems_shows_them_over_the_top_row_and_the_pill_names_the_file()
+    {
+        Directory.CreateDirectory(folder);
+        // Two grills on the same spot, and more patties than they hold: both play, the level check names both.
+        System.IO.File.WriteAllText(File, Kitchen(1).Replace("\"slots\": 8", "\"slots\": 12").Replace("[0, 0], \"grid\": [3, 3] }", "[0, 0], \"grid\": [3, 3] }, { \"kind\": \"grill\", \"position\": [1, 0], \"grid\": [2, 2] }"));
+        using var w = Play();
+
+        Assert.Equal(2, EngineObject.FindAllOfType<GrillPlace>().Count);
+        Assert.True(Watcher.banner.ActiveSelf);
+        var text = Watcher.bannerText.Text;
+        Assert.Contains("draft.json plays, but --check-levels finds:", text);
+        Assert.Contains("stations[0] and stations[1] overlap", text);
+        Assert.Contains(w.Warnings, l => l.Contains("overlap"));
+        var banner = Watcher.banner.GetComponent<RectTransform>()!.ScreenRect;
+        var hud = EngineObject.FindAnyOfType<GameHud>()!;
+        Assert.True(banner.Y > 1640f, $"the banner reaches down to {banner.Y}, into the station view");
+        Assert.True(banner.XMax < hud.settingsButton.RectTransform.ScreenRect.X, "the banner covers the gear");
+        Assert.Equal("draft.json", hud.levelLabel.Text);
+    }
+
+    [Fact]
+    public void A_file_that_is_not_json_is_refused_with_the_line_an_editor_shows()
+    {
+        Directory.CreateDirectory(folder);
+        System.IO.File.WriteAllText(File, "{\n  \"sky\": { \"top\": \"#7CC6F2\", \"bottom\": \"#FFE7C2\" },\n  \"stations\": [ oops ]\n}");
+
+        var fault = Assert.Throws<LevelFileException>(() => LevelFileSession.Open(File)).Fault;
+
+        Assert.Contains("at line 3, column 17", fault);
+        Assert.DoesNotContain("LineNumber", fault);
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

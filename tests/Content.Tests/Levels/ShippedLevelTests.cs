@@ -45,6 +45,28 @@ public sealed class ShippedLevelTests
     }
 
     [Fact]
+    public void No_two_levels_share_a_kitchen()
+    {
+        var shapes = Levels().Select((l, i) => (Number: i + 1, Shape: KitchenShape.Of(l))).ToList();
+        var shared = shapes.GroupBy(s => s.Shape).Where(g => g.Count() > 1).Select(g => $"{g.Key}: levels {string.Join(", ", g.Select(s => s.Number))}");
+        Assert.Empty(shared);
+    }
+
+    // From level 8 on most kitchens are lost to a player who fills each pot with the first kind that reaches it, and
+    // the breathers between them ask no such choice.
+    [Fact]
+    public void From_level_eight_most_kitchens_reward_thinking()
+    {
+        var later = Levels().Skip(7).Select(LevelMeasures.Of).ToList();
+        Assert.True(later.Count(m => m.RewardsThinking) * 3 >= later.Count * 2,
+            string.Join("\n", later.Select((m, i) => $"level {i + 8}: {m}")));
+        Assert.Contains(later, m => m.Stars(m.Naive) < 2);
+    }
+
+    private static List<LevelLayout> Levels() => Enumerable.Range(1, Files().Length).Select(n => Path.Combine(folder, n + LevelLoader.Extension))
+        .Select(f => LevelFileReader.Read(File.ReadAllBytes(f), f, Ingredients.Names, Ingredients.Noodles)).ToList();
+
+    [Fact]
     public void The_first_level_is_one_grill_and_one_tray()
     {
         var path = Path.Combine(folder, "1" + LevelLoader.Extension);

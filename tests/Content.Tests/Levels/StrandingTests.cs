@@ -6,8 +6,8 @@ using TestKit;
 namespace Content.Tests.Levels;
 
 /// <summary>
-/// A level folder with one bad level among good ones: the player is never left in an empty kitchen, the saved number
-/// stays, and the log names the file that was skipped and why.
+/// A level folder with one bad level among good ones: the player is never left in an empty kitchen (the kitchen made
+/// for the number stands in), the saved number stays, and the log names the file that was skipped and why.
 /// </summary>
 [Collection(WorldCollection.Name)]
 public sealed class StrandingTests : IDisposable
@@ -55,7 +55,7 @@ public sealed class StrandingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void A_bad_level_plays_another_good_kitchen_under_its_own_number(string damage, string fault)
+    public void A_bad_level_plays_a_kitchen_made_for_its_own_number(string damage, string fault)
     {
         Folder(shipped => damage switch
         {
@@ -66,10 +66,10 @@ public sealed class StrandingTests : IDisposable
         using var w = Play(root, level: 2);
 
         Assert.NotEmpty(EngineObject.FindAllOfType<PlaceBase>());
-        Assert.Contains(LevelManager.Instance.CurrentLevel!.Name, new[] { "Level 1", "Level 3" });
+        Assert.Equal("Level 2", LevelManager.Instance.CurrentLevel!.Name);
         Assert.Equal(2, LevelManager.Instance.LevelIndex);
         Assert.Contains(w.Logs.Lines, l => l.text.Contains(LevelFile(2)) && l.text.Contains(fault));
-        Assert.Contains(w.Warnings, l => l.StartsWith("Level 2 can't be played;"));
+        Assert.Single(w.Warnings, l => damage == "missing" ? l.Contains("played with a kitchen made for its number") : l.StartsWith("Level 2 can't be played;"));
         Assert.DoesNotContain("Level couldn't loaded: ", w.Warnings);
     }
 
@@ -81,7 +81,7 @@ public sealed class StrandingTests : IDisposable
         MainManager.Instance.RestartGame();
         w.Frames(3);
 
-        Assert.Equal(3, LevelManager.Instance.settings.levelCount);
+        Assert.Equal(LevelLoader.EveryNumber, LevelManager.Instance.settings.levelCount);
         Assert.Equal("Level 3", LevelManager.Instance.CurrentLevel!.Name);
         Assert.Single(w.Warnings, l => l.Contains(LevelFile(2)) && l.Contains("is missing"));
     }

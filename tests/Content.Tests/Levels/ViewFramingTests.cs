@@ -7,10 +7,8 @@ using TestKit;
 namespace Content.Tests.Levels;
 
 /// <summary>
-/// Each station view of every shipped level, seen through a real camera at the pose the view takes on a window of each
-/// shape: no other station shows under the HUD's top bar, and the station in play lies whole in the screen layout's
-/// station area, between the bar and the buttons over the tray strip. What is measured is every drawn mesh of each
-/// station, not the boxes the framing works with.
+/// Each station view of every shipped level on a window of each shape keeps the HUD clear and its own station whole in
+/// the station area (<see cref="ViewFramingCheck"/>), and a pot draws nothing outside the size the framing works with.
 /// </summary>
 [Collection(WorldCollection.Name)]
 public sealed class ViewFramingTests
@@ -25,10 +23,8 @@ public sealed class ViewFramingTests
         w.Build(_ => { });
         KitchenLayers.Define(w.World.Layers);
         w.World.ScreenShape = Screen.ShapeFor(width, height);
-        var frame = ScreenLayout.Current.Kitchen;
         var prefabs = new KitchenPrefabs();
         LevelLoader.Register(w.World.Resources, prefabs);
-        var camera = new GameObject("Probe Camera").AddComponent<Camera>();
         var faults = new List<string>();
         for (var n = 1; n <= LevelLoader.CountLevels(w.World.Resources); n++)
         {
@@ -36,24 +32,8 @@ public sealed class ViewFramingTests
             var framing = kitchen.GetComponent<KitchenFraming>()!;
             var stations = kitchen.GetComponentsInChildren<PlaceBase>(includeInactive: true);
             Assert.Equal(framing.plan.Layout.Stations.Count, stations.Count);
-            for (var i = 0; i < stations.Count; i++)
-            {
-                var station = stations[i];
-                Assert.Same(framing.views[i + 1], station.placeView);
-                (camera.Transform.Position, camera.Transform.Rotation) = KitchenFraming.StationPose(framing.plan.Layout, i, frame);
-                camera.FieldOfView = station.placeView.GetComponent<CameraView>()!.FieldOfView;
-                var where = $"{width}x{height}, level {n}, {station.GameObject.Name}'s view";
-
-                var own = Seen(camera, station);
-                var area = frame.StationArea;
-                if (own.Y < area.Y || own.YMax > area.YMax || own.X < area.X || own.XMax > area.XMax)
-                    faults.Add($"{where}: the station spans {own}, outside {area}");
-                foreach (var other in stations.Where(s => s != station))
-                {
-                    var seen = Seen(camera, other);
-                    if (!ViewFraming.ClearOfTopBar(seen, frame)) faults.Add($"{where}: {other.GameObject.Name} spans {seen}, under the top bar");
-                }
-            }
+            for (var i = 0; i < stations.Count; i++) Assert.Same(framing.views[i + 1], stations[i].placeView);
+            faults.AddRange(ViewFramingCheck.Faults(kitchen, w.World.ScreenShape).Select(f => $"{width}x{height}, level {n}: {f}"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
@@ -82,24 +62,6 @@ public sealed class ViewFramingTests
                 }
             }
         }
-    }
-
-    // The screen rectangle that the station's shown meshes cover.
-    private static PixelRect Seen(Camera camera, PlaceBase station)
-    {
-        var (low, high, left, right) = (float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
-        foreach (var renderer in station.GetComponentsInChildren<Renderer>(includeInactive: true).Where(r => Shown(r.Transform, station.Transform)))
-        {
-            var (min, max) = renderer.DrawnMesh!.CalculateBounds();
-            for (var i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-                var p = camera.WorldToScreenPoint(renderer.Transform.TransformPoint(corner));
-                Assert.True(p.Z > 0f, $"{station.GameObject.Name} is behind the camera");
-                (low, high, left, right) = (MathF.Min(low, p.Y), MathF.Max(high, p.Y), MathF.Min(left, p.X), MathF.Max(right, p.X));
-            }
-        }
-        return new PixelRect(left, low, right - left, high - low);
     }
 
     // Shown at the start of play: active up to the station (the hidden pot pieces, a lit pot's lid are not).

@@ -41,14 +41,43 @@ public sealed class EndScreenTests
         Assert.True(Part(game, "Win Banner").ActiveSelf);
         Assert.Equal(Color.White, game.Hud.endTitle.Color);
         Assert.Equal("+30", Label(Part(game, "Coins Earned"), "Amount").Text);
-        Assert.All(StarUIController.Instance.endStars, s => Assert.True(s.GetChild(0).GameObject.ActiveInHierarchy));
         Assert.False(Part(game, "Missing Pieces").ActiveSelf);
         w.Seconds(0.25f);
         Assert.True(Shine(game).Enabled, "the shine shows while it crosses the ribbon");
         w.Seconds(0.7f);
         Assert.False(Shine(game).Enabled, "the shine is hidden once it has passed the ribbon");
-        Assert.Equal("%100\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
+        Assert.Equal("100%\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
+        Assert.All(StarUIController.Instance.endStars, s => Assert.True(s.GetChild(0).GameObject.ActiveInHierarchy));
         Assert.Empty(w.Errors);
+    }
+
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(3, 2)]
+    [InlineData(2, 1)]
+    public void The_earned_stars_come_in_one_at_a_time_as_the_accuracy_count_passes_each_with_a_chime(int pieces, int earned)
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        PlayLevelOne(game, pieces);
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
+        var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
+        var chimesBefore = audio.Requests.Count(r => r.ClipName == Cues.StarChime);
+        var text = Label(Part(game, "Accuracy"), "Text");
+        var lit = 0;
+
+        for (var frame = 0; frame < 90; frame++)
+        {
+            var now = StarUIController.Instance.endStars.Count(s => s.GetChild(0).GameObject.ActiveInHierarchy);
+            var percent = text.Text.Length == 0 ? 0 : int.Parse(text.Text[..text.Text.IndexOf('%')]);
+            Assert.InRange(now, lit, lit + 1);
+            if (now > 0) Assert.True(percent >= MathF.Round(HudBuilder.StarPoses[now - 1] * 100f), $"star {now} in at {percent}%");
+            lit = now;
+            w.Frames();
+        }
+
+        Assert.Equal(earned, lit);
+        Assert.Equal(earned, audio.Requests.Count(r => r.ClipName == Cues.StarChime) - chimesBefore);
     }
 
     [Fact]
@@ -67,7 +96,7 @@ public sealed class EndScreenTests
         Assert.False(Part(game, "Win Banner").ActiveSelf);
         Assert.False(Part(game, "Coins Earned").ActiveSelf);
         Assert.Equal(Palette.HudText, game.Hud.endTitle.Color);
-        Assert.Equal("%25\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
+        Assert.Equal("25%\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
         Assert.DoesNotContain(EngineObject.FindAllOfType<ParticleEffect>(), IsConfetti);
     }
 }

@@ -29,6 +29,7 @@ public sealed class GamePlaythroughTests
         Assert.All(grill.items, item => Assert.True(item.cooked));
         Assert.Equal(TemplateState.Win, game.Levels.gameData.gameState);
         Assert.Equal(("Well done!", "Next"), (game.Hud.endTitle.Text, game.Hud.endButtonLabel.Text));
+        w.Seconds(1f);
         Assert.All(StarUIController.Instance.endStars, star => Assert.True(star.GetChild(0).GameObject.ActiveSelf));
         game.WaitForSavedLevel(2);
         Assert.Contains("\"Int|Level\": 2", File.ReadAllText(game.SavesPath));

@@ -60,6 +60,48 @@ public sealed class HonestHudTests
         Assert.Equal(Palette.HudGreen, tag.Color);
     }
 
+    [Fact]
+    public void The_first_star_stands_clearly_before_the_labelled_win_post_and_no_star_covers_the_label()
+    {
+        using var w = new TestWorld();
+        var game = LevelOneGrill(w);
+        var mark = game.Hud.starBar.Transform.Find("Win Mark")!;
+        var post = mark.Find("Tick")!.GetComponent<RectTransform>()!.ScreenRect;
+        var tag = mark.Find("Tag")!;
+        var stars = StarUIController.Instance.stars.Select(s => s.GetComponent<RectTransform>()!.ScreenRect).ToArray();
+
+        Assert.True(post.X - (stars[0].X + stars[0].Width) >= 16f, "a gap between the first star and the post");
+        Assert.Equal("WIN", tag.GetComponentInChildren<TextLabel>()!.Text);
+        var label = tag.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.All(stars, star => Assert.False(Overlap(star, label), "a star over the WIN label"));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    public void The_star_bar_the_muted_mark_and_the_top_row_stand_clear_of_each_other(int width, int height)
+    {
+        using var w = new TestWorld();
+        var game = LevelOneGrill(w, width, height);
+        w.Seconds(0.5f);
+        var hud = game.Hud.Transform;
+        PixelRect Of(Transform t) => t.GetComponent<RectTransform>()!.ScreenRect;
+        var parts = new List<(string, PixelRect)>
+        {
+            ("level pill", Of(game.Hud.levelLabel.Transform.Parent!)),
+            ("muted mark", Of(hud.Find("Muted Mark")!)),
+            ("gear", game.Hud.settingsButton.RectTransform.ScreenRect),
+        };
+        parts.AddRange(game.Hud.coinLabel.Transform.Parent!.GetComponentsInChildren<Image>().Select(i => ("coins", i.RectTransform.ScreenRect)));
+        parts.AddRange(StarUIController.Instance.stars.Select((s, i) => ($"star {i + 1}", Of(s))));
+
+        foreach (var (a, ra) in parts)
+            foreach (var (b, rb) in parts)
+                if (a != b && !(a == "coins" && b == "coins")) Assert.False(Overlap(ra, rb), $"{a} overlaps {b}");
+    }
+
+    private static bool Overlap(PixelRect a, PixelRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 800)]
@@ -120,7 +162,7 @@ public sealed class HonestHudTests
         w.Frames();
         var hud = game.Hud;
         var root = hud.Transform;
-        var panels = new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.quitDialog.Transform };
+        var panels = new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.shopPanel!.Transform, hud.quitDialog.Transform };
         Assert.All(panels, p => Assert.NotNull(p.GameObject.GetComponent<Modal>()));
         var controls = root.GetComponentsInChildren<Button>(includeInactive: true).Where(b => !panels.Any(p => IsUnder(b.Transform, p)));
         foreach (var panel in panels)

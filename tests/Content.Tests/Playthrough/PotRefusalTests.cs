@@ -74,6 +74,7 @@ public sealed class PotRefusalTests
             w.Pointer.Press(game.OnScreen(pot.Transform.TransformPoint(pot.GetComponent<BoxCollider>()!.Center)));
             w.Frames(30);
             Assert.Same(KitchenMaterials.GhostRefused, GhostMaterial());
+            Assert.True(Ghost()!.refusedMark!.GameObject.ActiveInHierarchy, "a cross shows over the refused ghost");
             w.Pointer.Release();
             w.Frames();
             Assert.Equal(press, audio.Requests.Count(r => r.ClipName == Cues.RefusalBump));
@@ -97,6 +98,7 @@ public sealed class PotRefusalTests
         w.Until(() =>
         {
             Assert.NotSame(KitchenMaterials.GhostRefused, GhostMaterial());
+            Assert.False(Ghost()?.refusedMark!.GameObject.ActiveSelf ?? false);
             return game.Rating.ItemsPlaced == Math.Min(room, right.items.Count);
         }, 120, "the pot to fill");
         Assert.DoesNotContain(audio.Requests, r => r.ClipName == Cues.RefusalBump);
@@ -117,8 +119,9 @@ public sealed class PotRefusalTests
         return (game, pot, tray);
     }
 
-    private static Material? GhostMaterial() =>
-        EngineObject.FindAllOfType<PlacementGhost>().SingleOrDefault(g => g.GameObject.Scene is not null)?.body!.sharedMaterial;
+    private static PlacementGhost? Ghost() => EngineObject.FindAllOfType<PlacementGhost>().SingleOrDefault(g => g.GameObject.Scene is not null);
+
+    private static Material? GhostMaterial() => Ghost()?.body!.sharedMaterial;
 
     /// <summary>The first shipped level with a pot that is off.</summary>
     internal static int FirstLevelWithAPotOff()

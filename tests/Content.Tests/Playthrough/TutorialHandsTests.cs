@@ -1,84 +1,163 @@
 using System.Numerics;
 using Hearth;
+using Hotplate.Content;
+using Orvane.Scriptable;
 using TestKit;
 
 namespace Content.Tests.Playthrough;
 
-/// <summary>The tutorial hands of the shipped first level: where each one points and when it shows.</summary>
+/// <summary>The hands of the shipped first level, followed as a newcomer would, in order and out of it.</summary>
 [Collection(WorldCollection.Name)]
 public sealed class TutorialHandsTests
 {
     private static TutorialController Tutorial => TutorialController.Instance;
 
-    private static GameObject[] Hands => [Tutorial.selectPlaceHand, Tutorial.selectItemHand, Tutorial.placeItemsHand];
+    private static GameObject[] Hands => [Tutorial.selectPlaceHand, Tutorial.selectItemHand, Tutorial.placeItemsHand, Tutorial.cookHand];
 
-    private static string Shown => string.Concat(Enumerable.Range(0, 3).Where(i => Hands[i].ActiveSelf).Select(i => (char)('1' + i)));
+    /// <summary>Which hands show: "1" focus, "2" pick, "3" place, "4" cook.</summary>
+    private static string Shown => string.Concat(Enumerable.Range(0, 4).Where(i => Hands[i].ActiveInHierarchy).Select(i => (char)('1' + i)));
 
-    private static Vector2 MiddleOnScreen(Camera camera, Component target)
-    {
-        var box = target.GetComponent<BoxCollider>()!;
-        var p = camera.WorldToScreenPoint(target.Transform.TransformPoint(box.Center));
-        return new Vector2(p.X, p.Y);
-    }
+    private static Vector2 Fingertip(GameObject hand) => new(hand.Transform.Position.X, hand.Transform.Position.Y);
 
-    // The hand object's position is the fingertip; the tap or rub moves only the drawing under it.
-    private static void PointsAt(GameObject hand, Vector2 expected)
-    {
-        var at = hand.Transform.Position;
-        Assert.InRange(Vector2.Distance(expected, new Vector2(at.X, at.Y)), 0f, 1f);
-    }
+    private static string Line(GameObject hand) => hand.GetComponentsInChildren<TextLabel>().Single().Text;
 
     [Fact]
-    public void On_level_one_the_hands_point_at_the_grill_then_the_tray_then_the_grill_and_go_once_a_piece_is_placed()
+    public void A_newcomer_who_only_does_what_the_hand_shows_fills_the_grill_cooks_and_wins_level_one()
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
+        game.Start();
         var grill = game.Station<GrillPlace>();
-        var tray = game.Trays[0];
+        var seen = new List<char>();
+
+        for (var step = 0; step < 20 && !game.Hud.endScreen.ActiveSelf; step++)
+        {
+            w.Frames(2);
+            var shown = Shown;
+            if (shown.Length == 0) { w.Frames(10); continue; }
+            Assert.Single(shown);
+            if (seen.Count == 0 || seen[^1] != shown[0]) seen.Add(shown[0]);
+            var hand = Hands[shown[0] - '1'];
+            switch (shown[0])
+            {
+                case '3':
+                    // Where the hand rubs: the first free cell of the grill.
+                    var free = Enumerable.Range(0, 4).First(c => grill.items.All(i => Vector2.Distance(game.OnScreen(i.Transform.Position), game.CellOnScreen(grill, c)) > 20f));
+                    game.HoldOverCell(grill, free, frames: 3);
+                    break;
+                case '4':
+                    Assert.Equal(TutorialText.Cook, Line(hand));
+                    w.Tap(Fingertip(hand));
+                    w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
+                    break;
+                default:
+                    w.Tap(Fingertip(hand));
+                    game.WaitForCamera();
+                    break;
+            }
+        }
+
+        Assert.Equal(TemplateState.Win, game.Levels.gameData.gameState);
+        Assert.Equal((4, 4), (game.Rating.ItemsPlaced, game.Rating.maxItemsCount));
+        Assert.Equal("1234", string.Concat(seen));
+        Assert.Equal("", Shown);
+    }
+
+    [Fact]
+    public void One_piece_of_four_brings_the_cook_button_but_the_hand_keeps_showing_where_pieces_go()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var grill = game.PlaceOnFirstGrill();
+        game.HoldOverCell(grill, 0, frames: 3);
+        w.Seconds(0.3f);
+
+        Assert.True(game.Hud.cookButton.RectTransform.ScreenRect.X < Screen.Width, "the cook button is in");
+        Assert.Equal("3", Shown);
+        Assert.Equal(TutorialText.Place, Line(Tutorial.placeItemsHand));
+    }
+
+    [Fact]
+    public void The_hand_follows_what_the_player_actually_does_in_any_order()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        game.Start();
+        var grill = game.Station<GrillPlace>();
         w.Frames();
         Assert.Equal("1", Shown);
-        PointsAt(Hands[0], MiddleOnScreen(Camera.Main!, grill));
 
-        game.Start();
+        game.Pick(game.Trays[0]);
+        w.Frames();
+        Assert.Equal("1", Shown);
         game.Focus(grill);
-        Assert.Equal("2", Shown);
-        PointsAt(Hands[1], MiddleOnScreen(SelectionReciever.Instance.selectionCam!, tray));
-
-        game.Pick(tray);
         w.Frames();
         Assert.Equal("3", Shown);
-        PointsAt(Hands[2], MiddleOnScreen(Camera.Main!, grill));
 
         game.HoldOverCell(grill, 0, frames: 3);
-        Assert.Equal("", Shown);
-        // Hands are not hidden at the end of a level, so one left showing must stay under the end screen.
-        Assert.True(Tutorial.Transform.SiblingIndex < game.Hud.endScreen.Transform.SiblingIndex);
-        Assert.Empty(w.Errors);
+        game.Press(game.Hud.removeToggle);
+        w.Frames();
+        Assert.Equal("2", Shown);
+        game.Pick(game.Trays[0]);
+        w.Frames();
+        Assert.Equal("3", Shown);
+
+        game.DragOverCells(grill, 4);
+        w.Seconds(0.2f);
+        Assert.Equal(4, game.Rating.ItemsPlaced);
+        Assert.Equal("4", Shown);
+        game.Press(game.Hud.removeToggle);
+        game.HoldOverCell(grill, 0, frames: 3);
+        w.Frames();
+        Assert.Equal("2", Shown);
+
+        game.Press(game.Hud.exitButton);
+        game.WaitForCamera();
+        Assert.Equal("1", Shown);
     }
 
     [Fact]
-    public void The_first_hand_is_drawn_only_once_play_begins_on_every_try()
+    public void No_hand_shows_before_play_behind_a_panel_while_cooking_or_under_the_end_screen()
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        for (var attempt = 0; attempt < 2; attempt++)
-        {
-            w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
-            Assert.Equal("1", Shown);
-            Assert.False(Drawn(Hands[0]), "a hand beside \"Tap to start\" draws the first tap to the grill, which only starts play");
-            game.Start();
-            w.Frames();
-            Assert.True(Drawn(Hands[0]));
-            var grill = game.Station<GrillPlace>();
-            game.Focus(grill);
-            game.Pick(game.Trays[0]);
-            game.HoldOverCell(grill, 0, frames: 3);
-            game.CookToTheEnd();
-            game.Press(game.Hud.endButton);
-        }
+        w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+        Assert.Equal("", Shown);
+        game.Start();
+        w.Frames();
+        Assert.Equal("1", Shown);
+
+        game.Press(game.Hud.settingsButton);
+        w.Frames();
+        Assert.Equal("", Shown);
+        game.Hud.settingsPanel.Close();
+        w.Frames();
+        Assert.Equal("1", Shown);
+
+        var grill = game.Station<GrillPlace>();
+        game.Focus(grill);
+        game.Pick(game.Trays[0]);
+        game.HoldOverCell(grill, 0, frames: 3);
+        w.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+        w.Frames();
+        Assert.Equal("", Shown);
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
+        Assert.Equal("", Shown);
     }
 
-    private static bool Drawn(GameObject hand) => hand.GetComponentsInChildren<Image>().Count > 0;
+    [Fact]
+    public void The_tray_hand_stays_inside_the_window()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        game.Start();
+        game.Focus(game.Station<GrillPlace>());
+        w.Seconds(1f);
+
+        var lowest = Tutorial.selectItemHand.GetComponentsInChildren<Image>().Min(i => i.RectTransform.ScreenRect.Y);
+        Assert.True(lowest >= 0f, $"the hand reaches {lowest} pixels below the window");
+    }
 
     [Fact]
     public void Level_two_shows_no_hand()

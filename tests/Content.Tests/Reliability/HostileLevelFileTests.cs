@@ -75,16 +75,18 @@ public sealed class HostileLevelFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OddFiles))]
-    public void A_shipped_level_file_is_reported_and_read_as_missing(string odd, string fault)
+    public void A_shipped_level_file_is_reported_and_its_number_plays_the_kitchen_made_for_it(string odd, string fault)
     {
         using var w = new TestWorld(resourcePath: folder);
         Make(Level(1), odd);
+        KitchenLayers.Define(w.World.Layers);
         LevelLoader.Register(w.World.Resources, new KitchenPrefabs());
 
         var level = Within.Seconds(20, () => w.World.Resources.Load<Orvane.Scriptable.Level>(LevelLoader.Folder + "/1"));
 
-        Assert.Null(level);
+        Assert.Equal("Level 1", level!.Name);
         Assert.EndsWith(fault, Assert.Single(w.Errors));
+        Assert.Equal(["Level 1 can't be played; a kitchen made for its number is played in its place."], w.Warnings);
     }
 
     [Theory]
@@ -95,7 +97,7 @@ public sealed class HostileLevelFileTests : IDisposable
         File.WriteAllText(Level(2), "{}");
         Make(Level(1), odd);
 
-        var (_, problems) = Within.Seconds(20, () => LevelFolderCheck.Run(Path.Combine(folder, LevelLoader.Folder)));
+        var (_, problems, _) = Within.Seconds(20, () => LevelFolderCheck.Run(Path.Combine(folder, LevelLoader.Folder)));
 
         var first = problems.Where(p => p.File == Level(1)).Select(p => p.Fault).ToList();
         Assert.NotEmpty(first);
@@ -135,13 +137,13 @@ public sealed class HostileLevelFileTests : IDisposable
         File.WriteAllText(Level(999999999), "{}");
 
         var count = Within.Seconds(20, () => LevelLoader.CountLevels(w.World.Resources));
-        var (_, problems) = Within.Seconds(20, () => LevelFolderCheck.Run(Path.Combine(folder, LevelLoader.Folder)));
+        var (_, problems, _) = Within.Seconds(20, () => LevelFolderCheck.Run(Path.Combine(folder, LevelLoader.Folder)));
 
         Assert.Equal(9, count);
         Assert.Equal(
             [
                 $"Level file '{Level(999999999)}' is numbered past 9999, the last level number; it is left out.",
-                $"Level files '{Level(2)}' to '{Level(8)}' are missing; levels 2 to 8 are played with other levels' kitchens.",
+                $"Level files '{Level(2)}' to '{Level(8)}' are missing; levels 2 to 8 are played with kitchens made for their numbers.",
             ],
             w.Warnings);
         Assert.Contains(problems, p => p.File == Level(999999999) && p.Fault.StartsWith("the number is past 9999"));

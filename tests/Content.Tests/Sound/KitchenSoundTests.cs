@@ -16,21 +16,24 @@ public sealed class KitchenSoundTests
     public KitchenSoundTests() => SoundBank.Get();
 
     [Fact]
-    public void Winning_level_one_hears_each_action_then_the_sizzle_then_coins_and_the_flourish()
+    public void Winning_level_one_hears_each_action_then_the_sizzle_then_coins_the_flourish_and_a_chime_per_star_shown()
     {
         using var w = new TestWorld();
         var (game, grill) = OnTheGrillWithPatties(w);
         game.DragOverCells(grill, 4);
         game.CookToTheEnd();
-        // The flourish waits for the music's next beat.
-        w.Seconds(MusicSynth.Beat + 0.5f);
+        // The flourish waits for the music's next beat; the end screen's stars come in as its count passes them.
+        w.Seconds(MusicSynth.Beat + 1f);
 
+        var heard = Heard(w);
         Assert.Equal(
             [
                 "tray-tick", "plop", "star-chime", "plop", "plop", "star-chime", "plop", "star-chime",
-                "cook-ignition", "sizzle+", "sizzle-", "coin-clink", "coin-clink", "coin-clink", "win-flourish",
+                "cook-ignition", "sizzle+", "sizzle-", "coin-clink", "coin-clink", "coin-clink",
             ],
-            Heard(w));
+            heard.Take(14));
+        // The flourish keeps to the music's beat, so the end screen's first star may chime before it.
+        Assert.Equal(["star-chime", "star-chime", "star-chime", "win-flourish"], heard.Skip(14).Order(StringComparer.Ordinal));
         var chimes = Recording(w).Requests.Where(r => r.ClipName == Cues.StarChime).Select(r => r.Pitch).ToArray();
         Assert.True(chimes[0] < chimes[1] && chimes[1] < chimes[2], "each further star chimes higher");
     }

@@ -13,6 +13,29 @@ public sealed class SettingsPanelTests
     public SettingsPanelTests() => SoundBank.Get();
 
     [Fact]
+    public void A_switched_off_sound_greys_its_volume_and_the_hud_says_when_all_is_muted()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+        var panel = game.Hud.settingsPanel;
+        var mark = game.Hud.Transform.Find("Muted Mark")!.GetChild(0).GameObject;
+        Assert.False(mark.ActiveSelf);
+        game.Press(game.Hud.settingsButton);
+
+        game.Press(Row(panel, "Sound effects"));
+        Assert.Equal(SettingsPanel.OffVolume, panel.effectsVolume.Color);
+        Assert.Equal(SettingsPanel.LiveVolume, panel.musicVolume.Color);
+        game.Press(Row(panel, "Sound effects"));
+        Assert.Equal(SettingsPanel.LiveVolume, panel.effectsVolume.Color);
+
+        w.World.Audio.Change(w.World.Audio.Settings with { Muted = true });
+        w.Frames();
+        Assert.True(mark.ActiveSelf);
+        Assert.Equal(HudText.Muted, mark.GetComponentInChildren<TextLabel>()!.Text);
+    }
+
+    [Fact]
     public void The_gear_opens_a_panel_that_blocks_the_game_and_whose_switches_are_remembered()
     {
         byte[] remembered;
@@ -106,7 +129,8 @@ public sealed class SettingsPanelTests
         game.Press(Row(panel, "Haptic clicks"));
 
         var heard = Recording(w).Requests.Where(r => r.Kind == AudioRequestKind.Play).Select(r => r.ClipName!).ToArray();
-        Assert.Equal([Cues.UiPress, Cues.SliderTick, Cues.UiClick, Cues.UiPress, Cues.ToggleOn, Cues.UiClick, Cues.UiPress, Cues.ToggleOff, Cues.UiClick], heard);
+        // The switches and steps make their own sound in place of the release click.
+        Assert.Equal([Cues.UiPress, Cues.SliderTick, Cues.UiPress, Cues.ToggleOn, Cues.UiPress, Cues.ToggleOff], heard);
         Assert.Equal(0.81f, AudioSettings.Load(w.DataPath).MasterVolume, 3);
     }
 

@@ -3,6 +3,7 @@ using SaveStress;
 namespace Desktop.Tests;
 
 /// <summary>The real game, winning headless, killed with SIGKILL or SIGTERM at random moments: no level the log said was won is lost.</summary>
+[Collection(BusyProcesses.Name)]
 public sealed class AppKillLoopTests : IDisposable
 {
     private readonly TempFolder temp = new();

@@ -16,6 +16,8 @@ public sealed class CheckLevelsTests : IDisposable
     private int Run(params string[] arguments) =>
         AppCommand.Create(Launcher.Run).Parse(arguments).Invoke(new InvocationConfiguration { Output = output, Error = error });
 
+    private static bool IsMeasures(string line) => System.Text.RegularExpressions.Regex.IsMatch(line, @"^\d+\.json: \d+ pieces");
+
     private string[] Lines => output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     [Fact]
@@ -23,8 +25,9 @@ public sealed class CheckLevelsTests : IDisposable
     {
         Assert.Equal(ExitCodes.Ok, Run("--check-levels"));
 
-        var summary = Assert.Single(Lines);
-        Assert.Matches(@"^Checked \d+ level files in .*Levels: no problems\.$", summary);
+        Assert.Matches(@"^Checked \d+ level files in .*Levels: no problems\.$", Lines[^1]);
+        Assert.Equal(Directory.GetFiles(LevelCheckCommand.ShippedLevels, "*.json").Length, Lines.Length - 1);
+        Assert.Matches(@"^1\.json: 4 pieces, 1 station, 1 tray, .*; choice gap 0 \(best 4: 3 stars, naive 4: 3\)$", Lines[0]);
     }
 
     [Fact]
@@ -44,12 +47,14 @@ public sealed class CheckLevelsTests : IDisposable
         [
             $"{folder}/level6.json: the name is not a level number; level files are named 1.json, 2.json and so on",
             $"{folder}/2.json: it is missing; levels are numbered from 1 without gaps",
-            $"{folder}/3.json: it is not valid JSON",
+            $"{folder}/3.json: it is not valid JSON at line 1, column 10",
             $"{folder}/4.json: trays[0] offers noodles, which no station that is on takes",
             $"{folder}/4.json: it cannot be won: its stations hold at most 0 of the 4 pieces at once, and a win needs 2",
-            $"{folder}/5.json: it cannot be lost: the cook button comes in at 2 of the 5 pieces, which already wins; pick another total (docs/levels.md)",
+            $"{folder}/5.json: it cannot be lost: the cook button comes in at 2 of the 5 pieces, which already wins; pick another total (see the level guide, LEVELS.md beside the game)",
             $"Checked 5 level files in {folder}: 6 problems.",
-        ], Lines.Select(l => l.StartsWith($"{folder}/3.json", StringComparison.Ordinal) ? l[..l.IndexOf(" (", StringComparison.Ordinal)] : l));
+        ], Lines.Where(l => !IsMeasures(l)).Select(l => l.StartsWith($"{folder}/3.json", StringComparison.Ordinal) ? l[..l.IndexOf(" (", StringComparison.Ordinal)] : l));
+        // Every file that reads is measured, the faulty ones too, so a designer sees what to mend.
+        Assert.Equal(["1.json", "4.json", "5.json"], Lines.Where(IsMeasures).Select(l => l[..l.IndexOf(':')]));
     }
 
     [Theory]

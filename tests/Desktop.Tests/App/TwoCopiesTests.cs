@@ -9,6 +9,7 @@ namespace Desktop.Tests;
 /// removed, just before the second starts: one of them stops writing (the second exits 5, or the first says it writes
 /// no more), so the save ends as the copy that kept the folder left it.
 /// </summary>
+[Collection(BusyProcesses.Name)]
 public sealed partial class TwoCopiesTests : IDisposable
 {
     private readonly TempFolder temp = new();

@@ -44,16 +44,16 @@ public sealed class AccuracyAndShineTests : IDisposable
     }
 
     [Theory]
-    [InlineData(6, 6, "%100\nAccuracy")]
-    [InlineData(3, 4, "%75\nAccuracy")]
-    [InlineData(2, 3, "%67\nAccuracy")]
+    [InlineData(6, 6, "100%\nAccuracy")]
+    [InlineData(3, 4, "75%\nAccuracy")]
+    [InlineData(2, 3, "67%\nAccuracy")]
     public void The_fill_runs_from_0_to_the_rating_in_0_8_s_and_the_text_follows(int placed, int offered, string final)
     {
         Show(placed, offered);
         Assert.Equal(0f, accuracy.filled.FillAmount);
         w.Seconds(0.4f);
         Assert.InRange(accuracy.filled.FillAmount, rating.Rating * 0.45f, rating.Rating * 0.55f);
-        Assert.Equal(accuracy.text.Text, "%" + MathF.Round(accuracy.filled.FillAmount * 100f) + "\nAccuracy");
+        Assert.Equal(accuracy.text.Text, MathF.Round(accuracy.filled.FillAmount * 100f) + "%\nAccuracy");
         w.Seconds(0.4f);
         w.Frames();
         Assert.Equal(rating.Rating, accuracy.filled.FillAmount);
@@ -73,7 +73,7 @@ public sealed class AccuracyAndShineTests : IDisposable
         w.Frames(2);
         Assert.InRange(accuracy.filled.FillAmount, 0.01f, 0.1f);
         w.Seconds(0.8f);
-        Assert.Equal("%100\nAccuracy", accuracy.text.Text);
+        Assert.Equal("100%\nAccuracy", accuracy.text.Text);
     }
 
     [Theory]

@@ -13,7 +13,12 @@ public sealed class SelectionMoverTests
         SelectionMover mover = null!;
         w.Build(_ =>
         {
-            new GameObject("receiver").AddComponent<SelectionReciever>().swerve = new InputSwerve();
+            var receiver = new GameObject("receiver").AddComponent<SelectionReciever>();
+            receiver.swerve = new InputSwerve();
+            var eye = new GameObject("strip camera");
+            eye.Transform.Position = new Vector3(0f, 0f, 10f);
+            eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+            receiver.selectionCam = eye.AddComponent<Camera>();
             var strip = new GameObject("strip");
             var moving = new GameObject("trays", strip.Transform);
             for (var i = 0; i < trays; i++)
@@ -40,20 +45,34 @@ public sealed class SelectionMoverTests
     }
 
     [Theory]
-    [InlineData(60f, 1f)]
-    [InlineData(600f, 1.8f)]
-    [InlineData(-600f, -1.8f)]
-    public void A_drag_value_moves_the_strip_as_a_speed_within_its_bounds(float value, float x)
+    [InlineData(60f)]
+    [InlineData(-25f)]
+    public void A_drag_moves_the_strip_as_far_on_the_screen_as_the_pointer_moved(float pixels)
     {
         using var w = new TestWorld();
         var mover = Strip(w, trays: 4);
-        mover.movingTransform.LocalPosition = new Vector3(0f, 3f, 3f);
+        var camera = SelectionReciever.Instance.selectionCam!;
+        var strip = mover.movingTransform;
+        var before = camera.WorldToScreenPoint(strip.Position).X;
 
-        mover.Move(value);
+        mover.Move(pixels);
 
+        Assert.Equal(before + pixels, camera.WorldToScreenPoint(strip.Position).X, 0.01f);
         var at = mover.movingTransform.LocalPosition;
-        Assert.Equal(x, at.X, 5);
         Assert.Equal((0f, 0f), (at.Y, at.Z));
+    }
+
+    [Theory]
+    [InlineData(6000f, 1.8f)]
+    [InlineData(-6000f, -1.8f)]
+    public void The_strip_stops_at_its_ends(float pixels, float x)
+    {
+        using var w = new TestWorld();
+        var mover = Strip(w, trays: 4);
+
+        mover.Move(pixels);
+
+        Assert.Equal(x, mover.movingTransform.LocalPosition.X, 5);
     }
 
     [Fact]

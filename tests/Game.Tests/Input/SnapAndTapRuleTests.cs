@@ -22,15 +22,14 @@ public sealed class SnapAndTapRuleTests
     }
 
     [Theory]
-    [InlineData(0.2f, 300f, true)]
-    [InlineData(0.3f, 1000f, true)]
-    [InlineData(0.5f, -39f, true)]
-    [InlineData(0.5f, 39.9f, true)]
-    [InlineData(0.5f, -40f, false)]
-    [InlineData(0.5f, 40f, false)]
-    [InlineData(0.31f, 300f, false)]
-    public void A_press_is_a_tap_by_its_time_or_by_its_travel(float pressTime, float travel, bool isTap)
+    [InlineData(0f, true)]
+    [InlineData(-39f, true)]
+    [InlineData(39.9f, true)]
+    [InlineData(-40f, false)]
+    [InlineData(40f, false)]
+    [InlineData(300f, false)]
+    public void A_press_is_a_tap_only_while_its_travel_stays_under_the_limit(float travel, bool isTap)
     {
-        Assert.Equal(isTap, SelectionReciever.IsTap(pressTime, travel, 0.3f));
+        Assert.Equal(isTap, SelectionReciever.IsTap(travel));
     }
 }

@@ -36,11 +36,11 @@ public sealed class TraySelectionTests
     }
 
     [Theory]
-    [InlineData(12, 300, "Sausage Tray")]
+    [InlineData(12, 300, null)]
     [InlineData(30, -39, "Tomato Tray")]
     [InlineData(30, -40, null)]
     [InlineData(30, 100, null)]
-    public void A_press_picks_the_tray_under_it_when_short_or_hardly_moved(int frames, int travel, string? picked)
+    public void A_press_picks_the_tray_under_it_only_when_it_hardly_moved(int frames, int travel, string? picked)
     {
         using var w = new TestWorld();
         var selections = 0;
@@ -72,23 +72,17 @@ public sealed class TraySelectionTests
     }
 
     [Fact]
-    public void The_travel_of_a_drag_that_was_no_tap_counts_against_the_next_long_press_until_a_quick_tap()
+    public void The_travel_of_a_drag_that_was_no_tap_does_not_count_against_the_next_press()
     {
         using var w = new TestWorld();
         var k = Playing(w);
         Drag(w, frames: 30, travel: -40);
-        Assert.Equal(-40f, k.Receiver.inputXValue);
-
-        k.Hold(StripCentre, frames: 30);
         Assert.Null(k.Receiver.selected);
 
-        k.Hold(StripCentre, frames: 10);
+        k.Hold(StripCentre, frames: 30);
+
         Assert.Equal("Tomato Tray", k.Receiver.selected?.GameObject.Name);
         Assert.Equal(0f, k.Receiver.inputXValue);
-
-        k.Receiver.DeSelect();
-        k.Hold(StripCentre, frames: 30);
-        Assert.Equal("Tomato Tray", k.Receiver.selected?.GameObject.Name);
     }
 
     [Fact]

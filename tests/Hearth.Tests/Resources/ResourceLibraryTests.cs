@@ -85,4 +85,23 @@ public sealed class ResourceLibraryTests : IDisposable
         Assert.Equal("from the file", library.Load<Note>("Levels/1")!.Text);
         Assert.Null(library.Load<Note>("Elsewhere/7"));
     }
+
+    [Fact]
+    public void A_path_without_a_usable_file_is_made_by_the_loaders_maker_and_kept_like_a_loaded_one()
+    {
+        Directory.CreateDirectory(Path.Combine(root, "Levels"));
+        File.WriteAllText(Path.Combine(root, "Levels", "1.txt"), "one");
+        File.WriteAllText(Path.Combine(root, "Levels", "2.txt"), "damaged");
+        var library = new ResourceLibrary(root);
+        library.RegisterLoader(".txt", f => f.ReadText() == "damaged" ? null : new Note(f.ReadText()), keep: 2,
+            whenMissing: path => path.StartsWith("Levels/", StringComparison.Ordinal) ? new Note("made " + path) : null);
+
+        Assert.Equal("one", library.Load<Note>("Levels/1")!.Text);
+        Assert.Equal("made Levels/2", library.Load<Note>("Levels/2")!.Text);
+        var far = library.Load<Note>("Levels/9000");
+        Assert.Equal("made Levels/9000", far!.Text);
+        Assert.Same(far, library.Load<Note>("Levels/9000"));
+        Assert.Null(library.Load<Note>("Other/1"));
+        Assert.Equal(["one", "made Levels/2"], library.LoadAll<Note>("Levels").Select(n => n.Text));
+    }
 }

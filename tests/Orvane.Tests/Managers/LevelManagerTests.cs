@@ -115,6 +115,23 @@ public sealed class LevelManagerTests
         Assert.Equal(["Kitchen 1"], Contents(w));
     }
 
+    // A content that offers a level for every number gives the count as the largest number; drawing a stand-in must
+    // not list two billion numbers first.
+    [Fact]
+    public void With_a_count_in_the_billions_a_missing_level_draws_its_stand_in_at_once()
+    {
+        using var files = new LevelFiles(1);
+        using var w = Start(files);
+        w.World.Resources.RegisterLoader<Level>(".json", _ => null, whenMissing: path => path == "Levels/2" ? null
+            : new Level { Name = "Made " + path, prefab = GameObject.CreateTemplate("Kitchen made") });
+        rig.settings.levelCount = int.MaxValue;
+        Levels.LevelIndex = 2;
+        Levels.GetLevelWithIndex(default);
+        Assert.StartsWith("Made Levels/", Levels.CurrentLevel!.Name);
+        Assert.NotEqual("Made Levels/2", Levels.CurrentLevel.Name);
+        Assert.StartsWith("Level 2 can't be played; level ", Assert.Single(w.Warnings));
+    }
+
     [Fact]
     public void With_no_level_to_stand_in_a_missing_one_warns_creates_nothing_and_leaves_the_last_content_remembered()
     {

@@ -1,0 +1,6 @@
+using Hearth;
+
+namespace Hotplate.Content;
+
+/// <summary>One new thing of a kitchen worth a line: its key in the save, its line, and the kitchen object a hand points at (if any).</summary>
+public sealed record Hint(string Key, string Line, Transform? Target);
