@@ -49,11 +49,14 @@ public sealed class KeysAndPadPlayTests
     // Level 1 is one 2 x 2 grill and a tray of four: from any first cell, right, up, left, down, right held down
     // passes over all four.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Level_one_is_won_with_the_keys_or_a_pad_alone(bool pad)
+    [InlineData(false, 540, 960)]
+    [InlineData(true, 540, 960)]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(true, 1280, 800)]
+    public void Level_one_is_won_with_the_keys_or_a_pad_alone(bool pad, int width, int height)
     {
         using var w = new TestWorld();
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
         var game = new GameDriver(w);
         var hands = new Hands(w, pad);
         hands.Install();
