@@ -16,7 +16,7 @@ public static class PotLabelBuilder
     private const float Behind = -0.88f;
     private const float Column = 0.72f;
     // The largest extent of an icon, whatever the piece's own size.
-    private const float IconSpan = 0.36f;
+    private const float IconSpan = 0.3f;
     private const float PipGap = 0.13f;
     private static readonly Vector3 PipSize = new(0.09f);
     private const float BoardDepth = 0.05f;
@@ -39,11 +39,11 @@ public static class PotLabelBuilder
             var isNoodles = c == kinds.Count;
             var look = isNoodles ? Ingredients.All[Ingredients.Noodles] : kinds[c].Look;
             var x = (c - (columns - 1) / 2f) * Column;
-            Icon(obj.Transform, look, new Vector3(x, -0.02f, 0.05f));
+            Icon(obj.Transform, look, new Vector3(x, 0.12f, 0.05f));
             var count = isNoodles ? 1 : kinds[c].Holder.items.Count;
             for (var p = 0; p < count; p++)
             {
-                var at = new Vector3(x + (p - (count - 1) / 2f) * PipGap, 0.2f, 0.02f);
+                var at = new Vector3(x + (p - (count - 1) / 2f) * PipGap, -0.08f, 0.02f);
                 pips.Add(Parts.Solid("Pip", obj.Transform, KitchenMeshes.Knob, KitchenMaterials.PipEmpty, at, scale: PipSize / 0.12f));
                 rows.Add(isNoodles ? -1 : c);
                 places.Add(p);
