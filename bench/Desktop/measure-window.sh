@@ -11,11 +11,12 @@
 #   resident memory: the release folder played by the built-in player (--autoplay win), and left at "tap to start"
 #     (idle), each beside the fair bare window at the same time, after SECONDS;
 #   bytes per steady windowed frame with sound playing (bench window-alloc);
+#   quitting: the release folder asked to quit while its sound plays on ALSA's null output, until the process is gone;
 #   CPU: per-thread ticks over 10 s of the game left untouched at "tap to start", at the frame cap.
 # The long soak (memory from minute 1 to minute 30) and the drawing ratio have their own commands:
 #   bench/Desktop/memory-soak.sh 30   (the app itself; bench window-memory plays in the bench's own runtime configuration)
 #   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- --draw-ratio
-# Usage: bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release, the
+# Usage: [XVFB_DISPLAY=N] bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release, the
 # linux-x64 release folder and the fair bare window first)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -31,7 +32,7 @@ work=$(mktemp -d)
 dotnet publish bench/FairBare -c Release -r linux-x64 --self-contained -o "$work/fair" -nologo -v quiet >/dev/null
 fair=$work/fair/fair-bare
 trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
-display=:$((90 + RANDOM % 100))
+display=:${XVFB_DISPLAY:-$((90 + RANDOM % 100))}
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
 sleep 1
 export DISPLAY=$display
@@ -79,6 +80,22 @@ hyperfine -N --warmup 2 --runs 10 --prepare "rm -rf $work/launch" \
 
 echo "== main-thread bytes per steady windowed frame with sound playing (bench window-alloc) =="
 "$bench" window-alloc
+
+# Starts the release folder, lets its sound play a second past the first frame, asks it to quit (SIGTERM, the orderly
+# quit that closing the window takes too) and prints the milliseconds until the process is gone.
+quit_ms() {
+  local data=$work/quit log pid start
+  rm -rf "$data"; log=$data/logs/hotplate.log
+  "$release" --data-dir "$data" >/dev/null 2>&1 & pid=$!
+  for _ in $(seq 500); do grep -q 'First frame presented' "$log" 2>/dev/null && break; sleep 0.02; done
+  sleep 1
+  start=$(date +%s%N); kill -TERM "$pid"; wait "$pid" 2>/dev/null || true
+  echo $(( ($(date +%s%N) - start) / 1000000 ))
+}
+
+echo "== quit: the release folder asked to quit 1 s after its first frame, sound on ALSA's null output (7 rounds) =="
+quits=$(for _ in 1 2 3 4 5 6 7; do quit_ms; done | tr '\n' ' ')
+echo "quit in ms: $quits; median $(echo "$quits" | tr ' ' '\n' | grep . | median) (load $(cut -d' ' -f1 /proc/loadavg))"
 
 # Thread CPU ticks over the next 10 s, summed as main thread, software rasteriser and the rest, in % of one core.
 cpu_over_10s() {

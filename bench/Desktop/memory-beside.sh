@@ -11,7 +11,7 @@ cd "$(dirname "$0")/../.."
 game=$1; play=${2:-60}
 work=$(mktemp -d)
 dotnet publish bench/FairBare -c Release -r linux-x64 --self-contained -o "$work/fair" -nologo -v quiet >/dev/null
-display=:$((200 + RANDOM % 300))
+display=:${XVFB_DISPLAY:-$((200 + RANDOM % 300))}
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
 trap 'kill "$xvfb" 2>/dev/null; rm -rf "$work"' EXIT
 sleep 1

@@ -21,7 +21,7 @@ fi
 work=$(mktemp -d)
 trap 'kill "$pid" "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
 pid=
-display=:$((90 + RANDOM % 100))
+display=:${XVFB_DISPLAY:-$((90 + RANDOM % 100))}
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
 sleep 1
 export DISPLAY=$display

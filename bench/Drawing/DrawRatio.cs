@@ -8,8 +8,9 @@ using Hotplate.Content;
 namespace Hotplate.Bench.Drawing;
 
 /// <summary>
-/// The drawing goal, measured in one window and one run: whole game frames (simulate, draw, present) of the busiest
-/// shipped level against <see cref="BareDrawLoop"/> drawing the same picture (and, for comparison with earlier figures,
+/// The engine's overhead on a frame, measured in one window and one run: whole game frames (simulate, draw, present) of
+/// the busiest shipped level against <see cref="EngineOverheadLoop"/> drawing the same picture through the renderer's
+/// own draw path (and, for comparison with earlier figures,
 /// against its meshes-only form), uncapped, in short rounds, each timing half the game's frames, both bare loops, then
 /// the other half, so drift on a shared machine hits both sides alike. Two frames are measured. Idle: the level waiting
 /// for its first tap. Busiest: the built-in player's level with every station cooking (morphing pieces, smoke and
@@ -98,8 +99,8 @@ public static class DrawRatio
                 // many as the game drew on average while the cook went on.
                 int firstHalf = frames / 2, secondHalf = frames - frames / 2;
                 var first = Time(firstHalf, Frame);
-                using var loop = new BareDrawLoop(world, assets);
-                using var narrow = new BareDrawLoop(world, assets, meshesOnly: true);
+                using var loop = new EngineOverheadLoop(world, assets);
+                using var narrow = new EngineOverheadLoop(world, assets, meshesOnly: true);
                 drawn = $"{loop.MeshDraws} meshes ({loop.MorphCount} morphing), {loop.QuadCount} sprite and particle quads, {loop.HudCalls} HUD calls";
                 Repeat(10, loop.Frame);
                 bare.Add(Time(frames, loop.Frame));
@@ -142,10 +143,10 @@ public static class DrawRatio
         // Each round's frames ran back to back, so its ratios are the least disturbed by other load on the machine.
         var ratio = Median(game.Zip(bare, (g, b) => g / b));
         var narrowRatio = Median(game.Zip(meshesOnly, (g, b) => g / b));
-        Console.WriteLine($"  {name}: the bare loop draws {drawn}");
+        Console.WriteLine($"  {name}: the engine-overhead loop draws {drawn}");
         Console.WriteLine($"    game frame         median {Median(game):0.000} ms   rounds {Rounds(game)}");
-        Console.WriteLine($"    bare loop          median {Median(bare):0.000} ms   rounds {Rounds(bare)}");
+        Console.WriteLine($"    overhead loop      median {Median(bare):0.000} ms   rounds {Rounds(bare)}");
         Console.WriteLine($"    bare, meshes only  median {Median(meshesOnly):0.000} ms   rounds {Rounds(meshesOnly)}");
-        Console.WriteLine($"    ratio game / bare, median over rounds = {ratio:0.00} (goal at most {Goal:0.00}); against the meshes only {narrowRatio:0.00}");
+        Console.WriteLine($"    ratio game / overhead loop, median over rounds = {ratio:0.00} (goal at most {Goal:0.00}); against the meshes only {narrowRatio:0.00}");
     }
 }

@@ -31,12 +31,29 @@ public static class ShopTexts
 
     private static readonly Dictionary<string, string> names = new()
     {
-        ["counter-classic"] = "Honey wood", ["counter-walnut"] = "Walnut", ["counter-cherry"] = "Cherry", ["counter-slate"] = "Slate",
-        ["wall-classic"] = "Mint", ["wall-sunset"] = "Sunset", ["wall-night"] = "Starry night", ["wall-lemon"] = "Lemon",
-        ["plates-classic"] = "White", ["plates-sunny"] = "Sunny", ["plates-rose"] = "Rose", ["plates-jade"] = "Jade",
-        ["grills-classic"] = "Charcoal", ["grills-copper"] = "Copper", ["grills-navy"] = "Navy", ["grills-chrome"] = "Chrome",
-        ["pots-classic"] = "Tomato", ["pots-teal"] = "Teal", ["pots-sunflower"] = "Sunflower", ["pots-plum"] = "Plum",
-        ["music-classic"] = "Kitchen tune", ["music-second"] = "Market day", ["music-third"] = "Night shift",
+        ["counter-classic"] = "Honey wood",
+        ["counter-walnut"] = "Walnut",
+        ["counter-cherry"] = "Cherry",
+        ["counter-slate"] = "Slate",
+        ["wall-classic"] = "Mint",
+        ["wall-sunset"] = "Sunset",
+        ["wall-night"] = "Starry night",
+        ["wall-lemon"] = "Lemon",
+        ["plates-classic"] = "White",
+        ["plates-sunny"] = "Sunny",
+        ["plates-rose"] = "Rose",
+        ["plates-jade"] = "Jade",
+        ["grills-classic"] = "Charcoal",
+        ["grills-copper"] = "Copper",
+        ["grills-navy"] = "Navy",
+        ["grills-chrome"] = "Chrome",
+        ["pots-classic"] = "Tomato",
+        ["pots-teal"] = "Teal",
+        ["pots-sunflower"] = "Sunflower",
+        ["pots-plum"] = "Plum",
+        ["music-classic"] = "Kitchen tune",
+        ["music-second"] = "Market day",
+        ["music-third"] = "Night shift",
     };
 
     public static string Name(ShopItem item) => names.GetValueOrDefault(item.Id, item.Id);

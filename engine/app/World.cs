@@ -29,6 +29,7 @@ public sealed partial class World : IDisposable
         Saves = new SaveFacility(options.SavesPath ?? Path.Combine(DataPath, "saves"));
         Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
         Audio = new AudioService(ConfigPath, options.Mute, Time);
+        WallClock = options.WallClock ?? TimeProvider.System;
         MainThreadId = Environment.CurrentManagedThreadId;
         MainThreadContext.InstallOnCurrentThread();
     }
@@ -70,6 +71,9 @@ public sealed partial class World : IDisposable
     public SaveFacility Saves { get; }
     public ResourceLibrary Resources { get; }
     public AudioService Audio { get; }
+
+    /// <summary>The wall clock that real-time waits (not game time) keep to.</summary>
+    public TimeProvider WallClock { get; }
     internal StartQueue Starts { get; } = new();
 
     /// <summary>Frames per second the host should aim for; 60 unless the game asks otherwise.</summary>

@@ -29,6 +29,9 @@ public sealed record WorldOptions
     /// <summary>Also write info lines to the console (warnings and errors always go to standard error).</summary>
     public bool VerboseConsole { get; init; }
 
+    /// <summary>The wall clock that real-time waits keep to; the system's when null. Tests hand in one they move by hand.</summary>
+    public TimeProvider? WallClock { get; init; }
+
     /// <summary>Write warnings and errors to the console at all; tests turn this off and read a memory sink instead.</summary>
     public bool ConsoleLog { get; init; } = true;
 }

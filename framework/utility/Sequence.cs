@@ -63,7 +63,7 @@ public sealed class Sequence
 
     private async void Launch(int _timer)
     {
-        var wait = Task.Delay(_timer);
+        var wait = WallDelay(_timer);
         await Task.Yield();
         await wait;
         onStart?.Invoke();
@@ -75,19 +75,21 @@ public sealed class Sequence
     {
         var remaining = _timer;
         // The first wait runs from construction; the handover below only moves the callbacks.
-        Task? firstWait = remaining >= 1 ? Task.Delay(_iterationDelay) : null;
+        Task? firstWait = remaining >= 1 ? WallDelay(_iterationDelay) : null;
         await Task.Yield();
         onStart?.Invoke();
         while (remaining >= 1)
         {
             onUpdate?.Invoke(remaining / 1000f);
             remaining -= _iterationDelay;
-            await (firstWait ?? Task.Delay(_iterationDelay));
+            await (firstWait ?? WallDelay(_iterationDelay));
             firstWait = null;
         }
         onUpdate?.Invoke(0f);
         onComplete?.Invoke();
     }
+
+    private static Task WallDelay(int milliseconds) => Task.Delay(TimeSpan.FromMilliseconds(milliseconds), World.Current.WallClock);
 
     private static int Milliseconds(float seconds, string name) =>
         seconds >= 0f ? (int)(seconds * 1000f) : throw new ArgumentOutOfRangeException(name, seconds, "Times cannot be negative.");

@@ -13,10 +13,19 @@ public sealed class TestWorld : IDisposable
 
     /// <param name="dataPath">A data folder prepared by the test (a mount, a read-only folder); a fresh temporary one when null.</param>
     /// <param name="mute">Start silent, as the command line's --mute does.</param>
-    public TestWorld(int seed = 1, string? resourcePath = null, string? dataPath = null, bool mute = false)
+    /// <param name="wallClock">The clock real-time waits keep to; the system's when null.</param>
+    public TestWorld(int seed = 1, string? resourcePath = null, string? dataPath = null, bool mute = false, TimeProvider? wallClock = null)
     {
         DataPath = dataPath ?? NewDataPath();
-        World = World.Create(new WorldOptions { DataPath = DataPath, Seed = seed, ConsoleLog = false, ResourcePath = resourcePath, Mute = mute });
+        World = World.Create(new WorldOptions
+        {
+            DataPath = DataPath,
+            Seed = seed,
+            ConsoleLog = false,
+            ResourcePath = resourcePath,
+            Mute = mute,
+            WallClock = wallClock,
+        });
         Log.AddSink(Logs);
         World.Pointer.Source = Pointer;
     }

@@ -105,12 +105,12 @@ public sealed class StationControlsTests
     {
         var box = station.GetComponent<BoxCollider>()!;
         for (var i = 0; i <= 10; i++)
-        for (var j = 0; j <= 10; j++)
-        {
-            var top = box.Center + new Vector3((i / 10f - 0.5f) * box.Size.X, box.Size.Y / 2f, (j / 10f - 0.5f) * box.Size.Z);
-            var p = game.OnScreen(station.Transform.TransformPoint(top * 0.98f + box.Center * 0.02f));
-            if (p.X > 80f && p.X < Screen.Width - 80f && p.Y is > 700f and < 1600f) return p;
-        }
+            for (var j = 0; j <= 10; j++)
+            {
+                var top = box.Center + new Vector3((i / 10f - 0.5f) * box.Size.X, box.Size.Y / 2f, (j / 10f - 0.5f) * box.Size.Z);
+                var p = game.OnScreen(station.Transform.TransformPoint(top * 0.98f + box.Center * 0.02f));
+                if (p.X > 80f && p.X < Screen.Width - 80f && p.Y is > 700f and < 1600f) return p;
+            }
         return null;
     }
 }

@@ -1,38 +1,59 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 using static Desktop.Tests.AppWait;
 
 namespace Desktop.Tests;
 
 /// <summary>How quickly the game goes when its window is closed while the sound plays.</summary>
-public sealed class WindowQuitTests : IDisposable
+public sealed class WindowQuitTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder temp = new();
     private readonly XServer x = XServer.Available ? new XServer() : null!;
 
     [XAudioWindowFact]
-    public void Closed_while_sound_plays_on_an_output_without_a_clock_the_game_is_gone_within_300_ms()
+    public void Closed_while_sound_plays_on_an_output_without_a_clock_the_sound_adds_little_to_the_quit()
     {
         // ALSA's null output asks for sound as fast as it is made, so the device thread is held back to real time
         // inside the audio library's lock: the case where closing the device waited seconds for that lock.
-        var home = temp.File("home");
-        Directory.CreateDirectory(home);
-        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        var nullOutput = temp.File("null-output");
+        Directory.CreateDirectory(nullOutput);
+        File.WriteAllText(Path.Combine(nullOutput, ".asoundrc"), "pcm.!default { type null }\n");
+        // Beside it, the same quit with no audio device at all: the shared machine's load slows both alike.
+        var noDevice = temp.File("no-device.conf");
+        File.WriteAllText(noDevice, "");
+        var withSound = new Dictionary<string, string?> { ["HOME"] = nullOutput };
+        var silent = new Dictionary<string, string?>
+        {
+            ["ALSA_CONFIG_PATH"] = noDevice,
+            ["PULSE_SERVER"] = "unix:/nonexistent",
+            ["JACK_NO_START_SERVER"] = "1",
+        };
 
-        // Three quits: the quickest shows what the game itself takes, since the shared machine's load only ever adds
-        // to it; a device that holds the quit up for seconds shows in any of them.
-        var quits = Enumerable.Range(1, 3).Select(run => CloseWhileSoundPlays(home, temp.File($"data{run}"))).ToArray();
+        var sounding = new List<TimeSpan>();
+        var without = new List<TimeSpan>();
+        for (var run = 1; run <= 3; run++)
+        {
+            sounding.Add(CloseWhileRunning(withSound, temp.File($"sound{run}"), expectSound: true));
+            without.Add(CloseWhileRunning(silent, temp.File($"silent{run}"), expectSound: false));
+        }
 
-        var said = $"the game took {string.Join(", ", quits.Select(q => $"{q.TotalMilliseconds:0}"))} ms to end after its window closed";
-        Assert.True(quits.Min() < TimeSpan.FromMilliseconds(300), said);
-        Assert.True(quits.Max() < TimeSpan.FromSeconds(2), said);
+        // The quickest of each shows what the game itself takes, since load only ever adds to it; the sound's share
+        // is its fade to silence (at most 120 ms) and closing the device. A device that holds the quit up for
+        // seconds shows in any run.
+        var said = $"with sound {Milliseconds(sounding)} ms, without an audio device {Milliseconds(without)} ms";
+        output.WriteLine(said);
+        Assert.True(sounding.Min() - without.Min() < TimeSpan.FromMilliseconds(150), said);
+        Assert.True(sounding.Max() < TimeSpan.FromSeconds(2), said);
     }
 
-    private TimeSpan CloseWhileSoundPlays(string home, string data)
+    private static string Milliseconds(IEnumerable<TimeSpan> times) => string.Join(", ", times.Select(t => $"{t.TotalMilliseconds:0}"));
+
+    private TimeSpan CloseWhileRunning(Dictionary<string, string?> environment, string data, bool expectSound)
     {
         string LogText() => File.ReadAllText(Path.Combine(data, "logs", "hotplate.log"));
-        using var app = x.StartApp(new Dictionary<string, string?> { ["HOME"] = home }, "--data-dir", data);
+        using var app = x.StartApp(environment, "--data-dir", data);
         var window = x.WaitForWindow();
-        WaitFor(() => LogText().Contains(" INFO Sound plays on the default audio device"));
+        WaitFor(() => LogText().Contains(expectSound ? " INFO Sound plays on the default audio device" : " WARN No audio device could be opened"));
         // The title scene has started: the frame in hand at the close is an ordinary one, not the scene's loading.
         WaitFor(() => LogText().Contains(" INFO Start"));
         // Past the half second of sound the device is given ahead, so that it now waits on the clock.
@@ -46,7 +67,7 @@ public sealed class WindowQuitTests : IDisposable
 
         Assert.True(app.HasExited, "the game did not end within 30 s of its window closing");
         Assert.Equal(0, app.ExitCode);
-        Assert.Contains(" INFO The audio device played", LogText());
+        if (expectSound) Assert.Contains(" INFO The audio device played", LogText());
         return quit;
     }
 

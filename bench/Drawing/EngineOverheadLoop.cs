@@ -9,8 +9,10 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Hotplate.Bench.Drawing;
 
 /// <summary>
-/// The drawing benchmark's baseline: the picture the game drew in one frame, snapshotted once and then drawn every
-/// frame straight through raylib, with the same calls the game's renderer makes but none of its engine. It draws:
+/// The drawing benchmark's measure of the engine's overhead: the picture the game drew in one frame, snapshotted once
+/// and then drawn every frame straight through raylib, with the same calls, shaders, mesh uploads and quad batching the
+/// game's renderer makes but none of its engine. Built from the renderer's own pieces, it shows what the engine adds
+/// over its own draw path, not what the game costs against plain raylib drawing the same picture. It draws:
 /// the letterbox clear; per camera pass in the game's order (the main camera, then each camera stacked on it, each in
 /// its own slice of the depth range), the opaque meshes near to far with back faces culled, lit per vertex by the game's
 /// shader with the scene's light, each with its material's colour and its mipmapped, tiled, wrapping texture; in the
@@ -25,7 +27,7 @@ namespace Hotplate.Bench.Drawing;
 /// With <c>meshesOnly</c> it is the earlier, narrower baseline: the meshes alone (morphed pieces uploaded once, as
 /// they stood), no sky, sprites, particles or HUD; kept so that the change of baseline can be measured in one run.
 /// </summary>
-internal sealed unsafe class BareDrawLoop : IDisposable
+internal sealed unsafe class EngineOverheadLoop : IDisposable
 {
     private sealed record Draw(RlMesh Mesh, BareMorph? Morph, Matrix4x4 Transform, bool Mirrored, RlColor Color, Texture2D Texture, Vector2 Offset, Vector2 Scale, bool Lit);
     /// <summary>A see-through mesh, or a run of quads from one sprite or effect.</summary>
@@ -47,7 +49,7 @@ internal sealed unsafe class BareDrawLoop : IDisposable
     private readonly bool meshesOnly;
     private int frame;
 
-    public BareDrawLoop(World world, BareAssets assets, bool meshesOnly = false)
+    public EngineOverheadLoop(World world, BareAssets assets, bool meshesOnly = false)
     {
         this.assets = assets;
         this.meshesOnly = meshesOnly;
