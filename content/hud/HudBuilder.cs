@@ -19,7 +19,7 @@ public static class HudBuilder
     // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
     private static readonly Vector2 StarBarSize = new(720f, 56f);
     private const float StarMarkerSize = 68f;
-    private static readonly Vector2 MutedMarkSize = new(150f, 64f);
+    private static readonly Vector2 MutedMarkSize = new(150f, 56f);
 
     /// <param name="levelFile">The file's name when one level file is played alone: the pill shows it instead of a number.</param>
     public static GameHud Build(string? levelFile = null)
@@ -148,7 +148,7 @@ public static class HudBuilder
     {
         var holder = Ui.Group("Muted Mark", root, at, MutedMarkSize, Ui.ScreenCorner);
         var pill = Ui.Pill("Pill", holder.Transform, Palette.HudCoinBack, Vector2.Zero, MutedMarkSize);
-        Ui.Label("Label", pill.Transform, HudText.Muted, 34f, Color.White, Vector2.Zero, MutedMarkSize);
+        Ui.Label("Label", pill.Transform, HudText.Muted, 30f, Color.White, Vector2.Zero, MutedMarkSize);
         pill.GameObject.SetActive(false);
         holder.GameObject.AddComponent<MutedMark>().mark = pill.GameObject;
         return holder;

@@ -40,8 +40,8 @@ public static class PortraitLayout
             SaveNoticeAtEndScale = 1f,
             // Over the top row (the level pill and coins), left of the gear: clear of the station in view.
             LevelFileBanner = new Vector2(480f, 1912f),
-            // The top row's free left corner.
-            MutedMark = new Vector2(100f, 1830f),
+            // Under the shop button in the top left corner, clear of the star bar.
+            MutedMark = new Vector2(130f, 1756f),
             // Left of the cook button and the remove toggle, above the strip.
             HintLine = new Vector2(345f, 492f),
             Title = new Vector2(540f, 1480f),

@@ -92,6 +92,7 @@ public sealed class HonestHudTests
             ("muted mark", Of(hud.Find("Muted Mark")!)),
             ("gear", game.Hud.settingsButton.RectTransform.ScreenRect),
         };
+        if (width < height && hud.Find("Shop Button") is { } shop) parts.Add(("shop", Of(shop)));
         parts.AddRange(game.Hud.coinLabel.Transform.Parent!.GetComponentsInChildren<Image>().Select(i => ("coins", i.RectTransform.ScreenRect)));
         parts.AddRange(StarUIController.Instance.stars.Select((s, i) => ($"star {i + 1}", Of(s))));
 
