@@ -14,7 +14,9 @@ public static class ControlHintsBuilder
     public static void Build(GameHud hud)
     {
         Add(hud.cookButton.Transform, ControlAction.Cook, TopRight(hud.cookButton.RectTransform));
-        Add(hud.removeToggle.Transform, ControlAction.RemoveToggle, TopRight(hud.removeToggle.RectTransform));
+        // On the toggle's face, which hides with the toggle while there is nothing to remove.
+        var removeFace = hud.removeToggle.GetComponent<RemoveToggleLook>()!.face;
+        Add(removeFace.Transform, ControlAction.RemoveToggle, TopRight(removeFace.RectTransform));
         Add(hud.exitButton.Transform, ControlAction.Back, new Vector2(0f, -hud.exitButton.RectTransform.Size.Y / 2f - 20f));
         Add(hud.endButton.Transform, ControlAction.Act, TopRight(hud.endButton.RectTransform));
         var prompt = hud.startPrompt.Transform.GetChild(0);
@@ -28,7 +30,8 @@ public static class ControlHintsBuilder
             }, new Vector2(90f, -110f));
     }
 
-    private static Vector2 TopRight(RectTransform rect) => new(rect.Size.X / 2f - BadgeSize.X / 3f, rect.Size.Y / 2f);
+    // Inside the button's own width: the cook button and the remove toggle stand at the screen's edge.
+    private static Vector2 TopRight(RectTransform rect) => new(rect.Size.X / 2f - BadgeSize.X / 2f - 10f, rect.Size.Y / 2f);
 
     private static void Add(Transform on, ControlAction action, Vector2 at)
     {
