@@ -196,7 +196,7 @@ public sealed class KeysAndPadPlayTests
     }
 
     [Fact]
-    public void The_last_input_used_follows_keys_pads_and_the_mouse_and_the_ring_with_it()
+    public void The_last_input_used_follows_keys_pads_and_the_mouse_and_the_ring_and_captions_with_it()
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
@@ -211,15 +211,22 @@ public sealed class KeysAndPadPlayTests
         Assert.Equal(InputKind.Pointer, focus.LastInput.Kind);
         Assert.False(focus.ring.Showing);
 
+        var cookHint = game.Hud.cookButton.GetComponent<ControlHint>()!;
+        Assert.False(cookHint.badge.ActiveSelf);
+
         keys.Tap(Key.Down);
         w.Frames(2);
         Assert.True(focus.ring.Showing);
+        Assert.True(cookHint.badge.ActiveSelf);
+        Assert.Equal("C", cookHint.label.Text);
         pad.Tap(PadButton.Left);
         w.Frames(2);
+        Assert.Equal("Y", cookHint.label.Text);
         w.Pointer.MoveTo(new Vector2(300f, 300f));
         w.Frames(2);
         Assert.Equal([InputKind.Keys, InputKind.Pad, InputKind.Pointer], seen);
         Assert.False(focus.ring.Showing);
+        Assert.False(cookHint.badge.ActiveSelf);
     }
 
     // Cook bound to K through the keys panel: K cooks from then on, C no longer does, and the next start remembers it.
