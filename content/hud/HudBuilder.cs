@@ -138,8 +138,8 @@ public static class HudBuilder
     {
         var size = new Vector2(StarMarkerSize);
         var marker = Ui.Group("Star " + (index + 1), bar, new Vector2(x, 0f), size);
-        Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, size);
-        Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, size).GameObject.SetActive(false);
+        StarShapes.Unlit("Unlit", marker.Transform, Vector2.Zero, size);
+        StarShapes.Lit(marker.Transform, size);
         return marker.Transform;
     }
 
