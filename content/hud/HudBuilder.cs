@@ -19,7 +19,7 @@ public static class HudBuilder
     // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
     private static readonly Vector2 StarBarSize = new(720f, 56f);
     private const float StarMarkerSize = 68f;
-    private static readonly Vector2 MutedMarkSize = new(150f, 64f);
+    private static readonly Vector2 MutedMarkSize = new(150f, 56f);
 
     /// <param name="levelFile">The file's name when one level file is played alone: the pill shows it instead of a number.</param>
     public static GameHud Build(string? levelFile = null)
@@ -52,6 +52,7 @@ public static class HudBuilder
         hud.pauseMenu = PauseMenuBuilder.Build(root, hud.settingsPanel);
         EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel.Transform.SetAsLastSibling();
+        hud.settingsPanel.keysPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
         hud.pauseMenu.quitDialog = hud.quitDialog;
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
@@ -137,8 +138,8 @@ public static class HudBuilder
     {
         var size = new Vector2(StarMarkerSize);
         var marker = Ui.Group("Star " + (index + 1), bar, new Vector2(x, 0f), size);
-        Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, size);
-        Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, size).GameObject.SetActive(false);
+        StarShapes.Unlit("Unlit", marker.Transform, Vector2.Zero, size);
+        StarShapes.Lit(marker.Transform, size);
         return marker.Transform;
     }
 
@@ -147,7 +148,7 @@ public static class HudBuilder
     {
         var holder = Ui.Group("Muted Mark", root, at, MutedMarkSize, Ui.ScreenCorner);
         var pill = Ui.Pill("Pill", holder.Transform, Palette.HudCoinBack, Vector2.Zero, MutedMarkSize);
-        Ui.Label("Label", pill.Transform, HudText.Muted, 34f, Color.White, Vector2.Zero, MutedMarkSize);
+        Ui.Label("Label", pill.Transform, HudText.Muted, 30f, Color.White, Vector2.Zero, MutedMarkSize);
         pill.GameObject.SetActive(false);
         holder.GameObject.AddComponent<MutedMark>().mark = pill.GameObject;
         return holder;

@@ -14,21 +14,19 @@ public static class PotLabelBuilder
     // In the pot's own (shown) space: above and behind the rim, clear of the pieces floating on the water.
     private const float Height = 1.3f;
     private const float Behind = -0.88f;
-    private const float Tilt = -45f;
     private const float Column = 0.72f;
     // The largest extent of an icon, whatever the piece's own size.
-    private const float IconSpan = 0.4f;
+    private const float IconSpan = 0.3f;
     private const float PipGap = 0.13f;
     private static readonly Vector3 PipSize = new(0.09f);
     private const float BoardDepth = 0.05f;
-    private const float BoardHeight = 0.58f;
+    private const float BoardHeight = 0.56f;
 
     public static PotLabel Build(Transform shown, PotPlace pot, IReadOnlyList<(PotItemHolder Holder, IngredientLook Look)> kinds)
     {
         var noodles = pot.ramenHolder is not null;
         var columns = kinds.Count + (noodles ? 1 : 0);
         var obj = Parts.Empty("Label", shown, new Vector3(0f, Height, Behind));
-        obj.Transform.LocalEulerAngles = new Vector3(Tilt, 0f, 0f);
         var width = columns * Column + 0.1f;
         Parts.Solid("Board", obj.Transform, KitchenMeshes.RoundedSlab, KitchenMaterials.LabelBoard, new Vector3(0f, 0f, -BoardDepth),
             new Vector3(90f, 0f, 0f), new Vector3(width, BoardDepth / 0.2f, BoardHeight));
@@ -41,11 +39,11 @@ public static class PotLabelBuilder
             var isNoodles = c == kinds.Count;
             var look = isNoodles ? Ingredients.All[Ingredients.Noodles] : kinds[c].Look;
             var x = (c - (columns - 1) / 2f) * Column;
-            Icon(obj.Transform, look, new Vector3(x, 0.08f, 0.05f));
+            Icon(obj.Transform, look, new Vector3(x, 0.12f, 0.05f));
             var count = isNoodles ? 1 : kinds[c].Holder.items.Count;
             for (var p = 0; p < count; p++)
             {
-                var at = new Vector3(x + (p - (count - 1) / 2f) * PipGap, -0.2f, 0.02f);
+                var at = new Vector3(x + (p - (count - 1) / 2f) * PipGap, -0.08f, 0.02f);
                 pips.Add(Parts.Solid("Pip", obj.Transform, KitchenMeshes.Knob, KitchenMaterials.PipEmpty, at, scale: PipSize / 0.12f));
                 rows.Add(isNoodles ? -1 : c);
                 places.Add(p);

@@ -11,6 +11,7 @@ public sealed record HudSpots
 {
     public required Vector2 LevelPill { get; init; }
     public required Vector2 CoinCounter { get; init; }
+    public required Vector2 ShopButton { get; init; }
     public required Vector2 SettingsButton { get; init; }
     public required Vector2 StarBarIn { get; init; }
     public required Vector2 ExitButtonIn { get; init; }

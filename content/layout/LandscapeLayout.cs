@@ -26,10 +26,12 @@ public static class LandscapeLayout
         new StripFrame(ScreenShape.Landscape, BandTop: 330f, TraysRight: 1480f, TraysScreenY: 150f, VisibleWidth: 11f),
         new HudSpots
         {
-            LevelPill = new Vector2(250f, 990f),
-            CoinCounter = new Vector2(1500f, 990f),
-            SettingsButton = new Vector2(1690f, 990f),
-            StarBarIn = new Vector2(950f, 990f),
+            // Level and shop on the left, the star bar between them and the coins, each with a gap of its own.
+            LevelPill = new Vector2(180f, 990f),
+            CoinCounter = new Vector2(1526f, 990f),
+            ShopButton = new Vector2(460f, 990f),
+            SettingsButton = new Vector2(1704f, 990f),
+            StarBarIn = new Vector2(964f, 990f),
             ExitButtonIn = new Vector2(1850f, 990f),
             RemoveToggleIn = new Vector2(1710f, 255f),
             CookButtonIn = new Vector2(1710f, 95f),
@@ -41,8 +43,8 @@ public static class LandscapeLayout
             SaveNoticeAtEndScale = 0.58f,
             // Over the top row's middle (the star bar), clear of the gear and the exit button on the right.
             LevelFileBanner = new Vector2(800f, 1075f),
-            // Between the level pill and the star bar.
-            MutedMark = new Vector2(495f, 990f),
+            // Under the shop button, clear of the star bar.
+            MutedMark = new Vector2(460f, 912f),
             // Low on the left of the kitchen, above the strip and away from the buttons on the right.
             HintLine = new Vector2(360f, 415f),
             Title = new Vector2(960f, 880f),

@@ -27,6 +27,7 @@ public static class PortraitLayout
             // Left of the middle, so that the coin counter and the gear fit beside it with room to spare.
             LevelPill = new Vector2(500f, 1830f),
             CoinCounter = new Vector2(838f, 1830f),
+            ShopButton = new Vector2(130f, 1830f),
             SettingsButton = new Vector2(1020f, 1830f),
             StarBarIn = new Vector2(470f, 1695f),
             ExitButtonIn = new Vector2(985f, 1695f),
@@ -40,8 +41,8 @@ public static class PortraitLayout
             SaveNoticeAtEndScale = 1f,
             // Over the top row (the level pill and coins), left of the gear: clear of the station in view.
             LevelFileBanner = new Vector2(480f, 1912f),
-            // The top row's free left corner.
-            MutedMark = new Vector2(100f, 1830f),
+            // Under the shop button in the top left corner, clear of the star bar.
+            MutedMark = new Vector2(130f, 1756f),
             // Left of the cook button and the remove toggle, above the strip.
             HintLine = new Vector2(345f, 492f),
             Title = new Vector2(540f, 1480f),

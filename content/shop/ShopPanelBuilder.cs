@@ -19,11 +19,6 @@ public static class ShopPanelBuilder
     private static readonly Vector2 EndScreenButtonAt = new(-325f, -350f);
     private static readonly Vector2 EndScreenButtonSize = new(170f, 100f);
 
-    // In the top row's left corner when the level label leaves room for it there, else left of the coin counter.
-    private static Vector2 ShopSpot(HudSpots spots) => spots.LevelPill.X - 160f > ShopButtonSize.X + 60f
-        ? new Vector2(ShopButtonSize.X / 2f + 30f, spots.LevelPill.Y)
-        : spots.CoinCounter - new Vector2(260f, 0f);
-
     public static ShopPanel Build(GameHud hud, GameData gameData)
     {
         var looks = new GameObject("Kitchen Looks").AddComponent<KitchenLooks>();
@@ -56,9 +51,9 @@ public static class ShopPanelBuilder
 
         // Drawn as the panels stack: the HUD's button beside the gear under every panel, the shop over the end screen
         // and the settings, the quit question over the shop.
-        var hudButton = OpenButton("Shop Button", root, ShopSpot(root.GameObject.GetComponent<HudReflow>()!.Spots), ShopButtonSize, panel);
+        var hudButton = OpenButton("Shop Button", root, root.GameObject.GetComponent<HudReflow>()!.Spots.ShopButton, ShopButtonSize, panel);
         hudButton.Transform.SiblingIndex = hud.settingsButton.Transform.SiblingIndex;
-        root.GameObject.GetComponent<HudReflow>()!.Place(hudButton.RectTransform, ShopSpot);
+        root.GameObject.GetComponent<HudReflow>()!.Place(hudButton.RectTransform, static s => s.ShopButton);
         OpenButton("Shop Button", hud.endTitle.Transform.Parent!, EndScreenButtonAt, EndScreenButtonSize, panel, anchor: Ui.Middle);
         screen.Transform.SiblingIndex = hud.quitDialog.Transform.SiblingIndex;
         hud.shopPanel = panel;

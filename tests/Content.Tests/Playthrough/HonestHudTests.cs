@@ -79,6 +79,7 @@ public sealed class HonestHudTests
     [Theory]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
     public void The_star_bar_the_muted_mark_and_the_top_row_stand_clear_of_each_other(int width, int height)
     {
         using var w = new TestWorld();
@@ -91,14 +92,21 @@ public sealed class HonestHudTests
             ("level pill", Of(game.Hud.levelLabel.Transform.Parent!)),
             ("muted mark", Of(hud.Find("Muted Mark")!)),
             ("gear", game.Hud.settingsButton.RectTransform.ScreenRect),
+            ("shop", Of(hud.Find("Shop Button")!)),
+            ("star bar", Of(game.Hud.starBar.Transform)),
         };
         parts.AddRange(game.Hud.coinLabel.Transform.Parent!.GetComponentsInChildren<Image>().Select(i => ("coins", i.RectTransform.ScreenRect)));
         parts.AddRange(StarUIController.Instance.stars.Select((s, i) => ($"star {i + 1}", Of(s))));
 
         foreach (var (a, ra) in parts)
             foreach (var (b, rb) in parts)
-                if (a != b && !(a == "coins" && b == "coins")) Assert.False(Overlap(ra, rb), $"{a} overlaps {b}");
+                if (a != b && !(a == "coins" && b == "coins") && !Within(a, b)) Assert.False(Overlap(ra, rb), $"{a} overlaps {b}");
     }
+
+    // The stars stand on the bar.
+    private static bool Within(string a, string b) => IsStarOnBar(a, b) || IsStarOnBar(b, a);
+
+    private static bool IsStarOnBar(string star, string bar) => bar == "star bar" && star.StartsWith("star ", StringComparison.Ordinal) && star != bar;
 
     private static bool Overlap(PixelRect a, PixelRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
@@ -162,7 +170,7 @@ public sealed class HonestHudTests
         w.Frames();
         var hud = game.Hud;
         var root = hud.Transform;
-        var panels = new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.shopPanel!.Transform, hud.quitDialog.Transform };
+        var panels = new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.settingsPanel.keysPanel.Transform, hud.shopPanel!.Transform, hud.quitDialog.Transform };
         Assert.All(panels, p => Assert.NotNull(p.GameObject.GetComponent<Modal>()));
         var controls = root.GetComponentsInChildren<Button>(includeInactive: true).Where(b => !panels.Any(p => IsUnder(b.Transform, p)));
         foreach (var panel in panels)
@@ -207,7 +215,7 @@ public sealed class HonestHudTests
         w.World.ScreenShape = Screen.ShapeFor(width, height);
         var game = new GameDriver(w);
         var hud = game.Hud;
-        foreach (var panel in new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.quitDialog.Transform })
+        foreach (var panel in new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.settingsPanel.keysPanel.Transform, hud.quitDialog.Transform })
         {
             panel.GameObject.SetActive(true);
             var dim = panel.GetComponent<RectTransform>()!.ScreenRect;

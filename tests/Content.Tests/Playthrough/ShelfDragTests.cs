@@ -4,15 +4,15 @@ using TestKit;
 
 namespace Content.Tests.Playthrough;
 
-/// <summary>The shelf of level 8 (six trays, more than fit) dragged through the real scene at several frame rates.</summary>
+/// <summary>The shelf of level 21 (eight trays, more than fit) dragged through the real scene at several frame rates.</summary>
 [Collection(WorldCollection.Name)]
 public sealed class ShelfDragTests
 {
     private const float StripY = 200f;
 
-    private static (GameDriver Game, Selectable Tray) Level8(TestWorld w)
+    private static (GameDriver Game, Selectable Tray) WideShelf(TestWorld w)
     {
-        var game = new GameDriver(w, level: 8);
+        var game = new GameDriver(w, level: 21);
         game.Start();
         return (game, game.Trays[2]);
     }
@@ -51,7 +51,7 @@ public sealed class ShelfDragTests
     public void The_shelf_moves_exactly_with_the_finger_at_any_frame_rate(float fps, float pixels)
     {
         using var w = new TestWorld();
-        var (_, tray) = Level8(w);
+        var (_, tray) = WideShelf(w);
         var before = ScreenX(tray);
 
         Drag(w, fps, 540f, pixels, seconds: 0.5f, holdSeconds: 0f, release: false);
@@ -67,7 +67,7 @@ public sealed class ShelfDragTests
         foreach (var fps in new[] { 30f, 60f, 144f })
         {
             using var w = new TestWorld();
-            var (_, tray) = Level8(w);
+            var (_, tray) = WideShelf(w);
             start = ScreenX(tray);
             Drag(w, fps, 700f, -240f, seconds: 0.3f, holdSeconds: 0f);
             let = ScreenX(tray);
@@ -85,7 +85,7 @@ public sealed class ShelfDragTests
     public void A_finger_held_still_before_letting_go_leaves_the_shelf_where_it_is()
     {
         using var w = new TestWorld();
-        var (_, tray) = Level8(w);
+        var (_, tray) = WideShelf(w);
         Drag(w, 60f, 700f, -240f, seconds: 0.3f, holdSeconds: 0.2f);
         var let = ScreenX(tray);
 
@@ -103,7 +103,7 @@ public sealed class ShelfDragTests
     public void A_press_that_moved_the_shelf_past_the_limit_is_a_drag_however_quick(float seconds, float pixels, bool picks)
     {
         using var w = new TestWorld();
-        var (game, tray) = Level8(w);
+        var (game, tray) = WideShelf(w);
         var at = ScreenX(tray);
 
         Drag(w, 60f, at - pixels / 2f, pixels, seconds, holdSeconds: 0.1f);
@@ -116,7 +116,7 @@ public sealed class ShelfDragTests
     public void Each_press_counts_its_own_travel()
     {
         using var w = new TestWorld();
-        var (_, tray) = Level8(w);
+        var (_, tray) = WideShelf(w);
         Drag(w, 60f, 700f, -100f, seconds: 0.5f, holdSeconds: 0.2f);
         Assert.Null(SelectionReciever.Instance.selected);
 

@@ -54,12 +54,8 @@ public sealed class StationControlsTests
     [Fact]
     public void A_neighbouring_station_seen_in_a_station_view_takes_a_press_to_its_own_view()
     {
-        using var w = new TestWorld();
-        var game = new GameDriver(w, level: 16);
-        game.Start();
-        var (first, second) = (game.Station<GrillPlace>(0), game.Station<GrillPlace>(1));
-        game.Focus(first);
-        var neighbour = InView(game, second);
+        var (w, game, first, second, neighbour) = NeighbourInView();
+        using var _ = w;
 
         w.Tap(neighbour);
         game.WaitForCamera();
@@ -72,12 +68,8 @@ public sealed class StationControlsTests
     [Fact]
     public void A_drag_from_the_station_in_view_onto_its_neighbour_stays_in_the_view()
     {
-        using var w = new TestWorld();
-        var game = new GameDriver(w, level: 16);
-        game.Start();
-        var (first, second) = (game.Station<GrillPlace>(0), game.Station<GrillPlace>(1));
-        game.Focus(first);
-        var neighbour = InView(game, second);
+        var (w, game, first, second, neighbour) = NeighbourInView();
+        using var _ = w;
 
         w.Drag(game.CellOnScreen(first, 0), game.CellOnScreen(first, 1), neighbour, neighbour);
         w.Seconds(0.5f);
@@ -86,8 +78,30 @@ public sealed class StationControlsTests
         Assert.Same(first.placeView, game.Views._selectedView);
     }
 
-    // A point of the station's top in the play area of the view shown (level 16's grills show each other's edge).
-    private static Vector2 InView(GameDriver game, PlaceBase station)
+    // The first shipped level where a grill's view shows another grill's edge: its world, with that grill in view.
+    private static (TestWorld, GameDriver, GrillPlace, GrillPlace, Vector2) NeighbourInView()
+    {
+        for (var level = 2; level <= 30; level++)
+        {
+            var w = new TestWorld();
+            var game = new GameDriver(w, level);
+            game.Start();
+            var grills = EngineObject.FindAllOfType<GrillPlace>();
+            foreach (var first in grills)
+            {
+                game.Focus(first);
+                foreach (var second in grills.Where(g => g != first))
+                    if (InView(game, second) is { } point) return (w, game, first, second, point);
+                game.Press(game.Hud.exitButton);
+                game.WaitForCamera();
+            }
+            w.Dispose();
+        }
+        throw new InvalidOperationException("no shipped grill view shows another grill");
+    }
+
+    // A point of the station's top in the play area of the view shown.
+    private static Vector2? InView(GameDriver game, PlaceBase station)
     {
         var box = station.GetComponent<BoxCollider>()!;
         for (var i = 0; i <= 10; i++)
@@ -97,6 +111,6 @@ public sealed class StationControlsTests
                 var p = game.OnScreen(station.Transform.TransformPoint(top * 0.98f + box.Center * 0.02f));
                 if (p.X > 80f && p.X < Screen.Width - 80f && p.Y is > 700f and < 1600f) return p;
             }
-        throw new InvalidOperationException(station.GameObject.Name + " does not show in this view");
+        return null;
     }
 }
