@@ -5,7 +5,7 @@ namespace Hotplate.Bench.Drawing;
 
 /// <summary>
 /// The plain baseline's own lighting: one sun and an ambient term per vertex, the texture tiled and tinted by the
-/// material colour, loaded through raylib's shader call with raylib's default attribute and uniform names.
+/// material and vertex colours, loaded through raylib's shader call with raylib's default attribute and uniform names.
 /// </summary>
 internal sealed class PlainLitShader : IDisposable
 {
@@ -14,6 +14,7 @@ internal sealed class PlainLitShader : IDisposable
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matNormal;
         uniform vec3 sunDirection;
@@ -23,7 +24,9 @@ internal sealed class PlainLitShader : IDisposable
         uniform float lit;
         out vec2 uv;
         out vec3 light;
+        out vec4 tint;
         void main() {
+            tint = vertexColor;
             uv = vertexTexCoord * tiling.zw + tiling.xy;
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             light = mix(vec3(1.0), ambient + sunColor * max(dot(n, -sunDirection), 0.0), lit);
@@ -35,11 +38,12 @@ internal sealed class PlainLitShader : IDisposable
         #version 330
         in vec2 uv;
         in vec3 light;
+        in vec4 tint;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main() {
-            vec4 c = texture(texture0, uv) * colDiffuse;
+            vec4 c = texture(texture0, uv) * colDiffuse * tint;
             finalColor = vec4(c.rgb * light, c.a);
         }
         """;

@@ -15,7 +15,7 @@ namespace Hotplate.Bench.Drawing;
 /// colours, textures, quads and the HUD's calls) and drawn every frame the way a plain raylib program would, with none
 /// of the game's renderer: meshes uploaded with <c>UploadMesh</c> and drawn with <c>DrawMesh</c> under a few lines of
 /// lit GLSL of its own, each camera pass in <c>BeginMode3D</c> with the depth buffer cleared between passes, opaque
-/// meshes near to far, the sky as a gradient rectangle, see-through meshes and sprite and particle quads far to near
+/// meshes near to far, the sky as a gradient quad behind them, see-through meshes and sprite and particle quads far to near
 /// through rlgl's immediate quads, and the HUD through raylib's rectangle, texture, nine-patch and text calls under a distance-field fragment shader of its own.
 /// Morphing pieces upload their snapshot positions and normals again every frame with <c>UpdateMeshBuffer</c>.
 /// </summary>
@@ -137,6 +137,12 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
             normals[i] = i < source.Normals.Length ? source.Normals[i] : Vector3.UnitY;
             uvs[i] = i < source.Uvs.Length ? source.Uvs[i] : Vector2.Zero;
         }
+        if (source.Colors is { } colors)
+        {
+            mesh.AllocColors();
+            var bytes = mesh.ColorsAs<RlColor>();
+            for (var i = 0; i < source.VertexCount; i++) bytes[i] = i < colors.Length ? colors[i].ToRaylib() : RlColor.White;
+        }
         var indices = mesh.IndicesAs<ushort>();
         for (var i = 0; i < source.Triangles.Length; i++) indices[i] = (ushort)source.Triangles[i];
         Raylib.UploadMesh(ref mesh, dynamic);
@@ -151,7 +157,7 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
         gpu = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Repeat);
         textures.Add(texture, gpu);
         return gpu;
@@ -176,7 +182,6 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
 
     private void DrawPass(Pass pass, bool clearDepth)
     {
-        if (pass.Sky is { } sky) Raylib.DrawRectangleGradientV(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), sky.Top, sky.Bottom);
         if (clearDepth)
         {
             // raylib clears depth only together with colour; a stacked pass keeps the picture below it.
@@ -188,6 +193,7 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
         lit.SetSun(sunDirection, sunColor, ambient);
         Rlgl.EnableBackfaceCulling();
         foreach (var draw in pass.Opaque) DrawOne(draw);
+        if (pass.Sky is { } sky) SkyBehind(sky.Top, sky.Bottom);
         Rlgl.DisableDepthMask();
         foreach (var item in pass.SeeThrough)
         {
@@ -204,6 +210,34 @@ internal sealed unsafe class PlainRaylibLoop : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
+    }
+
+    /// <summary>The sky's gradient at the far end of the depth range, drawn after the opaque meshes so only what they leave uncovered is filled.</summary>
+    private static void SkyBehind(RlColor top, RlColor bottom)
+    {
+        const float Far = 0.99999f;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(-1, 1, Far);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex3f(-1, -1, Far);
+        Rlgl.Vertex3f(1, -1, Far);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex3f(1, 1, Far);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        // rlgl keeps one matrix stack for both modes, so they come off it in the reverse order.
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     private void DrawOne(Draw draw)
