@@ -40,6 +40,15 @@ public sealed class DesktopHost : IDisposable
         world.Window = window;
         world.QuitAsked += WakeIfMinimised;
         audio = WindowAudio.Open(world, card);
+        FollowSystemMotion(world);
+    }
+
+    // Asking the desktop starts a program: done on a worker, so the first frames need not wait, and answered on the main
+    // thread (the world's context), where the world is read.
+    private static async void FollowSystemMotion(World world)
+    {
+        var reduced = await Task.Run(SystemMotionPreference.PrefersReduced);
+        if (World.CurrentOrNull == world) world.FollowSystemMotion(reduced);
     }
 
     /// <summary>

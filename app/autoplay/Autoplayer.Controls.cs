@@ -41,20 +41,20 @@ public sealed partial class Autoplayer
         if (input.selected != tray.selectedItem) Fail($"{tray.GameObject.Name} to be picked with the tray keys");
     }
 
+    // One piece at a time: held across a row, the focus would also pass over cells kept for other trays' pieces.
     private IEnumerator ControlFillGrill(IReadOnlyList<Vector3> spots, bool win)
     {
         var rating = StarRatingController.Instance;
-        yield return Reach(null, ScreenPoints.OfWorld(spots[0]));
-        hands!.Hold(ControlAction.Act);
         foreach (var spot in spots)
         {
             var before = rating.ItemsPlaced;
             yield return Reach(null, ScreenPoints.OfWorld(spot));
+            hands!.Hold(ControlAction.Act);
             for (var frame = 0; frame < FramesPerSpot && rating.ItemsPlaced == before; frame++) yield return null;
+            hands.Release(ControlAction.Act);
+            yield return Frames(FramesPerKey);
             if (!win && UIManager.Instance.isStartButtonOpen) break;
         }
-        hands.Release(ControlAction.Act);
-        yield return Frames(FramesPerKey);
     }
 
     private IEnumerator ControlFillPot(PotPlace pot, int count, bool win)
@@ -81,40 +81,45 @@ public sealed partial class Autoplayer
 
     /// <summary>
     /// Moves the focus onto <paramref name="owner"/>, or where no owner is named onto the target nearest
-    /// <paramref name="point"/>: from each place it presses the direction that points most nearly at the goal, and the
-    /// next one when that press left the focus no nearer.
+    /// <paramref name="point"/>, by the fewest direction presses: it asks the focus where each press would lead and
+    /// searches those moves, planning again after every press, since the screen may move meanwhile.
     /// </summary>
     private IEnumerator Reach(object? owner, Vector2 point)
     {
         if (focus.Focused is null) yield return Press(ControlAction.Down);
-        var tried = new HashSet<(object, ControlAction)>();
         for (var step = 0; step < StepsPatience; step++)
         {
             if (focus.Focused is not { } at) break;
             var goal = owner is null ? NearestTarget(point) : focus.Targets.FirstOrDefault(t => ReferenceEquals(t.Owner, owner));
             if (goal.Owner is null) break;
             if (ReferenceEquals(at.Owner, goal.Owner)) yield break;
-            var offset = goal.Point - at.Point;
-            var way = Ways.OrderByDescending(w => Vector2.Dot(w.towards, offset)).Select(w => w.action)
-                .FirstOrDefault(a => !tried.Contains((at.Owner, a)), ControlAction.Down);
-            tried.Add((at.Owner, way));
+            if (FirstMove(at, goal) is not { } way) break;
             yield return Press(way);
-            // A press that took the focus further away is undone by the way back, so it is not tried again from here.
-            if (focus.Focused is { } now && Vector2.Distance(now.Point, goal.Point) >= offset.Length()) tried.Add((now.Owner, Opposite(way)));
         }
         Fail($"the focus to reach {owner ?? point} (it rests on {focus.Focused?.Owner} at {focus.Focused?.Point})");
     }
 
+    // Breadth first over the moves the focus offers, from where it rests to the goal.
+    private ControlAction? FirstMove(FocusTarget from, FocusTarget goal)
+    {
+        var first = new Dictionary<object, ControlAction> { [from.Owner] = default };
+        var queue = new Queue<FocusTarget>([from]);
+        while (queue.Count > 0)
+        {
+            var at = queue.Dequeue();
+            foreach (var (towards, action) in Ways)
+            {
+                if (focus.Neighbour(at, towards) is not { } next || first.ContainsKey(next.Owner)) continue;
+                first[next.Owner] = ReferenceEquals(at.Owner, from.Owner) ? action : first[at.Owner];
+                if (ReferenceEquals(next.Owner, goal.Owner)) return first[next.Owner];
+                queue.Enqueue(next);
+            }
+        }
+        return null;
+    }
+
     private static readonly (Vector2 towards, ControlAction action)[] Ways =
         [(Vector2.UnitY, ControlAction.Up), (-Vector2.UnitY, ControlAction.Down), (-Vector2.UnitX, ControlAction.Left), (Vector2.UnitX, ControlAction.Right)];
-
-    private static ControlAction Opposite(ControlAction way) => way switch
-    {
-        ControlAction.Up => ControlAction.Down,
-        ControlAction.Down => ControlAction.Up,
-        ControlAction.Left => ControlAction.Right,
-        _ => ControlAction.Left,
-    };
 
     private FocusTarget NearestTarget(Vector2 point) =>
         focus.Targets.OrderBy(t => Vector2.DistanceSquared(t.Point, point)).FirstOrDefault();

@@ -31,6 +31,12 @@ public static class AppCommand
             HelpName = "pointer|keys|pad",
             Description = "With --autoplay: play with the pointer (the default), the keys or a gamepad, through the focus a person moves.",
             DefaultValueFactory = _ => AutoplayInput.Pointer,
+            CustomParser = r =>
+            {
+                var word = r.Tokens[0].Value;
+                var named = Enum.GetValues<AutoplayInput>().Where(i => i.ToString().Equals(word, StringComparison.OrdinalIgnoreCase)).ToList();
+                return Parsed(r, named.FirstOrDefault(), named.Count == 1 ? null : $"--input takes pointer, keys or pad, not '{word}'.");
+            },
         };
         var checkLevels = new Option<string?>("--check-levels")
         {

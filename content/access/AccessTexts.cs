@@ -11,7 +11,9 @@ public static class AccessTexts
     public const string Settings = "Settings";
     public const string Quit = "Quit";
     public const string Controls = "Controls";
-    public const string PressAKey = "Press a key...";
+    public const string PressAKey = "Press a key";
+    public const string Keys = "Keys";
+    public const string Done = "Done";
 
     public static string ActionName(ControlAction action) => action switch
     {

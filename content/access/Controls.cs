@@ -11,15 +11,31 @@ public static class Controls
     private static KeyBindings? bindings;
     private static int bindingsWorld;
 
-    /// <summary>The keys of the running world, the defaults until the player binds others.</summary>
+    /// <summary>The keys of the running world: the defaults with the player's own from settings/controls.json.</summary>
     public static KeyBindings Bindings
     {
         get
         {
-            var world = World.Current.Id;
-            if (bindings is null || bindingsWorld != world) (bindings, bindingsWorld) = (KeyBindings.Default(), world);
+            var world = World.Current;
+            if (bindings is null || bindingsWorld != world.Id) (bindings, bindingsWorld) = (KeyBindingsFile.Load(world.ConfigPath), world.Id);
             return bindings;
         }
+    }
+
+    private static int capturingWorld;
+
+    /// <summary>While the keys panel waits for the key to bind, no key acts.</summary>
+    public static bool Capturing
+    {
+        get => capturingWorld != 0 && capturingWorld == World.Current.Id;
+        set => capturingWorld = value ? World.Current.Id : 0;
+    }
+
+    /// <summary>Binds <paramref name="key"/> to <paramref name="action"/> and remembers it.</summary>
+    public static void Rebind(ControlAction action, Key key)
+    {
+        Bindings.Bind(action, key);
+        KeyBindingsFile.Save(World.Current.ConfigPath, Bindings);
     }
 
     public static PadButton PadButtonFor(ControlAction action) => action switch
@@ -41,6 +57,7 @@ public static class Controls
     /// <summary>Which kind of input asked for <paramref name="action"/> this frame, if any did.</summary>
     public static InputKind? WentDownBy(ControlAction action)
     {
+        if (Capturing) return null;
         var keys = Bindings.For(action);
         for (var i = 0; i < keys.Count; i++)
             if (Keyboard.WentDown(keys[i])) return InputKind.Keys;
@@ -51,6 +68,7 @@ public static class Controls
 
     public static bool IsHeld(ControlAction action)
     {
+        if (Capturing) return false;
         var keys = Bindings.For(action);
         for (var i = 0; i < keys.Count; i++)
             if (Keyboard.IsHeld(keys[i])) return true;

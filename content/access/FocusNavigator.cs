@@ -90,7 +90,7 @@ public sealed class FocusNavigator : Component
             return;
         }
         var target = current.Value;
-        if (Direction() is { } towards && wasShowing) target = Nearest(target, towards) ?? target;
+        if (Direction() is { } towards && wasShowing) target = Neighbour(target, towards) ?? target;
         focused = target.Owner;
         if (Controls.WentDown(ControlAction.NextTray)) StepTray(1);
         else if (Controls.WentDown(ControlAction.PreviousTray)) StepTray(-1);
@@ -169,7 +169,13 @@ public sealed class FocusNavigator : Component
         return best;
     }
 
-    private FocusTarget? Nearest(FocusTarget from, Vector2 towards)
+    /// <summary>
+    /// Where a press towards <paramref name="towards"/> takes the focus from <paramref name="from"/>: the nearest target
+    /// that lies that way within 45 degrees, else the nearest that lies that way at all; none when nothing does.
+    /// </summary>
+    public FocusTarget? Neighbour(FocusTarget from, Vector2 towards) => Nearest(from, towards, inCone: true) ?? Nearest(from, towards, inCone: false);
+
+    private FocusTarget? Nearest(FocusTarget from, Vector2 towards, bool inCone)
     {
         FocusTarget? best = null;
         var bestScore = float.MaxValue;
@@ -180,6 +186,7 @@ public sealed class FocusNavigator : Component
             // Held down, the focus keeps to the cells it can place along.
             if (along <= 1f || ReferenceEquals(t.Owner, from.Owner) || holding && !t.Held) continue;
             var across = MathF.Abs(offset.X * towards.Y - offset.Y * towards.X);
+            if (inCone && across > along) continue;
             var score = along + AcrossWeight * across;
             if (score < bestScore) (best, bestScore) = (t, score);
         }

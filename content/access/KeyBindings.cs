@@ -5,8 +5,8 @@ namespace Hotplate.Content;
 /// <summary>
 /// Which keys do which action. The defaults are what desktop players expect: the arrows and WASD move, Enter and Space
 /// act, Esc and Backspace step back, Tab and E step to the next tray and Q to the one before, R toggles remove, C cooks
-/// and P pauses. The player can bind one key of their own to each action in the settings panel; it replaces the
-/// action's first key.
+/// and P pauses. The player can bind a key of their own to each action in the keys panel; it replaces the action's
+/// main key.
 /// </summary>
 public sealed class KeyBindings
 {
@@ -34,18 +34,23 @@ public sealed class KeyBindings
     /// <summary>The key shown in captions for <paramref name="action"/>.</summary>
     public Key Main(ControlAction action) => keys[action][0];
 
-    /// <summary>Makes <paramref name="key"/> the action's main key; no other action keeps it (one left with no key gets its defaults back).</summary>
+    /// <summary>
+    /// Makes <paramref name="key"/> the action's main key in place of the one it had (its other default keys stay). No
+    /// other action keeps the key; one that is left with none takes the action's old main key, as in a swap.
+    /// </summary>
     public void Bind(ControlAction action, Key key)
     {
-        var defaults = Default().keys;
+        var old = keys[action][0];
         foreach (var other in keys.Keys.ToList())
         {
             if (other == action) continue;
             var left = keys[other].Where(k => k != key).ToArray();
-            keys[other] = left.Length > 0 ? left : defaults[other].Where(k => k != key).ToArray();
+            keys[other] = left.Length > 0 ? left : [old];
         }
-        keys[action] = [key, .. defaults[action].Where(k => k != key)];
+        keys[action] = [key, .. Default().keys[action].Skip(1).Where(k => k != key && !Taken(k, action))];
     }
+
+    private bool Taken(Key key, ControlAction except) => keys.Any(pair => pair.Key != except && pair.Value.Contains(key));
 
     public IEnumerable<(ControlAction action, Key key)> MainKeys => keys.Select(pair => (pair.Key, pair.Value[0]));
 }

@@ -13,7 +13,7 @@ public static class Eggplant
     {
         var mesh = Primitives.Capsule(0.085f, Length, 18, 5, Name).Reshape(MeshShaping.AlongX).Reshape(Teardrop).Reshape(MeshShaping.BendAroundY(Length, 22));
         mesh.AddBlendShape(Ingredients.CookedShape, v => new Vector3(v.X * 0.94f, v.Y * 0.7f - 0.01f, v.Z * 1.06f));
-        return new(Name, mesh, Color.FromHex("#6B2D7E"), Color.FromHex("#7A4B33"), new Vector3(Ingredients.PieceSpan, 0.2f, Ingredients.PieceSpan));
+        return new(Name, mesh, Color.FromHex("#6B2D7E"), Color.FromHex("#B0805A"), new Vector3(Ingredients.PieceSpan, 0.2f, Ingredients.PieceSpan));
     }
 
     // Thicker towards +x: half as thick at the stalk end, half as thick again at the round end.

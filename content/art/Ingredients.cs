@@ -46,14 +46,14 @@ public static class Ingredients
         var mesh = Primitives.RoundedBox(new Vector3(0.38f, 0.07f, 0.3f), 0.03f, 3, "steak")
             .Reshape(v => new Vector3(v.X + v.Z * 0.15f, v.Y, v.Z * (1 - 0.25f * MathF.Max(0, v.X))));
         mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.88f, v.Y * 1.3f, v.Z * 0.88f));
-        return new("steak", mesh, Color.FromHex("#C8434E"), Color.FromHex("#6A3520"), unitFootprint);
+        return new("steak", mesh, Color.FromHex("#E0646E"), Color.FromHex("#5E2E1B"), unitFootprint);
     }
 
     private static IngredientLook Corn()
     {
         var mesh = Primitives.Capsule(0.08f, 0.42f, 16, 4, "corn").Reshape(MeshShaping.AlongX).Reshape(MeshShaping.Bumps(80, 0.006f));
         mesh.AddBlendShape(CookedShape, MeshShaping.Bumps(80, 0.01f));
-        return new("corn", mesh, Color.FromHex("#F8E27C"), Color.FromHex("#D98B2B"), unitFootprint);
+        return new("corn", mesh, Color.FromHex("#F8E27C"), Color.FromHex("#C77A22"), unitFootprint);
     }
 
     private static IngredientLook Shrimp()
@@ -65,7 +65,7 @@ public static class Ingredients
         var tail = Primitives.Cone(0.05f, 0.07f, 10).Reshape(v => new Vector3(0.2f - v.Y, v.X * 0.3f, v.Z * 1.3f));
         var mesh = MeshShaping.Combine("shrimp", body, tail).Reshape(MeshShaping.BendAroundY(0.36f, 150));
         mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 0.92f, v.Y * 1.1f, v.Z * 0.92f));
-        return new("shrimp", mesh, Color.FromHex("#9FB3CC"), Color.FromHex("#FF7A4D"), unitFootprint);
+        return new("shrimp", mesh, Color.FromHex("#D3DEEB"), Color.FromHex("#E85A30"), unitFootprint);
     }
 
     private static IngredientLook Mushroom()
@@ -85,7 +85,7 @@ public static class Ingredients
         var strands = Enumerable.Range(0, 6).Select(i => Strand(0.07f + 0.022f * i, 5 + i % 3, i * 1.3f)).ToArray();
         var mesh = MeshShaping.Combine("noodles", strands);
         mesh.AddBlendShape(CookedShape, v => new Vector3(v.X * 1.06f, v.Y * 0.7f, v.Z * 1.06f));
-        return new("noodles", mesh, Color.FromHex("#F2B632"), Color.FromHex("#F6DE8C"), unitFootprint);
+        return new("noodles", mesh, Color.FromHex("#C98A17"), Color.FromHex("#FAEBB4"), unitFootprint);
     }
 
     private static Mesh Strand(float radius, int waves, float phase) =>

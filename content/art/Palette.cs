@@ -28,7 +28,8 @@ public static class Palette
     public static readonly Color Shelf = Color.FromHex("#C98552");
     public static readonly Color ShelfEdge = Color.FromHex("#A8653A");
     public static readonly Color Ghost = new(1f, 1f, 1f, 0.45f);
-    public static readonly Color GhostRefused = new(0.95f, 0.15f, 0.15f, 0.6f);
+    // Deep and dense: darker than the free ghost over bars, body and coals alike, not just redder.
+    public static readonly Color GhostRefused = new(0.7f, 0.06f, 0.1f, 0.7f);
     public static readonly Color RefusedDisc = Color.FromHex("#3A2A30").WithAlpha(0.9f);
     public static readonly Color Smoke = new(0.92f, 0.92f, 0.95f, 0.7f);
     public static readonly Color Steam = new(1f, 1f, 1f, 0.6f);
@@ -53,4 +54,7 @@ public static class Palette
     public static readonly Color HudGear = Color.FromHex("#8C7B70");
     public static readonly Color StarOff = Color.FromHex("#D9CFC4");
     public static readonly Color StarOn = Color.FromHex("#FFC531");
+    // An unlit star is a darker grey than the gold is light, and only a lit one has a rim: told apart without colour.
+    public static readonly Color StarUnlit = Color.FromHex("#857C75");
+    public static readonly Color StarRim = Color.FromHex("#8A520E");
 }

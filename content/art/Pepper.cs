@@ -14,7 +14,7 @@ public static class Pepper
     {
         var mesh = Primitives.Sphere(Radius, 24, 12, Name).Reshape(Lobed);
         mesh.AddBlendShape(Ingredients.CookedShape, Blistered);
-        return new(Name, mesh, Color.FromHex("#3FAE45"), Color.FromHex("#5C6A26"), new Vector3(Ingredients.PieceSpan, 0.2f, Ingredients.PieceSpan));
+        return new(Name, mesh, Color.FromHex("#3FAE45"), Color.FromHex("#4A5620"), new Vector3(Ingredients.PieceSpan, 0.2f, Ingredients.PieceSpan));
     }
 
     private static Vector3 Lobed(Vector3 v)

@@ -34,8 +34,8 @@ public static class EndScreenBuilder
     {
         var middle = index == 1;
         var size = new Vector2(middle ? 220f : 180f);
-        var star = Ui.Shape("End Star " + (index + 1), panel, ShapeKind.Star, Palette.StarOff, new Vector2((index - 1) * 240f, middle ? 170f : 130f), size);
-        Ui.Shape("Lit", star.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, size).GameObject.SetActive(false);
+        var star = StarShapes.Unlit("End Star " + (index + 1), panel, new Vector2((index - 1) * 240f, middle ? 170f : 130f), size);
+        StarShapes.Lit(star.Transform, size);
         return star.Transform;
     }
 }

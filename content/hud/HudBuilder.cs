@@ -52,6 +52,7 @@ public static class HudBuilder
         hud.pauseMenu = PauseMenuBuilder.Build(root, hud.settingsPanel);
         EndScreenBuilder.Build(root, hud, stars);
         hud.settingsPanel.Transform.SetAsLastSibling();
+        hud.settingsPanel.keysPanel.Transform.SetAsLastSibling();
         hud.quitDialog = QuitDialogBuilder.Build(root);
         hud.pauseMenu.quitDialog = hud.quitDialog;
         hud.saveNotice = SaveFailureNoticeBuilder.Build(root, hud.endScreen);
@@ -137,8 +138,8 @@ public static class HudBuilder
     {
         var size = new Vector2(StarMarkerSize);
         var marker = Ui.Group("Star " + (index + 1), bar, new Vector2(x, 0f), size);
-        Ui.Shape("Unlit", marker.Transform, ShapeKind.Star, Palette.StarOff, Vector2.Zero, size);
-        Ui.Shape("Lit", marker.Transform, ShapeKind.Star, Palette.StarOn, Vector2.Zero, size).GameObject.SetActive(false);
+        StarShapes.Unlit("Unlit", marker.Transform, Vector2.Zero, size);
+        StarShapes.Lit(marker.Transform, size);
         return marker.Transform;
     }
 

@@ -4,7 +4,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The settings panel: a master volume, sound effects and music each on or off with a volume, haptic clicks on or off,
-/// full screen on or off. Each change is in force at once and remembered in settings/audio.json, and is heard: a switch
+/// full screen on or off, reduced motion on or off. Each change is in force at once and remembered (sound in
+/// settings/audio.json, motion in settings/motion.json, over the system's own preference), and is heard: a switch
 /// clicks on or off, a volume bar ticks at each step (at the new level, so moving the effects volume previews it). The
 /// panel is modal, so nothing behind it reacts while it shows; its switches show the settings as they are, whatever
 /// changed them (M, F11).
@@ -19,10 +20,13 @@ public sealed class SettingsPanel : Component
     public SwitchLook music = null!;
     public SwitchLook haptics = null!;
     public SwitchLook fullScreen = null!;
+    public SwitchLook reducedMotion = null!;
     public Image masterVolume = null!;
     public Image effectsVolume = null!;
     public Image musicVolume = null!;
     public GameObject mutedNote = null!;
+    /// <summary>Where the player binds their own keys.</summary>
+    public KeysPanel keysPanel = null!;
 
     public bool IsOpen => GameObject.ActiveSelf;
 
@@ -70,6 +74,13 @@ public sealed class SettingsPanel : Component
         GameSounds.Play(on ? Cues.ToggleOn : Cues.ToggleOff);
     }
 
+    public void ToggleReducedMotion()
+    {
+        var world = World.Current;
+        world.ChooseReducedMotion(!world.ReducedMotion);
+        GameSounds.Play(world.ReducedMotion ? Cues.ToggleOn : Cues.ToggleOff);
+    }
+
     /// <summary>A bar's position one step up or down, on the steps' grid, within 0 to 1.</summary>
     public static float Stepped(float position, int steps) =>
         Math.Clamp(MathF.Round(position / VolumeStep + steps) * VolumeStep, 0f, 1f);
@@ -115,6 +126,7 @@ public sealed class SettingsPanel : Component
         music.On = s.MusicOn;
         haptics.On = s.HapticClicks;
         fullScreen.On = World.Current.Window?.FullScreen ?? false;
+        reducedMotion.On = World.Current.ReducedMotion;
         masterVolume.FillAmount = VolumeCurve.ToPosition(s.MasterVolume);
         effectsVolume.FillAmount = VolumeCurve.ToPosition(s.EffectsVolume);
         musicVolume.FillAmount = VolumeCurve.ToPosition(s.MusicVolume);

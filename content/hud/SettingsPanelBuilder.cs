@@ -3,7 +3,7 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>The settings panel over a dimmed screen: a card of a master volume, labelled switches and volume bars, and a Done button (Enter; Esc closes too).</summary>
+/// <summary>The settings panel over a dimmed screen: a card of a master volume, labelled switches and volume bars, a Keys button that opens the keys panel, and a Done button (Enter; Esc closes too).</summary>
 public static class SettingsPanelBuilder
 {
     private const float RowWidth = 720f;
@@ -18,21 +18,26 @@ public static class SettingsPanelBuilder
         var card = Ui.Shape("Card", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 40f), new Vector2(860f, 1400f));
         card.CornerRadius = 56f;
         var c = card.Transform;
-        Ui.Label("Title", c, "Settings", 86f, Palette.HudText, new Vector2(0f, 590f), new Vector2(800f, 120f));
+        Ui.Label("Title", c, "Settings", 86f, Palette.HudText, new Vector2(0f, 600f), new Vector2(800f, 120f));
 
-        var master = Ui.Label("Master Volume", c, "Volume", 56f, Palette.HudText, new Vector2(-100f, 480f), new Vector2(RowWidth - 200f, 100f));
+        var master = Ui.Label("Master Volume", c, "Volume", 56f, Palette.HudText, new Vector2(-100f, 490f), new Vector2(RowWidth - 200f, 100f));
         master.Alignment = TextAlignment.Left;
-        panel.masterVolume = Volume(c, 390f, panel, VolumeChannel.Master, static p => p.MasterSofter(), static p => p.MasterLouder());
-        panel.effects = Switch(c, "Sound effects", 270f, panel, static p => p.ToggleEffects());
-        panel.effectsVolume = Volume(c, 160f, panel, VolumeChannel.Effects, static p => p.EffectsSofter(), static p => p.EffectsLouder());
-        panel.music = Switch(c, "Music", 40f, panel, static p => p.ToggleMusic());
-        panel.musicVolume = Volume(c, -70f, panel, VolumeChannel.Music, static p => p.MusicSofter(), static p => p.MusicLouder());
-        panel.haptics = Switch(c, "Haptic clicks", -200f, panel, static p => p.ToggleHaptics());
-        panel.fullScreen = Switch(c, "Full screen", -320f, panel, static p => p.ToggleFullScreen());
-        panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -415f), new Vector2(760f, 60f)).GameObject;
+        panel.masterVolume = Volume(c, 400f, panel, VolumeChannel.Master, static p => p.MasterSofter(), static p => p.MasterLouder());
+        panel.effects = Switch(c, "Sound effects", 285f, panel, static p => p.ToggleEffects());
+        panel.effectsVolume = Volume(c, 180f, panel, VolumeChannel.Effects, static p => p.EffectsSofter(), static p => p.EffectsLouder());
+        panel.music = Switch(c, "Music", 70f, panel, static p => p.ToggleMusic());
+        panel.musicVolume = Volume(c, -35f, panel, VolumeChannel.Music, static p => p.MusicSofter(), static p => p.MusicLouder());
+        panel.haptics = Switch(c, "Haptic clicks", -150f, panel, static p => p.ToggleHaptics());
+        panel.fullScreen = Switch(c, "Full screen", -260f, panel, static p => p.ToggleFullScreen());
+        panel.reducedMotion = Switch(c, "Reduced motion", -370f, panel, static p => p.ToggleReducedMotion());
+        panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -445f), new Vector2(760f, 60f)).GameObject;
 
         var doneSize = new Vector2(320f, 130f);
-        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(0f, -560f), doneSize);
+        var keys = Ui.Pill("Keys Button", c, Palette.HudBlue, new Vector2(-175f, -560f), doneSize);
+        Ui.Label("Label", keys.Transform, AccessTexts.Keys, 64f, Color.White, Vector2.Zero, doneSize);
+        panel.keysPanel = KeysPanelBuilder.Build(root);
+        keys.GameObject.AddComponent<Button>().onClick.Add(panel, static p => p.keysPanel.Open());
+        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(175f, -560f), doneSize);
         Ui.Label("Label", done.Transform, "Done", 64f, Color.White, Vector2.Zero, doneSize);
         var doneButton = done.GameObject.AddComponent<Button>();
         doneButton.onClick.Add(panel, static p => p.Close());

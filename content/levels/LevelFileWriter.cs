@@ -35,7 +35,8 @@ public static class LevelFileWriter
         return "{ " + string.Join(", ", members) + " }";
     }
 
-    private static string Quoted(string text) => JsonSerializer.Serialize(text);
+    // The same text the serializer writes for a string, without the reflection the trimmed release folders lack.
+    private static string Quoted(string text) => "\"" + JsonEncodedText.Encode(text) + "\"";
 
     private static string Number(float v) => (v + 0f).ToString("0.##", CultureInfo.InvariantCulture);
 

@@ -46,6 +46,7 @@ public static class GameScene
         else LevelFileBannerBuilder.Build(hud, oneFile);
         HintBoardBuilder.Build(hud, flow.GameData);
         EndScreenFeedbackBuilder.Build(hud);
+        ControlHintsBuilder.Build(hud);
         WinConfetti.Build(camera);
         ServicesBuilder.Build();
         SoundBuilder.Build(hud, flow.GameData);

@@ -51,6 +51,7 @@ public static class WinConfetti
                 jet.StartColor = Colours[i];
                 jet.EndColor = Colours[i].WithAlpha(0.6f);
                 jet.Shape = ShapeKind.Rectangle;
+                jet.IsFlourish = true;
             }
         return template;
     }

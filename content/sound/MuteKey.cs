@@ -7,6 +7,6 @@ public sealed class MuteKey : Component
 {
     protected override void Update()
     {
-        if (Keyboard.WentDown(Key.M)) World.Current.Audio.ToggleMute();
+        if (Keyboard.WentDown(Key.M) && !Controls.Capturing) World.Current.Audio.ToggleMute();
     }
 }

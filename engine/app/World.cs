@@ -29,6 +29,7 @@ public sealed partial class World : IDisposable
         Saves = new SaveFacility(options.SavesPath ?? Path.Combine(DataPath, "saves"));
         Resources = new ResourceLibrary(options.ResourcePath ?? Path.Combine(AppContext.BaseDirectory, "resources"));
         Audio = new AudioService(ConfigPath, options.Mute, Time);
+        ReducedMotion = Motion.ReducedMotion ?? false;
         WallClock = options.WallClock ?? TimeProvider.System;
         MainThreadId = Environment.CurrentManagedThreadId;
         MainThreadContext.InstallOnCurrentThread();

@@ -6,7 +6,8 @@ namespace Hearth;
 /// Drives the camera on its object from the camera views. In its late step it takes the world's active view (the one
 /// switched on most recently, see <see cref="CameraSet.ActiveView"/>); when that changes it blends position, rotation
 /// and field of view from wherever the camera is to the new view over <see cref="DefaultBlendDuration"/> seconds of game
-/// time, eased in and out, and then follows the view. A view taken while none was live (the first, say) is a cut.
+/// time, eased in and out, and then follows the view. A view taken while none was live (the first, say) is a cut, and
+/// so is every change while <see cref="World.ReducedMotion"/> is on.
 /// </summary>
 public sealed class CameraBrain : Component
 {
@@ -47,7 +48,7 @@ public sealed class CameraBrain : Component
 
     private void BeginBlend(CameraView target, Camera? camera)
     {
-        var cut = ActiveView is null;
+        var cut = ActiveView is null || World.Current.ReducedMotion;
         ActiveView = target;
         fromPosition = Transform.Position;
         fromRotation = Transform.Rotation;

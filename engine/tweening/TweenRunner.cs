@@ -18,6 +18,12 @@ public sealed partial class TweenRunner
     private int[] running = new int[64];
     private int runningCount;
 
+    /// <summary>
+    /// While set, a tween that ends where it began (a punch, or a move or turn played forth and back an even number of
+    /// times: a shake or wobble) holds its object at the start, yet runs its course and calls back on time. See <see cref="World.ReducedMotion"/>.
+    /// </summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Tweens running or waiting out their delay.</summary>
     public int RunningCount
     {
@@ -109,7 +115,8 @@ public sealed partial class TweenRunner
             s.Elapsed -= passes * s.Duration;
         }
         var progress = s.Elapsed / s.Duration;
-        Apply(ref s, Easing.Evaluate(s.Ease, s.LoopKind == LoopKind.Yoyo && (s.LoopIndex & 1) == 1 ? 1f - progress : progress));
+        // A swing held still sits at its start, where it would end anyway (also when motion was reduced mid-swing).
+        Apply(ref s, ReducedMotion && IsSwing(ref s) ? 0f : Easing.Evaluate(s.Ease, s.LoopKind == LoopKind.Yoyo && (s.LoopIndex & 1) == 1 ? 1f - progress : progress));
         if (s.OnUpdate is { } onUpdate) Call(onUpdate, s.Id, "update");
     }
 
@@ -121,8 +128,7 @@ public sealed partial class TweenRunner
         if (s.Animated is { IsDestroyed: true } || s.TargetObject is { IsDestroyed: true }) return;
         if (!s.Began) Begin(ref s);
         // An even number of yoyo passes (or endless yoyo) comes back to the start value.
-        var endsAtStart = s.LoopKind == LoopKind.Yoyo && (s.Loops < 0 || s.Loops % 2 == 0);
-        Apply(ref s, endsAtStart ? 0f : 1f);
+        Apply(ref s, EndsAtStart(ref s) ? 0f : 1f);
         var id = s.Id;
         var onUpdate = s.OnUpdate;
         var onComplete = s.OnComplete;
@@ -130,6 +136,18 @@ public sealed partial class TweenRunner
         if (onUpdate is not null) Call(onUpdate, id, "update");
         if (onComplete is not null) Call(onComplete, id, "completion");
     }
+
+    // An even number of yoyo passes (or endless yoyo) comes back to the start value.
+    private static bool EndsAtStart(ref TweenSlot s) => s.LoopKind == LoopKind.Yoyo && (s.Loops < 0 || s.Loops % 2 == 0);
+
+    // Only finite swings: an endless yoyo is a standing pulse or a pointing hand, which teaches rather than jolts.
+    private static bool IsSwing(ref TweenSlot s) => s.Kind switch
+    {
+        TweenKind.PunchScale => true,
+        TweenKind.MoveWorld or TweenKind.MoveLocal or TweenKind.MoveWorldY or TweenKind.RotateWorld =>
+            s.LoopKind == LoopKind.Yoyo && s.Loops > 0 && s.Loops % 2 == 0,
+        _ => false,
+    };
 
     private static void Call(Action action, string? id, string what)
     {

@@ -45,6 +45,8 @@ public sealed class ParticleEffect : Component
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
     public ShapeKind Shape { get; set; } = ShapeKind.Circle;
+    /// <summary>A burst for show alone (confetti, say): it emits nothing while <see cref="World.ReducedMotion"/> is on.</summary>
+    public bool IsFlourish { get; set; }
 
     /// <summary>True from <see cref="Play"/> until <see cref="Stop"/>, or until a one-shot effect has emitted everything and its last particle died.</summary>
     public bool IsPlaying { get; private set; }
@@ -134,7 +136,7 @@ public sealed class ParticleEffect : Component
 
     private void Emit(int count)
     {
-        if (count <= 0) return;
+        if (count <= 0 || IsFlourish && World.Current.ReducedMotion) return;
         var origin = Transform.Position;
         var axis = Transform.TransformDirection(Direction.LengthSquared() > 0 ? Vector3.Normalize(Direction) : Vector3.UnitY);
         for (var n = 0; n < count && alive < pool.Length; n++)

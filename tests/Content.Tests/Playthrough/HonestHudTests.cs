@@ -170,7 +170,7 @@ public sealed class HonestHudTests
         w.Frames();
         var hud = game.Hud;
         var root = hud.Transform;
-        var panels = new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.shopPanel!.Transform, hud.quitDialog.Transform };
+        var panels = new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.settingsPanel.keysPanel.Transform, hud.shopPanel!.Transform, hud.quitDialog.Transform };
         Assert.All(panels, p => Assert.NotNull(p.GameObject.GetComponent<Modal>()));
         var controls = root.GetComponentsInChildren<Button>(includeInactive: true).Where(b => !panels.Any(p => IsUnder(b.Transform, p)));
         foreach (var panel in panels)
@@ -215,7 +215,7 @@ public sealed class HonestHudTests
         w.World.ScreenShape = Screen.ShapeFor(width, height);
         var game = new GameDriver(w);
         var hud = game.Hud;
-        foreach (var panel in new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.quitDialog.Transform })
+        foreach (var panel in new[] { hud.pauseMenu.Transform, hud.endScreen.Transform, hud.settingsPanel.Transform, hud.settingsPanel.keysPanel.Transform, hud.quitDialog.Transform })
         {
             panel.GameObject.SetActive(true);
             var dim = panel.GetComponent<RectTransform>()!.ScreenRect;

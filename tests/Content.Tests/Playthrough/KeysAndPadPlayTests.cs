@@ -49,11 +49,14 @@ public sealed class KeysAndPadPlayTests
     // Level 1 is one 2 x 2 grill and a tray of four: from any first cell, right, up, left, down, right held down
     // passes over all four.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Level_one_is_won_with_the_keys_or_a_pad_alone(bool pad)
+    [InlineData(false, 540, 960)]
+    [InlineData(true, 540, 960)]
+    [InlineData(false, 1920, 1080)]
+    [InlineData(true, 1280, 800)]
+    public void Level_one_is_won_with_the_keys_or_a_pad_alone(bool pad, int width, int height)
     {
         using var w = new TestWorld();
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
         var game = new GameDriver(w);
         var hands = new Hands(w, pad);
         hands.Install();
@@ -101,7 +104,7 @@ public sealed class KeysAndPadPlayTests
         hands.Tap(ControlAction.Down);
         var panel = game.Hud.settingsPanel.Transform;
         var reached = new HashSet<object>();
-        foreach (var way in Enumerable.Repeat(new[] { ControlAction.Up, ControlAction.Left, ControlAction.Down, ControlAction.Right }, 6).SelectMany(x => x))
+        foreach (var way in Enumerable.Repeat(ControlAction.Down, 10).Concat(Enumerable.Repeat(ControlAction.Right, 3)).Concat(Enumerable.Repeat(ControlAction.Up, 10)))
         {
             hands.Tap(way);
             var owner = (Component)game.Hud.focus.Focused!.Value.Owner;
@@ -193,7 +196,7 @@ public sealed class KeysAndPadPlayTests
     }
 
     [Fact]
-    public void The_last_input_used_follows_keys_pads_and_the_mouse_and_the_ring_with_it()
+    public void The_last_input_used_follows_keys_pads_and_the_mouse_and_the_ring_and_captions_with_it()
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
@@ -208,15 +211,66 @@ public sealed class KeysAndPadPlayTests
         Assert.Equal(InputKind.Pointer, focus.LastInput.Kind);
         Assert.False(focus.ring.Showing);
 
+        var cookHint = game.Hud.cookButton.GetComponent<ControlHint>()!;
+        Assert.False(cookHint.badge.ActiveSelf);
+
         keys.Tap(Key.Down);
         w.Frames(2);
         Assert.True(focus.ring.Showing);
+        Assert.True(cookHint.badge.ActiveSelf);
+        Assert.Equal("C", cookHint.label.Text);
         pad.Tap(PadButton.Left);
         w.Frames(2);
+        Assert.Equal("Y", cookHint.label.Text);
         w.Pointer.MoveTo(new Vector2(300f, 300f));
         w.Frames(2);
         Assert.Equal([InputKind.Keys, InputKind.Pad, InputKind.Pointer], seen);
         Assert.False(focus.ring.Showing);
+        Assert.False(cookHint.badge.ActiveSelf);
+    }
+
+    // Cook bound to K through the keys panel: K cooks from then on, C no longer does, and the next start remembers it.
+    [Fact]
+    public void A_key_bound_in_the_keys_panel_acts_and_is_remembered()
+    {
+        string remembered;
+        using (var w = new TestWorld())
+        {
+            var game = new GameDriver(w);
+            var keys = new ScriptedKeyboard();
+            w.World.Keyboard.Source = keys;
+            var panel = game.Hud.settingsPanel.keysPanel;
+            panel.Open();
+            var cook = Array.IndexOf(panel.actions, ControlAction.Cook);
+            game.Press(panel.keyLabels[cook].Transform.Parent!.Parent!.GetComponent<Button>()!);
+            Assert.True(panel.IsWaiting);
+            keys.Tap(Key.K);
+            w.Frames(2);
+            Assert.False(panel.IsWaiting);
+            Assert.Equal("K", panel.keyLabels[cook].Text);
+            Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Cook));
+            Assert.DoesNotContain(Key.C, Controls.Bindings.For(ControlAction.Cook));
+            remembered = File.ReadAllText(KeyBindingsFile.PathIn(w.DataPath));
+        }
+        var data = TestWorld.NewDataPath();
+        Directory.CreateDirectory(Path.GetDirectoryName(KeyBindingsFile.PathIn(data))!);
+        File.WriteAllText(KeyBindingsFile.PathIn(data), remembered);
+        using (var again = new TestWorld(dataPath: data))
+        {
+            Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Cook));
+            Assert.Empty(again.Errors);
+        }
+    }
+
+    [Fact]
+    public void A_key_taken_from_another_action_leaves_that_action_its_other_keys_or_its_defaults()
+    {
+        var bindings = KeyBindings.Default();
+        bindings.Bind(ControlAction.Cook, Key.W);
+        Assert.Equal([Key.Up], bindings.For(ControlAction.Up));
+        bindings.Bind(ControlAction.Pause, Key.R);
+        Assert.Equal([Key.R], bindings.For(ControlAction.Pause).Take(1));
+        Assert.Equal([Key.P], bindings.For(ControlAction.RemoveToggle));
     }
 
     private static Button Choice(Component panel, string text) =>
