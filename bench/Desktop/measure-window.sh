@@ -43,12 +43,15 @@ mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asound
 export HOME=$work/home
 echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)"
 
-# Starts the game $1 with no arguments, as a player does, with its data folder under $2, until its log says that the
+# The platform's folders under $1 (data, settings, logs), as a player's are under their home.
+folders() { echo "XDG_DATA_HOME=$1/data XDG_CONFIG_HOME=$1/config XDG_STATE_HOME=$1/state"; }
+
+# Starts the game $1 with no arguments, as a player does, with its folders under $2, until its log says that the
 # first frame was presented; prints the milliseconds that line gives.
 first_present() {
-  local log=$2/hotplate/logs/hotplate.log
+  local log=$2/state/hotplate/logs/hotplate.log
   rm -f "$log"
-  XDG_DATA_HOME=$2 "$1" >/dev/null 2>&1 & local pid=$!
+  env $(folders "$2") "$1" >/dev/null 2>&1 & local pid=$!
   for _ in $(seq 500); do grep -q 'First frame presented' "$log" 2>/dev/null && break; sleep 0.02; done
   kill "$pid"; wait "$pid" 2>/dev/null || true
   grep -o 'First frame presented [0-9]*' "$log" | grep -o '[0-9]*$'
@@ -57,8 +60,8 @@ median() { sort -n | awk '{v[NR] = $1} END {print NR % 2 ? v[(NR + 1) / 2] : (v[
 
 echo "== start to first presented frame, from process start (7 rounds, alternating; data folders that have seen a start) =="
 # A start that ends normally, as a player's does, leaves the JIT record that the next start compiles ahead from.
-XDG_DATA_HOME=$work/build "$app" --frames 60 >/dev/null 2>&1
-XDG_DATA_HOME=$work/release "$release" --frames 60 >/dev/null 2>&1
+env $(folders "$work/build") "$app" --frames 60 >/dev/null 2>&1
+env $(folders "$work/release") "$release" --frames 60 >/dev/null 2>&1
 : > "$work/ratios"
 for run in 1 2 3 4 5 6 7; do
   bare=$("$fair" | grep -o '[0-9]* ms' | grep -o '[0-9]*')
