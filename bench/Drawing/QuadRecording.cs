@@ -8,11 +8,13 @@ namespace Hotplate.Bench.Drawing;
 /// <summary>Sprite and particle quads kept as the game gave them to its batch, to send again through the same batch each frame.</summary>
 internal sealed class QuadRecording : IQuadSink
 {
-    private readonly record struct Recorded(Texture2D Texture, Rectangle Source, Vector3 Centre, Vector3 Right, Vector3 Up, RlColor Color);
+    public readonly record struct Recorded(Texture2D Texture, Rectangle Source, Vector3 Centre, Vector3 Right, Vector3 Up, RlColor Color);
 
     private readonly List<Recorded> quads = new();
 
     public int Count => quads.Count;
+
+    public IReadOnlyList<Recorded> All => quads;
 
     public void Quad(Texture2D texture, Rectangle source, Vector3 centre, Vector3 right, Vector3 up, RlColor color) =>
         quads.Add(new Recorded(texture, source, centre, right, up, color));

@@ -26,7 +26,7 @@ internal sealed class UiRecording : IUiPainter
     public void Text(byte[] line, Vector2 at, float size, RlColor color) =>
         calls.Add(new Call(Kind.Text, default, color, Line: line, At: at, Size: size));
 
-    public void Replay(UiPainter painter)
+    public void Replay(IUiPainter painter)
     {
         foreach (var c in calls)
         {
