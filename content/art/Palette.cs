@@ -28,8 +28,8 @@ public static class Palette
     public static readonly Color Shelf = Color.FromHex("#C98552");
     public static readonly Color ShelfEdge = Color.FromHex("#A8653A");
     public static readonly Color Ghost = new(1f, 1f, 1f, 0.45f);
-    // Deep and dense: darker than the free ghost over bars, body and coals alike, not just redder.
-    public static readonly Color GhostRefused = new(0.7f, 0.06f, 0.1f, 0.7f);
+    // Deep and dense: darker than the free ghost and than the coals, also over a light piece it is refused on.
+    public static readonly Color GhostRefused = new(0.55f, 0.04f, 0.08f, 0.8f);
     public static readonly Color RefusedDisc = Color.FromHex("#3A2A30").WithAlpha(0.9f);
     public static readonly Color Smoke = new(0.92f, 0.92f, 0.95f, 0.7f);
     public static readonly Color Steam = new(1f, 1f, 1f, 0.6f);

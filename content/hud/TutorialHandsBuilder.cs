@@ -26,7 +26,8 @@ public static class TutorialHandsBuilder
     private static readonly Vector2 CaptionSize = new(520f, 120f);
     private static readonly Vector2 CaptionBelow = new(0f, -300f);
     private static readonly Vector2 CaptionAbove = new(0f, 110f);
-    private static readonly Vector2 CaptionLeft = new(-460f, 40f);
+    // Far enough left to keep a gap to the cook button at the height of its pulse.
+    private static readonly Vector2 CaptionLeft = new(-476f, 40f);
 
     public static TutorialController Build(GameHud hud)
     {

@@ -117,6 +117,7 @@ public sealed class ShopPanel : Component
             row.tagCoin.GameObject.SetActive(!owned && item.UnlockLevel == 0);
             row.tag.Text = owned ? ShopTexts.Owned : item.UnlockLevel > 0 ? ShopTexts.ReachLevel(item.UnlockLevel) : ShopTexts.Price(item.Price);
             row.tag.Color = shortOf ? Palette.HudRed : Palette.HudText;
+            row.tag.FontSize = !owned && item.UnlockLevel > 0 ? 34f : 40f;
             row.actionLabel.Text = inUse ? ShopTexts.InUse : owned ? ShopTexts.Use : item.UnlockLevel > 0 ? ShopTexts.Locked : shortOf ? ShopTexts.NotEnoughCoins : ShopTexts.Buy;
             row.actionLabel.FontSize = shortOf ? 32f : 46f;
             row.action.Interactable = !inUse && (owned || (item.UnlockLevel == 0 && !shortOf));

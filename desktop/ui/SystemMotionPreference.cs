@@ -36,12 +36,11 @@ internal static class SystemMotionPreference
             }
             return process.ExitCode == 0 && IsOff(answer.Result);
         }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or AggregateException)
         {
             return false;
         }
     }
 
-    /// <summary>Whether gsettings' answer for the switch reads "false".</summary>
-    public static bool IsOff(string answer) => answer.Trim() == "false";
+    private static bool IsOff(string answer) => answer.Trim() == "false";
 }

@@ -40,6 +40,12 @@ public sealed class ColourCueTests
         AssertApart($"refused cross over its disc above the {surface}", Color.White, Over(Palette.RefusedDisc, under));
     }
 
+    [Fact]
+    public void A_ghost_refused_over_a_placed_piece_stands_apart_from_the_coals_around_it()
+    {
+        AssertApart("refused ghost over a raw patty and the coals", Over(Palette.GhostRefused, Ingredients.All["patty"].Raw), Palette.GrillCoals);
+    }
+
     // Blends as the renderer does: straight alpha, in the sRGB values themselves.
     private static Color Over(Color top, Color under) => Color.Lerp(under, top, top.A) with { A = 1f };
 

@@ -204,6 +204,28 @@ public sealed class HonestHudTests
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    [InlineData(540, 960)]
+    public void The_cook_button_s_pulse_keeps_it_clear_of_the_screen_s_edge_and_of_the_line_pointing_at_it(int width, int height)
+    {
+        using var w = new TestWorld();
+        var game = LevelOneGrill(w, width, height);
+        // A full station sets the button pulsing.
+        game.DragOverCells(game.Station<GrillPlace>(), 4);
+        w.Seconds(0.5f);
+        var line = game.Hud.Transform.Find("Tutorial")!.Find("Cook Hand")!.Find("Line")!.GetComponent<RectTransform>()!;
+        // Over a whole beat of the pulse, its largest frame included.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            w.Frames();
+            AssertInsideScreen(game.Hud.cookButton.RectTransform, margin: 8, withParts: false);
+            Assert.True(line.GameObject.ActiveInHierarchy, "the line that says to press COOK! shows");
+            Assert.True(game.Hud.cookButton.RectTransform.ScreenRect.X - line.ScreenRect.XMax >= 8f, "the line that says to press COOK! touches the button");
+        }
+    }
+
     // A modal card fits the screen whole in either shape; one too tall for a landscape screen is shown smaller, text and all.
     [Theory]
     [InlineData(1920, 1080)]

@@ -36,6 +36,25 @@ public sealed class ShopPanelTests : IDisposable
 
     private static ShopRow Row(ShopPanel panel, string id) => panel.rows[ShopCatalogue.In(panel.Category).ToList().FindIndex(i => i.Id == id)];
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 800)]
+    public void Each_row_s_price_or_lock_stands_apart_from_its_button(int width, int height)
+    {
+        using var w = new TestWorld();
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
+        var game = Game(w, """{ "Int|Level": 3, "Int|Coins": 20 }""");
+        var panel = Open(game, ShopCategory.Counter);
+
+        foreach (var row in panel.rows)
+        {
+            PixelRect tag = row.tag.RectTransform.ScreenRect, button = row.actionFace.RectTransform.ScreenRect;
+            Assert.True(button.X - tag.XMax >= 4f, $"{row.tag.Text} at {tag} runs into its button at {button}");
+        }
+        Assert.Contains(panel.rows, r => r.actionLabel.Text == ShopTexts.Locked);
+    }
+
     [Fact]
     public void An_item_tapped_shows_on_the_kitchen_and_closing_puts_the_look_in_use_back()
     {

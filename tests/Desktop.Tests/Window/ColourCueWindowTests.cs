@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using TestKit.Colour;
+
+namespace Desktop.Tests;
+
+/// <summary>
+/// Level 1's cues as the real window draws them, captured with X input under Xvfb: the refused spot, a lit star beside
+/// an unlit one, and a patty raw and done each stay apart by at least 20 CIEDE2000 units under the three dichromatic
+/// simulations and in grey. The looks of every other ingredient are checked from their colours in Content.Tests.
+/// </summary>
+public sealed class ColourCueWindowTests : IDisposable
+{
+    private const double Apart = 20;
+    private readonly TempFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    // Points are the window's own pixels of a 540 x 960 window: the start prompt, the grill, the tray, one grill cell
+    // (pressed once to place a patty, then pressed again, which is refused), COOK!. Reduced motion cuts the camera to
+    // the grill, so no blend is waited out, and it holds the star's punch still for the capture.
+    private const string Script = """
+        set -e
+        mkdir -p "$DATA/home" "$DATA/settings"
+        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
+        echo '{ "reducedMotion": true }' > "$DATA/settings/motion.json"
+        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
+        game=$!
+        wid=$(xdotool search --sync --name Hotplate | head -1)
+        log="$DATA/logs/hotplate.log"
+        waitfor() { for i in $(seq 1 200); do grep -q "INFO $1\$" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no $1 in the log"; kill $game; exit 2; }
+        tap() { xdotool mousemove --window $wid $1 $2; sleep 0.2; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep $3; }
+        waitfor Start
+        sleep 0.5
+        tap 270 680 0.3
+        waitfor Play
+        tap 270 360 0.5
+        tap 270 865 0.5
+        tap 220 330 0.6
+        import -window $wid "$DATA/raw.png"
+        xdotool mousemove --window $wid 222 332; sleep 0.1; xdotool mousedown 1; sleep 0.1
+        xdotool mousemove --window $wid 220 330; sleep 0.5
+        import -window $wid "$DATA/refused.png"
+        xdotool mouseup 1; sleep 0.3
+        tap 440 715 4
+        import -window $wid "$DATA/done.png"
+        kill $game
+        wait $game || true
+        """;
+
+    [XCaptureFact]
+    public void The_refused_spot_the_stars_and_a_patty_raw_and_done_stay_apart_in_every_colour_vision()
+    {
+        var data = Run();
+        var refused = PngImage.Read(Path.Combine(data, "refused.png"));
+        var raw = PngImage.Read(Path.Combine(data, "raw.png"));
+        var done = PngImage.Read(Path.Combine(data, "done.png"));
+
+        var failures = new List<string>();
+        void Check(string what, (byte, byte, byte) one, (byte, byte, byte) two) => failures.AddRange(TooClose(what, one, two));
+        Check("refused ghost and the coals beside it", refused.Pixel(220, 320), refused.Pixel(300, 320));
+        Check("refused cross and its disc", refused.Pixel(213, 212), refused.Pixel(213, 180));
+        Check("lit and unlit star", refused.Pixel(145, 110), refused.Pixel(271, 110));
+        Check("raw and done patty", raw.Pixel(220, 320), done.Pixel(220, 320));
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    private static IEnumerable<string> TooClose(string what, (byte R, byte G, byte B) one, (byte R, byte G, byte B) two)
+    {
+        var grey = DeltaE2000.Between(Lab.FromSrgb(one.R, one.G, one.B).Grey, Lab.FromSrgb(two.R, two.G, two.B).Grey);
+        if (grey < Apart) yield return $"{what} {one} and {two}: grey {grey:0.0}";
+        foreach (var vision in Enum.GetValues<ColourVision>())
+        {
+            var d = DeltaE2000.Between(ColourVisionSimulation.Seen(vision, one.R, one.G, one.B), ColourVisionSimulation.Seen(vision, two.R, two.G, two.B));
+            if (d < Apart) yield return $"{what} {one} and {two}: {vision} {d:0.0}";
+        }
+    }
+
+    private string Run()
+    {
+        var data = temp.File("data");
+        Directory.CreateDirectory(data);
+        var start = new ProcessStartInfo(AppProcess.XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", Script])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["APP"] = AppProcess.AppDll;
+        start.Environment["DATA"] = data;
+        using var run = Process.Start(start)!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var error = run.StandardError.ReadToEndAsync();
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)), "the window session did not end within a minute");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {output.Result} {error.Result}");
+        return data;
+    }
+}
