@@ -24,9 +24,9 @@ public sealed class HostileLevelFileTests : IDisposable
     {
         switch (odd)
         {
-            case "a pipe": SpecialFiles.MakePipe(path); break;
+            case "a pipe": NamedPipe.Make(path); break;
             case "a link to a pipe":
-                SpecialFiles.MakePipe(path + ".pipe");
+                NamedPipe.Make(path + ".pipe");
                 File.CreateSymbolicLink(path, path + ".pipe");
                 break;
             case "a folder": Directory.CreateDirectory(path); break;

@@ -32,7 +32,7 @@ public sealed class DataFolderLockTests : IDisposable
             case "folder": Directory.CreateDirectory(LockFile); break;
             case "dangling link": File.CreateSymbolicLink(LockFile, Path.Combine(root, "nowhere")); break;
             case "link to a folder": Directory.CreateSymbolicLink(LockFile, outside); break;
-            default: SpecialFiles.MakePipe(LockFile); break;
+            default: NamedPipe.Make(LockFile); break;
         }
 
         using var first = DataFolderLock.TryTake(Data);

@@ -33,9 +33,9 @@ public sealed class HostileSettingsFileTests : IDisposable
         var pipe = Path.Combine(data, "pipe");
         switch (odd)
         {
-            case "a pipe": SpecialFiles.MakePipe(path); break;
+            case "a pipe": NamedPipe.Make(path); break;
             case "a link to a pipe":
-                SpecialFiles.MakePipe(pipe);
+                NamedPipe.Make(pipe);
                 File.CreateSymbolicLink(path, pipe);
                 break;
             case "a file of 1 MB": File.WriteAllText(path, "{\"MusicVolume\": 0.1, \"x\": \"" + new string('x', 1 << 20) + "\"}"); break;

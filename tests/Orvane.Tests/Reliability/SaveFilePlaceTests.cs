@@ -56,7 +56,7 @@ public sealed class SaveFilePlaceTests
         using var game = new GameStart();
         game.WriteBytes(GameStart.PlayedFile);
         if (what == "a folder") Directory.CreateDirectory(game.Files.Backup);
-        else SpecialFiles.MakePipe(game.Files.Backup);
+        else NamedPipe.Make(game.Files.Backup);
         game.Open();
         Assert.Equal(GameStart.Played, game.Data.saves);
 
@@ -77,7 +77,7 @@ public sealed class SaveFilePlaceTests
     {
         using var game = new GameStart();
         game.WriteBytes(GameStart.PlayedFile, "SAVES.json.bak");
-        SpecialFiles.MakePipe(game.Files.Saves);
+        NamedPipe.Make(game.Files.Saves);
         game.Open();
 
         Assert.Equal(GameStart.Played, game.Data.saves);
@@ -101,7 +101,7 @@ public sealed class SaveFilePlaceTests
         switch (what)
         {
             case "a link to a pipe":
-                SpecialFiles.MakePipe(pipe);
+                NamedPipe.Make(pipe);
                 File.CreateSymbolicLink(game.Files.Saves, pipe);
                 break;
             case "a file of 17 MB":

@@ -2,11 +2,11 @@ using System.Diagnostics;
 
 namespace TestKit;
 
-/// <summary>Odd things a player's folder may hold in a file's place: a named pipe, a link to a device.</summary>
-public static class SpecialFiles
+/// <summary>A named pipe (FIFO) where a player's folder should hold a file: a read of it would wait for good.</summary>
+public static class NamedPipe
 {
     /// <summary>Makes a named pipe (FIFO) at <paramref name="path"/>; nothing ever writes to it.</summary>
-    public static void MakePipe(string path)
+    public static void Make(string path)
     {
         using var mkfifo = Process.Start("mkfifo", [path])!;
         mkfifo.WaitForExit();
