@@ -10,9 +10,9 @@ public sealed record MotionSettings(bool? ReducedMotion = null)
     public static string PathIn(string configPath) => Path.Combine(configPath, "settings", "motion.json");
 
     public static MotionSettings Load(string configPath) =>
-        SettingsFile.Read(PathIn(configPath), () => MotionSettingsJson.Default.MotionSettings, "motion settings",
+        SettingsFile.Read(PathIn(configPath), () => SettingsJson.Default.MotionSettings, "motion settings",
             "the system's motion preference is followed") ?? new MotionSettings();
 
     /// <summary>Writes the settings atomically; a failure is one warning and the game plays on.</summary>
-    public void Save(string configPath) => SettingsFile.Write(PathIn(configPath), this, MotionSettingsJson.Default.MotionSettings, "motion settings");
+    public void Save(string configPath) => SettingsFile.Write(PathIn(configPath), this, SettingsJson.Default.MotionSettings, "motion settings");
 }

@@ -26,7 +26,7 @@ public sealed record AudioSettings(
     /// <summary>The remembered settings; the defaults when there are none or the file is damaged (with one warning).</summary>
     public static AudioSettings Load(string dataPath)
     {
-        var read = SettingsFile.Read(PathIn(dataPath), () => AudioSettingsJson.Default.AudioSettings, "audio settings",
+        var read = SettingsFile.Read(PathIn(dataPath), () => SettingsJson.Default.AudioSettings, "audio settings",
             "the default sound settings are used");
         return read is null
             ? Default
@@ -39,7 +39,7 @@ public sealed record AudioSettings(
     }
 
     /// <summary>Writes the settings atomically; a failure is one warning and the game plays on.</summary>
-    public void Save(string dataPath) => SettingsFile.Write(PathIn(dataPath), this, AudioSettingsJson.Default.AudioSettings, "audio settings");
+    public void Save(string dataPath) => SettingsFile.Write(PathIn(dataPath), this, SettingsJson.Default.AudioSettings, "audio settings");
 
     private static float Volume(float v, float fallback) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : fallback;
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using TestKit.Colour;
 
 namespace Desktop.Tests;
@@ -50,7 +49,8 @@ public sealed class ColourCueWindowTests : IDisposable
     [XCaptureFact]
     public void The_refused_spot_the_stars_and_a_patty_raw_and_done_stay_apart_in_every_colour_vision()
     {
-        var data = Run();
+        var data = temp.File("data");
+        XvfbScript.Run(Script, data).AssertSucceeded();
         var refused = PngImage.Read(Path.Combine(data, "refused.png"));
         var raw = PngImage.Read(Path.Combine(data, "raw.png"));
         var done = PngImage.Read(Path.Combine(data, "done.png"));
@@ -73,25 +73,5 @@ public sealed class ColourCueWindowTests : IDisposable
             var d = DeltaE2000.Between(ColourVisionSimulation.Seen(vision, one.R, one.G, one.B), ColourVisionSimulation.Seen(vision, two.R, two.G, two.B));
             if (d < Apart) yield return $"{what} {one} and {two}: {vision} {d:0.0}";
         }
-    }
-
-    private string Run()
-    {
-        var data = temp.File("data");
-        Directory.CreateDirectory(data);
-        var start = new ProcessStartInfo(AppProcess.XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", Script])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment["APP"] = AppProcess.AppDll;
-        start.Environment["DATA"] = data;
-        using var run = Process.Start(start)!;
-        var output = run.StandardOutput.ReadToEndAsync();
-        var error = run.StandardError.ReadToEndAsync();
-        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)), "the window session did not end within a minute");
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {output.Result} {error.Result}");
-        return data;
     }
 }

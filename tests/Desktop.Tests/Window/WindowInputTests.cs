@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Desktop.Tests;
 
 /// <summary>
@@ -68,38 +66,14 @@ public sealed class WindowInputTests : IDisposable
     [XInputFact]
     public void Clicks_that_come_with_the_move_to_them_land_where_the_pointer_went()
     {
-        var (code, output) = RunUnderXvfb(MoveAndClickScript);
-        Assert.True(code == 0, output);
+        XvfbScript.Run(MoveAndClickScript, temp.File("data")).AssertSucceeded();
     }
 
     [XInputFact]
     public void Clicks_with_press_and_release_together_start_the_level_and_quit_from_the_quit_question()
     {
-        var (code, output) = RunUnderXvfb(Script);
-        Assert.True(code == 0, output);
-        Assert.Contains("INFO Play", output);
-    }
-
-    // Runs a script against the built app on a display of its own; gives its exit code and what it and the game said.
-    private (int Code, string Output) RunUnderXvfb(string script)
-    {
-        var data = temp.File("data");
-        Directory.CreateDirectory(data);
-        var start = new ProcessStartInfo(AppProcess.XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", script])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment["APP"] = AppProcess.AppDll;
-        start.Environment["DATA"] = data;
-        using var run = Process.Start(start)!;
-        var output = run.StandardOutput.ReadToEndAsync();
-        var error = run.StandardError.ReadToEndAsync();
-        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)), "the window session did not end within a minute");
-
-        var logFile = Path.Combine(data, "logs", "hotplate.log");
-        var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "(no log)";
-        return (run.ExitCode, $"exit {run.ExitCode}: {output.Result} {error.Result}\n{log}");
+        var run = XvfbScript.Run(Script, temp.File("data"));
+        run.AssertSucceeded();
+        Assert.Contains("INFO Play", run.Said);
     }
 }

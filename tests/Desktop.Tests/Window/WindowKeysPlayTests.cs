@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Desktop.Tests;
 
 /// <summary>
@@ -48,22 +46,7 @@ public sealed class WindowKeysPlayTests : IDisposable
     public void Level_one_is_won_with_real_key_presses_alone()
     {
         var data = temp.File("data");
-        Directory.CreateDirectory(data);
-        var start = new ProcessStartInfo(AppProcess.XvfbRun!, ["-a", "-s", "-screen 0 1280x1024x24", "bash", "-c", Script])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.Environment["APP"] = AppProcess.AppDll;
-        start.Environment["DATA"] = data;
-        using var run = Process.Start(start)!;
-        var output = run.StandardOutput.ReadToEndAsync();
-        var error = run.StandardError.ReadToEndAsync();
-        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(1)), "the window session did not end within a minute");
-        var logFile = Path.Combine(data, "logs", "hotplate.log");
-        var log = File.Exists(logFile) ? File.ReadAllText(logFile) : "(no log)";
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {output.Result} {error.Result}\n{log}");
-        Assert.Contains("rating 1.00 (4 of 4 pieces)", log);
+        XvfbScript.Run(Script, data).AssertSucceeded();
+        Assert.Contains("rating 1.00 (4 of 4 pieces)", XvfbScript.Log(data));
     }
 }

@@ -3,8 +3,8 @@ using System.Text.Json.Serialization;
 namespace Hearth;
 
 /// <summary>
-/// The JSON contract of <see cref="AudioSettings"/>, generated at build time: reading and writing the file needs no
-/// reflection, which would load and keep a large part of the serializer for two small files.
+/// The JSON contracts of the engine's settings files, generated at build time: reading and writing them needs no
+/// reflection, which would load and keep a large part of the serializer for a few small files.
 /// </summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
@@ -15,4 +15,5 @@ namespace Hearth;
     // A key given twice is a damaged file, not a silent choice of the last one.
     AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(AudioSettings))]
-internal sealed partial class AudioSettingsJson : JsonSerializerContext;
+[JsonSerializable(typeof(MotionSettings))]
+internal sealed partial class SettingsJson : JsonSerializerContext;
