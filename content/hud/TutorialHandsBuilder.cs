@@ -43,14 +43,14 @@ public static class TutorialHandsBuilder
         return tutorial;
     }
 
-    public static GameObject Tapping(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
+    public static GameObject Tapping(string name, Transform parent, HandTarget target, Phrase? line, Vector2 lineAt)
     {
         var (hand, motion) = Hand(name, parent, target, line, lineAt);
         motion.TweenLocalMove(new Vector3(0f, -TapDepth, 0f), TapSeconds).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
         return hand;
     }
 
-    private static GameObject Rubbing(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
+    private static GameObject Rubbing(string name, Transform parent, HandTarget target, Phrase? line, Vector2 lineAt)
     {
         var (hand, motion) = Hand(name, parent, target, line, lineAt);
         motion.LocalPosition = new Vector3(-RubReach, 0f, 0f);
@@ -60,17 +60,17 @@ public static class TutorialHandsBuilder
 
     // The hand object follows its target; its "Motion" child carries the tap or rub, with a soft shadow under the hand.
     // The line stays still beside it, on a pill so that it reads over any kitchen.
-    private static (GameObject Hand, Transform Motion) Hand(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
+    private static (GameObject Hand, Transform Motion) Hand(string name, Transform parent, HandTarget target, Phrase? line, Vector2 lineAt)
     {
         var hand = new GameObject(name, parent);
         hand.AddComponent<TutorialHand>().target = target;
         var motion = new GameObject("Motion", hand.Transform).Transform;
         Pointer("Shadow", motion, Shadow, ShadowOffset);
         Pointer("Pointer", motion, Color.White, Vector3.Zero);
-        if (line is not null)
+        if (line is { } phrase)
         {
             var pill = Ui.Pill("Line", hand.Transform, Palette.HudPanel, lineAt, CaptionSize);
-            Ui.Label("Text", pill.Transform, line, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
+            Ui.Label("Text", pill.Transform, phrase, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
         }
         hand.SetActive(false);
         return (hand, motion);

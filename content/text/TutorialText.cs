@@ -1,10 +1,10 @@
 namespace Hotplate.Content;
 
-/// <summary>The lines beside the first level's hands, in one place for translation.</summary>
+/// <summary>The lines beside the first level's hands.</summary>
 public static class TutorialText
 {
-    public const string Focus = "Tap the grill";
-    public const string Pick = "Pick the patties";
-    public const string Place = "Drag over the grill\nuntil it is full";
-    public const string Cook = "All on! Press COOK!";
+    public static readonly Phrase Focus = new("tutorial.focus");
+    public static readonly Phrase Pick = new("tutorial.pick");
+    public static readonly Phrase Place = new("tutorial.place");
+    public static readonly Phrase Cook = new("tutorial.cook");
 }
