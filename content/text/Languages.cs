@@ -3,21 +3,21 @@ namespace Hotplate.Content;
 /// <summary>The shipped languages, and the closest of them to a language the system names.</summary>
 public static class Languages
 {
-    public static readonly Language English = new("en", "English", PluralRule.OneOther);
+    public static readonly Language English = new("en", PluralRule.OneOther);
 
     /// <summary>Every shipped language, in the order the settings panel steps through them.</summary>
     public static readonly IReadOnlyList<Language> All =
     [
         English,
-        new("es", "Español", PluralRule.OneOther, GroupFrom: 5),
-        new("pt-BR", "Português (Brasil)", PluralRule.ZeroAndOneAreOne),
-        new("fr", "Français", PluralRule.ZeroAndOneAreOne),
-        new("de", "Deutsch", PluralRule.OneOther),
-        new("it", "Italiano", PluralRule.OneOther),
-        new("tr", "Türkçe", PluralRule.OneOther),
-        new("pl", "Polski", PluralRule.Polish, GroupFrom: 5),
-        new("ru", "Русский", PluralRule.Russian),
-        new("ja", "日本語", PluralRule.OtherOnly),
+        new("es", PluralRule.OneOther, GroupFrom: 5),
+        new("pt-BR", PluralRule.ZeroAndOneAreOne),
+        new("fr", PluralRule.ZeroAndOneAreOne),
+        new("de", PluralRule.OneOther),
+        new("it", PluralRule.OneOther),
+        new("tr", PluralRule.OneOther),
+        new("pl", PluralRule.Polish, GroupFrom: 5),
+        new("ru", PluralRule.Russian),
+        new("ja", PluralRule.OtherOnly),
     ];
 
     /// <summary>The shipped language of exactly this tag (any case, "_" or "-"), or none.</summary>
