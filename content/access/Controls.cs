@@ -4,7 +4,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The game's actions read from the keyboard (through <see cref="Bindings"/>) and the gamepads: the D-pad or left stick
-/// moves, A acts, B steps back, X toggles remove, Y cooks, the shoulders step through trays and Start pauses.
+/// moves, and the other buttons as <see cref="PadButtons"/> binds them (A acts, B steps back, X toggles remove, Y cooks,
+/// the shoulders step through trays and Start pauses, until the player changes them).
 /// </summary>
 public static class Controls
 {
@@ -19,6 +20,20 @@ public static class Controls
             var world = World.Current;
             if (bindings is null || bindingsWorld != world.Id) (bindings, bindingsWorld) = (KeyBindingsFile.Load(world.ConfigPath), world.Id);
             return bindings;
+        }
+    }
+
+    private static PadBindings? padButtons;
+    private static int padButtonsWorld;
+
+    /// <summary>The pad buttons of the running world: the defaults with the player's own from settings/pad.json.</summary>
+    public static PadBindings PadButtons
+    {
+        get
+        {
+            var world = World.Current;
+            if (padButtons is null || padButtonsWorld != world.Id) (padButtons, padButtonsWorld) = (PadBindingsFile.Load(world.ConfigPath), world.Id);
+            return padButtons;
         }
     }
 
@@ -38,21 +53,15 @@ public static class Controls
         KeyBindingsFile.Save(World.Current.ConfigPath, Bindings);
     }
 
-    public static PadButton PadButtonFor(ControlAction action) => action switch
+    /// <summary>Gives <paramref name="button"/> to <paramref name="action"/> and remembers it; false for a button or action that cannot be bound.</summary>
+    public static bool Rebind(ControlAction action, PadButton button)
     {
-        ControlAction.Up => PadButton.Up,
-        ControlAction.Down => PadButton.Down,
-        ControlAction.Left => PadButton.Left,
-        ControlAction.Right => PadButton.Right,
-        ControlAction.Act => PadButton.A,
-        ControlAction.Back => PadButton.B,
-        ControlAction.RemoveToggle => PadButton.X,
-        ControlAction.Cook => PadButton.Y,
-        ControlAction.NextTray => PadButton.RightShoulder,
-        ControlAction.PreviousTray => PadButton.LeftShoulder,
-        ControlAction.Pause => PadButton.Start,
-        _ => PadButton.None,
-    };
+        if (!PadButtons.Bind(action, button)) return false;
+        PadBindingsFile.Save(World.Current.ConfigPath, PadButtons);
+        return true;
+    }
+
+    public static PadButton PadButtonFor(ControlAction action) => PadButtons.For(action);
 
     /// <summary>Which kind of input asked for <paramref name="action"/> this frame, if any did.</summary>
     public static InputKind? WentDownBy(ControlAction action)
