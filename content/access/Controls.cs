@@ -38,12 +38,20 @@ public static class Controls
     }
 
     private static int capturingWorld;
+    private static int capturedFrame = -1;
 
-    /// <summary>While the keys panel waits for the key to bind, no key acts.</summary>
+    /// <summary>
+    /// While the keys panel waits for the key to bind, no key acts; nor does the key that answered, for the rest of its
+    /// frame (Esc keeps the panel open, the button just bound does not act too).
+    /// </summary>
     public static bool Capturing
     {
-        get => capturingWorld != 0 && capturingWorld == World.Current.Id;
-        set => capturingWorld = value ? World.Current.Id : 0;
+        get => capturingWorld != 0 && capturingWorld == World.Current.Id && (capturedFrame < 0 || capturedFrame == Time.FrameCount);
+        set
+        {
+            if (value) (capturingWorld, capturedFrame) = (World.Current.Id, -1);
+            else if (capturingWorld == World.Current.Id && capturedFrame < 0) capturedFrame = Time.FrameCount;
+        }
     }
 
     /// <summary>Binds <paramref name="key"/> to <paramref name="action"/> and remembers it.</summary>
