@@ -12,6 +12,11 @@ public static class AccessTexts
     public static readonly Phrase Quit = new("pause.quit");
     public static readonly Phrase Controls = new("keys.title");
     public static readonly Phrase PressAKey = new("keys.press_a_key");
+    public static readonly Phrase PressAButton = new("keys.press_a_button");
+    /// <summary>The keys panel's button that turns to the keyboard's page.</summary>
+    public static readonly Phrase KeyboardPage = new("keys.keyboard_page");
+    /// <summary>The keys panel's button that turns to the gamepad's page.</summary>
+    public static readonly Phrase PadPage = new("keys.pad_page");
     public static readonly Phrase Keys = new("settings.keys");
     public static readonly Phrase Done = new("keys.done");
 
@@ -50,6 +55,7 @@ public static class AccessTexts
         PadButton.LeftShoulder => "LB",
         PadButton.RightShoulder => "RB",
         PadButton.Start => Words.Current.Get("pad.start"),
+        PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right => Words.Current.Get("pad.dpad"),
         _ => button.ToString(),
     };
 }

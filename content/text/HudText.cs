@@ -13,4 +13,6 @@ public static class HudText
     public static readonly Phrase Removing = new("hud.removing");
     /// <summary>The small mark in the top row while all sound is muted.</summary>
     public static readonly Phrase Muted = new("hud.muted");
+    /// <summary>The start prompt while the player uses keys or a pad; {0} is the key or button that presses.</summary>
+    public static readonly Phrase PressToStart = new("hud.press_to_start");
 }

@@ -19,7 +19,7 @@ public sealed class LanguagePlayTests
     private static string Remembered(TestWorld w) => File.ReadAllText(LanguageSettings.PathIn(w.World.ConfigPath));
 
     [Fact]
-    public void A_round_lost_in_russian_says_so_in_russian_on_the_hud_and_the_end_screen()
+    public void A_round_won_in_russian_says_so_in_russian_on_the_hud_and_the_end_screen()
     {
         var data = TestWorld.NewDataPath();
         new LanguageSettings("ru").Save(data);
@@ -31,16 +31,16 @@ public sealed class LanguagePlayTests
         Assert.Equal("ГОТОВЬ!", game.Hud.cookButton.GetComponentInChildren<TextLabel>()!.Text);
 
         var grill = game.PlaceOnFirstGrill();
-        game.DragOverCells(grill, 1);
+        game.DragOverCells(grill, 4);
         w.Seconds(0.2f);
         game.Press(game.Hud.cookButton);
         w.Until(() => game.Hud.endScreen.ActiveSelf, 900, "the end screen");
         w.Seconds(1.5f);
 
-        Assert.Equal("Почти!", game.Hud.endTitle.Text);
-        Assert.Equal("Ещё раз", game.Hud.endButtonLabel.Text);
-        Assert.Equal("Ещё 1 кусочек — и победа", EndLabel(game, "Missing Pieces").Text);
-        Assert.Equal("25\u00A0%\nТочность", EndLabel(game, "Accuracy/Text").Text);
+        Assert.Equal("Отлично!", game.Hud.endTitle.Text);
+        Assert.Equal("Дальше", game.Hud.endButtonLabel.Text);
+        Assert.Equal("100\u00A0%\nТочность", EndLabel(game, "Accuracy/Text").Text);
+        Assert.Equal("+30", EndLabel(game, "Coins Earned/Amount").Text);
         Assert.Empty(w.Errors);
     }
 
