@@ -20,21 +20,14 @@ public static class AccessTexts
     public static readonly Phrase Keys = new("settings.keys");
     public static readonly Phrase Done = new("keys.done");
 
-    public static string ActionName(ControlAction action) => action switch
+    /// <summary>The name of <paramref name="action"/> in the keys panel's rows.</summary>
+    public static Phrase Action(ControlAction action) => new("action." + action switch
     {
-        ControlAction.Up => Words.Current.Get("action.up"),
-        ControlAction.Down => Words.Current.Get("action.down"),
-        ControlAction.Left => Words.Current.Get("action.left"),
-        ControlAction.Right => Words.Current.Get("action.right"),
-        ControlAction.Act => Words.Current.Get("action.act"),
-        ControlAction.Back => Words.Current.Get("action.back"),
-        ControlAction.RemoveToggle => Words.Current.Get("action.remove"),
-        ControlAction.Cook => Words.Current.Get("action.cook"),
-        ControlAction.NextTray => Words.Current.Get("action.next_tray"),
-        ControlAction.PreviousTray => Words.Current.Get("action.previous_tray"),
-        ControlAction.Pause => Words.Current.Get("action.pause"),
-        _ => action.ToString(),
-    };
+        ControlAction.RemoveToggle => "remove",
+        ControlAction.NextTray => "next_tray",
+        ControlAction.PreviousTray => "previous_tray",
+        _ => action.ToString().ToLowerInvariant(),
+    });
 
     public static string KeyName(Key key) => key switch
     {

@@ -47,6 +47,7 @@ public sealed partial class StringTableTests
         var named = ShopCatalogue.Items.Select(i => "shop.item." + i.Id)
             .Concat(Ingredients.Names.Select(n => "ingredient." + n))
             .Concat(Enum.GetValues<ShopCategory>().Select(c => "shop.category." + c.ToString().ToLowerInvariant()))
+            .Concat(Enum.GetValues<ControlAction>().Select(a => AccessTexts.Action(a).Key))
             .Concat(["number.group", "number.percent", "language.name"]);
         Assert.All(phrases.Concat(named), key => Assert.NotNull(Texts(English, key).FirstOrDefault()));
     }
