@@ -27,7 +27,7 @@ public sealed class LanguagePlayTests
         var game = new GameDriver(w);
         w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
         Assert.Equal("Нажми и играй", game.Hud.startPrompt.GetComponentInChildren<TextLabel>()!.Text);
-        Assert.Equal("Уровень 1", game.Hud.levelLabel.Text);
+        Assert.Equal("Ур. 1", game.Hud.levelLabel.Text);
         Assert.Equal("ГОТОВЬ!", game.Hud.cookButton.GetComponentInChildren<TextLabel>()!.Text);
 
         var grill = game.PlaceOnFirstGrill();

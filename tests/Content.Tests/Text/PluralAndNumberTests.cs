@@ -33,8 +33,8 @@ public sealed class PluralAndNumberTests
     [InlineData("ru", 21, "Ещё 21 кусочек — и победа")]
     [InlineData("ru", 3, "Ещё 3 кусочка — и победа")]
     [InlineData("ru", 11, "Ещё 11 кусочков — и победа")]
-    [InlineData("pl", 22, "Jeszcze 22 kawałki i byłaby wygrana")]
-    [InlineData("pl", 12, "Jeszcze 12 kawałków i byłaby wygrana")]
+    [InlineData("pl", 22, "Jeszcze 22 kawałki i wygrana!")]
+    [InlineData("pl", 12, "Jeszcze 12 kawałków i wygrana!")]
     [InlineData("ja", 1, "あと1個で勝てました")]
     public void A_count_phrase_takes_the_form_of_its_number(string tag, long count, string expected)
     {
