@@ -11,6 +11,7 @@ public static class AccessTexts
     public static readonly Phrase Settings = new("pause.settings");
     public static readonly Phrase Quit = new("pause.quit");
     public static readonly Phrase Controls = new("keys.title");
+    // What a row's pill asks while it waits; short enough for the pill.
     public static readonly Phrase PressAKey = new("keys.press_a_key");
     public static readonly Phrase PressAButton = new("keys.press_a_button");
     /// <summary>The keys panel's button that turns to the keyboard's page.</summary>

@@ -60,34 +60,38 @@ public static class MessageWindow
         Raylib.DrawTextEx(font, closeHint, new Vector2(Margin, Height - Margin - HintSize), HintSize, 0, Ink);
     }
 
-    // Lines break at spaces; a run too wide for a line (a long path, words without spaces between them) breaks where it must.
     private static List<string> Wrap(Font font, string text, float width)
     {
         var lines = new List<string>();
         var line = "";
-        bool Fits(string s) => Raylib.MeasureTextEx(font, s, TextSize, 0).X <= width;
         foreach (var word in text.Split(' '))
         {
             var longer = line.Length == 0 ? word : line + " " + word;
-            if (Fits(longer))
+            if (line.Length > 0 && !Fits(font, longer, width))
             {
-                line = longer;
-                continue;
+                lines.Add(line);
+                line = word;
             }
-            if (line.Length > 0) lines.Add(line);
-            line = "";
-            foreach (var rune in word.EnumerateRunes())
+            else line = longer;
+            // Japanese writes a whole sentence without a space: a word wider than the window breaks between characters.
+            while (!Fits(font, line, width) && Cut(font, line, width) is var cut && cut < line.Length)
             {
-                var next = line + rune;
-                if (line.Length > 0 && !Fits(next))
-                {
-                    lines.Add(line);
-                    next = rune.ToString();
-                }
-                line = next;
+                lines.Add(line[..cut]);
+                line = line[cut..];
             }
         }
         lines.Add(line);
         return lines;
+    }
+
+    private static bool Fits(Font font, string text, float width) => Raylib.MeasureTextEx(font, text, TextSize, 0).X <= width;
+
+    /// <summary>Where to break <paramref name="text"/> so that its start fits in <paramref name="width"/>: after one character at least, never inside one.</summary>
+    private static int Cut(Font font, string text, float width)
+    {
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
+        var cut = starts.Length > 1 ? starts[1] : text.Length;
+        for (var i = 2; i < starts.Length && Fits(font, text[..starts[i]], width); i++) cut = starts[i];
+        return cut;
     }
 }
