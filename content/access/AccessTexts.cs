@@ -11,7 +11,13 @@ public static class AccessTexts
     public const string Settings = "Settings";
     public const string Quit = "Quit";
     public const string Controls = "Controls";
-    public const string PressAKey = "Press a key";
+    // What a row's pill asks while it waits; short enough for the pill.
+    public const string PressAKey = "New key?";
+    public const string PressAButton = "Button?";
+    /// <summary>The keys panel's button that turns to the keyboard's page.</summary>
+    public const string KeyboardPage = "Keyboard";
+    /// <summary>The keys panel's button that turns to the gamepad's page.</summary>
+    public const string PadPage = "Gamepad";
     public const string Keys = "Keys";
     public const string Done = "Done";
 
@@ -50,6 +56,7 @@ public static class AccessTexts
         PadButton.LeftShoulder => "LB",
         PadButton.RightShoulder => "RB",
         PadButton.Start => "Start",
+        PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right => "D-pad",
         _ => button.ToString(),
     };
 }
