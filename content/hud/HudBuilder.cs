@@ -159,6 +159,7 @@ public static class HudBuilder
     {
         var dock = Ui.Shape("Button Dock", root, ShapeKind.RoundedRectangle, Palette.ShelfEdge, Vector2.Zero, Vector2.One, Ui.ScreenCorner);
         dock.CornerRadius = 48f;
+        dock.GameObject.AddComponent<ShelfEndPiece>().piece = dock;
         reflow.Cover(dock.RectTransform, static s => s.ButtonDock);
     }
 
