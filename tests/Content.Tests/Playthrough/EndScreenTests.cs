@@ -27,6 +27,24 @@ public sealed class EndScreenTests
         game.Press(game.Hud.cookButton);
     }
 
+    // Level 2's seven pieces: sausages on the first grill, then patties on the second. The guided first level brings
+    // the cook button in only once its grill is full, so fewer stars and a loss are played here.
+    private static void PlayLevelTwo(GameDriver game, int pieces)
+    {
+        game.DragOverCells(game.PlaceOnFirstGrill(), Math.Min(pieces, 4));
+        if (pieces > 4)
+        {
+            game.Press(game.Hud.exitButton);
+            game.WaitForCamera();
+            var second = game.Station<GrillPlace>(1);
+            game.Focus(second);
+            game.Pick(game.Trays[1]);
+            game.DragOverCells(second, pieces - 4);
+        }
+        game.World.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+    }
+
     [Fact]
     public void A_win_throws_confetti_then_shows_the_ribbon_with_its_shine_full_accuracy_and_thirty_coins()
     {
@@ -52,14 +70,15 @@ public sealed class EndScreenTests
     }
 
     [Theory]
-    [InlineData(4, 3)]
-    [InlineData(3, 2)]
-    [InlineData(2, 1)]
-    public void The_earned_stars_come_in_one_at_a_time_as_the_accuracy_count_passes_each_with_a_chime(int pieces, int earned)
+    [InlineData(1, 4, 3)]
+    [InlineData(2, 5, 2)]
+    [InlineData(2, 3, 1)]
+    public void The_earned_stars_come_in_one_at_a_time_as_the_accuracy_count_passes_each_with_a_chime(int level, int pieces, int earned)
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
-        PlayLevelOne(game, pieces);
+        var game = new GameDriver(w, level);
+        if (level == 1) PlayLevelOne(game, pieces);
+        else PlayLevelTwo(game, pieces);
         w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
         var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
         var chimesBefore = audio.Requests.Count(r => r.ClipName == Cues.StarChime);
@@ -84,19 +103,19 @@ public sealed class EndScreenTests
     public void A_loss_shows_its_accuracy_without_ribbon_coins_confetti_or_a_gold_star_and_says_what_was_missing()
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
-        PlayLevelOne(game, pieces: 1);
+        var game = new GameDriver(w, level: 2);
+        PlayLevelTwo(game, pieces: 2);
         w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
         w.Seconds(1f);
 
-        // One of four pieces lights the first star (at a quarter) but does not win (from 0.33).
+        // Two of seven pieces light the first star (at a quarter) but do not win (from 0.33).
         Assert.All(StarUIController.Instance.endStars, s => Assert.False(s.GetChild(0).GameObject.ActiveInHierarchy));
         Assert.True(Part(game, "Missing Pieces").ActiveSelf);
         Assert.Equal("1 more piece would have won", Part(game, "Missing Pieces").GetComponent<TextLabel>()!.Text);
         Assert.False(Part(game, "Win Banner").ActiveSelf);
         Assert.False(Part(game, "Coins Earned").ActiveSelf);
         Assert.Equal(Palette.HudText, game.Hud.endTitle.Color);
-        Assert.Equal("25%\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
+        Assert.Equal("29%\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
         Assert.DoesNotContain(EngineObject.FindAllOfType<ParticleEffect>(), IsConfetti);
     }
 }
