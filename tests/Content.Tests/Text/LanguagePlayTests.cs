@@ -28,7 +28,7 @@ public sealed class LanguagePlayTests
         w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
         Assert.Equal("Нажми и играй", game.Hud.startPrompt.GetComponentInChildren<TextLabel>()!.Text);
         Assert.Equal("Ур. 1", game.Hud.levelLabel.Text);
-        Assert.Equal("ГОТОВЬ!", game.Hud.cookButton.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal("ПУСК!", game.Hud.cookButton.GetComponentInChildren<TextLabel>()!.Text);
 
         var grill = game.PlaceOnFirstGrill();
         game.DragOverCells(grill, 4);
