@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # The window's goals, each side by side with a bare raylib window in one run under its own Xvfb server (Mesa's software
 # rasteriser when there is no GPU). The fair bare window is bench/FairBare: the bench's bare-window code published
-# exactly as the release is (self-contained, trimmed, one composite ahead-compiled image, no tiering, the same collector
-# settings: app/ReleaseBuild.props); the bench's own bare-window mode (the benchmark program's untrimmed runtime) is
-# shown beside it for comparison only.
+# exactly as the release is (for linux-x64 one native program, compiled ahead with the runtime by Native AOT, with the
+# same trimming and collector settings: app/ReleaseBuild.props); the bench's own bare-window mode (the benchmark
+# program's untrimmed runtime) is shown beside it for comparison only.
+#   size: the linux-x64 archive players download, and the release folder's program beside the fair bare window's;
 #   start-up: the first drawn and presented frame, timed from process start inside the process (the game's log line,
 #     the bare window's line), alternating: the fair bare window, the linux-x64 release folder (scripts/publish) and the
 #     Release build, each started with no arguments as a player starts it; then the stages (bench startup) and whole
@@ -42,6 +43,8 @@ hz=$(getconf CLK_TCK)
 mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
 export HOME=$work/home
 echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)"
+echo "== size =="
+echo "archive $(du -b "${release%/hotplate}.tar.gz" | cut -f1) bytes; release program $(du -b "$release" | cut -f1) bytes, fair bare program $(du -b "$fair" | cut -f1) bytes"
 
 # The platform's folders under $1 (data, settings, logs), as a player's are under their home.
 folders() { echo "XDG_DATA_HOME=$1/data XDG_CONFIG_HOME=$1/config XDG_STATE_HOME=$1/state"; }
