@@ -28,10 +28,5 @@ public static class ShopTexts
     });
 
     /// <summary>The item's name for the player; an item without one in the tables reads as its id.</summary>
-    public static string Name(ShopItem item)
-    {
-        var key = "shop.item." + item.Id;
-        var name = Words.Current.Get(key);
-        return name == key ? item.Id : name;
-    }
+    public static string Name(ShopItem item) => Words.Current.Find("shop.item." + item.Id) ?? item.Id;
 }

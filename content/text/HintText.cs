@@ -16,10 +16,5 @@ public static class HintText
     public static readonly Phrase Ingredient = new("hint.ingredient");
 
     /// <summary>The ingredient's name for the player ("sausages"); an ingredient without one in the tables reads as its own name.</summary>
-    public static string IngredientName(string ingredient)
-    {
-        var key = "ingredient." + ingredient;
-        var name = Words.Current.Get(key);
-        return name == key ? ingredient : name;
-    }
+    public static string IngredientName(string ingredient) => Words.Current.Find("ingredient." + ingredient) ?? ingredient;
 }

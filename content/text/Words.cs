@@ -57,7 +57,10 @@ public sealed class Words
     public event Action? Changed;
 
     /// <summary>The phrase of <paramref name="key"/>, in English when this language lacks it, else the key itself.</summary>
-    public string Get(string key) => table.Phrase(key) ?? English.Phrase(key) ?? key;
+    public string Get(string key) => Find(key) ?? key;
+
+    /// <summary>The phrase of <paramref name="key"/>, in English when this language lacks it; none when no table has it.</summary>
+    public string? Find(string key) => table.Phrase(key) ?? English.Phrase(key);
 
     /// <summary>The phrase of <paramref name="key"/> with its {0}, {1}... filled in; whole numbers are written as the language writes them.</summary>
     public string Format(string key, params object[] values) => Fill(Get(key), English.Phrase(key), values);

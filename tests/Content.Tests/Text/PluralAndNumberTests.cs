@@ -7,6 +7,13 @@ public sealed class PluralAndNumberTests
 {
     private static readonly long[] Counts = [0, 1, 2, 5, 12, 21, 22, 25, 101];
 
+    private static Words In(string tag)
+    {
+        var words = Words.BeforeStart();
+        words.Use(Languages.ByTag(tag)!);
+        return words;
+    }
+
     // The form of each of the counts above, in order: o(ne), f(ew), m(any), - (other).
     [Theory]
     [InlineData("en", "-o-------")]
@@ -38,9 +45,7 @@ public sealed class PluralAndNumberTests
     [InlineData("ja", 1, "あと1個で勝てました")]
     public void A_count_phrase_takes_the_form_of_its_number(string tag, long count, string expected)
     {
-        var words = Words.BeforeStart();
-        words.Use(Languages.ByTag(tag)!);
-        Assert.Equal(expected, words.Count("end.missing_pieces", count));
+        Assert.Equal(expected, In(tag).Count("end.missing_pieces", count));
     }
 
     [Theory]
@@ -51,9 +56,7 @@ public sealed class PluralAndNumberTests
     [InlineData("ja", 100, "100%")]
     public void Percentages_follow_the_language(string tag, long n, string expected)
     {
-        var words = Words.BeforeStart();
-        words.Use(Languages.ByTag(tag)!);
-        Assert.Equal(expected, words.Percent(n));
+        Assert.Equal(expected, In(tag).Percent(n));
     }
 
     [Theory]
@@ -67,8 +70,6 @@ public sealed class PluralAndNumberTests
     [InlineData("fr", -12345, "-12 345")]
     public void Numbers_group_their_thousands_as_the_language_does(string tag, long n, string expected)
     {
-        var words = Words.BeforeStart();
-        words.Use(Languages.ByTag(tag)!);
-        Assert.Equal(expected, words.Number(n));
+        Assert.Equal(expected, In(tag).Number(n));
     }
 }
