@@ -3,7 +3,7 @@ using Hotplate.Content;
 
 namespace Content.Tests.Text;
 
-/// <summary>The system's language, as Linux names it, matched to the closest shipped one.</summary>
+/// <summary>The system's language, as Linux, Windows or macOS names it, matched to the closest shipped one.</summary>
 public sealed class SystemLanguageTests
 {
     [Theory]
@@ -22,6 +22,9 @@ public sealed class SystemLanguageTests
     [InlineData("en_GB.UTF-8", "en")]
     [InlineData("zh_CN.UTF-8", "en")]
     [InlineData("ko_KR", "en")]
+    [InlineData("es-419", "es")]
+    [InlineData("zh-Hans-CN", "en")]
+    [InlineData("pt-PT", "pt-BR")]
     [InlineData("C.UTF-8", "en")]
     [InlineData("POSIX", "en")]
     [InlineData("", "en")]
