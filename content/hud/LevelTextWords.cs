@@ -1,17 +1,19 @@
 using Hearth;
 using Orvane.Managers;
+using Orvane.Scriptable;
 using Orvane.Utility;
 
 namespace Hotplate.Content;
 
 /// <summary>
 /// Gives the level pill's <see cref="LevelText"/> the words around the number in the language of the moment ("Level 5",
-/// "5. Seviye"), and on a change of language has it show the current level again in the new words.
+/// "Ур. 5"), and on a change of language has it show the level it was last given again, in the new words.
 /// </summary>
-public sealed class LevelTextWords : Component
+public sealed class LevelTextWords : Component, ILoad
 {
     [NotCopied] private Words? words;
     [NotCopied] private Action? changed;
+    [NotCopied] private TVariable? shown;
 
     protected override void Awake() => Apply();
 
@@ -27,10 +29,12 @@ public sealed class LevelTextWords : Component
         if (words is not null) words.Changed -= changed;
     }
 
+    public void OnLoad(TVariable variable) => shown = variable;
+
     private void Changed()
     {
         var text = Apply();
-        if (text.active && LevelManager.Instance is { } levels) text.OnLoad(levels.CurrentLevelVariable);
+        if (shown is { } level) text.OnLoad(level);
     }
 
     private LevelText Apply()
