@@ -166,7 +166,8 @@ public static class HudBuilder
         var size = new Vector2(380f, 150f);
         var back = Ui.Pill("Cook Button", root, Palette.HudGreenShadow, buttonIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
         var face = Ui.Pill("Face", back.Transform, Palette.HudGreen, new Vector2(0f, 10f), size);
-        Ui.Label("Label", face.Transform, "COOK!", 70f, Color.White, new Vector2(40f, 0f), size);
+        // Between the flame and the round end, and low enough to clear the key caption on the top edge, at any text size.
+        Ui.Label("Label", face.Transform, "COOK!", 70f, Color.White, new Vector2(52f, 0f), new Vector2(246f, 70f));
         var flame = Ui.Shape("Flame", face.Transform, ShapeKind.Flame, Palette.Flame, new Vector2(-120f, 4f), new Vector2(90f, 100f));
         Ui.Shape("Core", flame.Transform, ShapeKind.Flame, Palette.Spark, new Vector2(0f, -12f), new Vector2(50f, 58f));
         return back.GameObject.AddComponent<Button>();
@@ -183,7 +184,7 @@ public static class HudBuilder
         var face = Ui.Pill("Face", back.Transform, RemoveToggleLook.PlaceFace, new Vector2(0f, 10f), size);
         var disc = Ui.Shape("Disc", face.Transform, ShapeKind.Circle, Color.White, new Vector2(-110f, 0f), new Vector2(76f));
         var icon = Ui.Shape("Icon", disc.Transform, ShapeKind.Minus, RemoveToggleLook.PlaceFace, Vector2.Zero, new Vector2(46f));
-        var caption = Ui.Label("Caption", face.Transform, RemoveToggleLook.PlaceCaption, 46f, Color.White, new Vector2(44f, 0f), new Vector2(240f, 100f));
+        var caption = Ui.Label("Caption", face.Transform, RemoveToggleLook.PlaceCaption, 46f, Color.White, new Vector2(48f, 0f), new Vector2(230f, 100f));
         var look = back.GameObject.AddComponent<RemoveToggleLook>();
         look.back = back;
         look.face = face;

@@ -4,8 +4,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The settings panel: a master volume, sound effects and music each on or off with a volume, haptic clicks on or off,
-/// full screen on or off, reduced motion on or off. Each change is in force at once and remembered (sound in
-/// settings/audio.json, motion in settings/motion.json, over the system's own preference), and is heard: a switch
+/// full screen on or off, reduced motion on or off, the text size. Each change is in force at once and remembered (sound in
+/// settings/audio.json, motion in settings/motion.json, over the system's own preference, text size in settings/text.json), and is heard: a switch
 /// clicks on or off, a volume bar ticks at each step (at the new level, so moving the effects volume previews it). The
 /// panel is modal, so nothing behind it reacts while it shows; its switches show the settings as they are, whatever
 /// changed them (M, F11).
@@ -21,6 +21,8 @@ public sealed class SettingsPanel : Component
     public SwitchLook haptics = null!;
     public SwitchLook fullScreen = null!;
     public SwitchLook reducedMotion = null!;
+    /// <summary>The text-size row's button label, naming the size in force.</summary>
+    public TextLabel textSize = null!;
     public Image masterVolume = null!;
     public Image effectsVolume = null!;
     public Image musicVolume = null!;
@@ -81,6 +83,14 @@ public sealed class SettingsPanel : Component
         GameSounds.Play(world.ReducedMotion ? Cues.ToggleOn : Cues.ToggleOff);
     }
 
+    /// <summary>Steps the text size to the next larger one (from the largest back to normal), at once, and remembers it.</summary>
+    public void StepTextSize()
+    {
+        var world = World.Current;
+        world.ChooseTextSize(world.TextSize.Next());
+        GameSounds.Play(world.TextSize == TextSize.Normal ? Cues.ToggleOff : Cues.ToggleOn);
+    }
+
     /// <summary>A bar's position one step up or down, on the steps' grid, within 0 to 1.</summary>
     public static float Stepped(float position, int steps) =>
         Math.Clamp(MathF.Round(position / VolumeStep + steps) * VolumeStep, 0f, 1f);
@@ -127,6 +137,7 @@ public sealed class SettingsPanel : Component
         haptics.On = s.HapticClicks;
         fullScreen.On = World.Current.Window?.FullScreen ?? false;
         reducedMotion.On = World.Current.ReducedMotion;
+        textSize.Text = TextSizeText.Of(World.Current.TextSize);
         masterVolume.FillAmount = VolumeCurve.ToPosition(s.MasterVolume);
         effectsVolume.FillAmount = VolumeCurve.ToPosition(s.EffectsVolume);
         musicVolume.FillAmount = VolumeCurve.ToPosition(s.MusicVolume);

@@ -3,41 +3,43 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>The settings panel over a dimmed screen: a card of a master volume, labelled switches and volume bars, a Keys button that opens the keys panel, and a Done button (Enter; Esc closes too).</summary>
+/// <summary>The settings panel over a dimmed screen: a card of a master volume, labelled switches and volume bars, the text size, a Keys button that opens the keys panel, and a Done button (Enter; Esc closes too).</summary>
 public static class SettingsPanelBuilder
 {
     private const float RowWidth = 720f;
     private static readonly Vector2 SwitchSize = new(150f, 78f);
     private static readonly Vector2 StepSize = new(96f);
     private static readonly Vector2 BarSize = new(420f, 40f);
+    private static readonly Vector2 ChoiceSize = new(260f, 84f);
 
     public static SettingsPanel Build(Transform root)
     {
         var dim = Ui.ScreenPanel("Settings Panel", root, Palette.HudDim);
         var panel = dim.GameObject.AddComponent<SettingsPanel>();
-        var card = Ui.Shape("Card", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 40f), new Vector2(860f, 1400f));
+        var card = Ui.Shape("Card", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 40f), new Vector2(860f, 1520f));
         card.CornerRadius = 56f;
         var c = card.Transform;
-        Ui.Label("Title", c, "Settings", 86f, Palette.HudText, new Vector2(0f, 600f), new Vector2(800f, 120f));
+        Ui.Label("Title", c, "Settings", 86f, Palette.HudText, new Vector2(0f, 660f), new Vector2(800f, 120f));
 
-        var master = Ui.Label("Master Volume", c, "Volume", 56f, Palette.HudText, new Vector2(-100f, 490f), new Vector2(RowWidth - 200f, 100f));
+        var master = Ui.Label("Master Volume", c, "Volume", 56f, Palette.HudText, new Vector2(-100f, 550f), new Vector2(RowWidth - 200f, 100f));
         master.Alignment = TextAlignment.Left;
-        panel.masterVolume = Volume(c, 400f, panel, VolumeChannel.Master, static p => p.MasterSofter(), static p => p.MasterLouder());
-        panel.effects = Switch(c, "Sound effects", 285f, panel, static p => p.ToggleEffects());
-        panel.effectsVolume = Volume(c, 180f, panel, VolumeChannel.Effects, static p => p.EffectsSofter(), static p => p.EffectsLouder());
-        panel.music = Switch(c, "Music", 70f, panel, static p => p.ToggleMusic());
-        panel.musicVolume = Volume(c, -35f, panel, VolumeChannel.Music, static p => p.MusicSofter(), static p => p.MusicLouder());
-        panel.haptics = Switch(c, "Haptic clicks", -150f, panel, static p => p.ToggleHaptics());
-        panel.fullScreen = Switch(c, "Full screen", -260f, panel, static p => p.ToggleFullScreen());
-        panel.reducedMotion = Switch(c, "Reduced motion", -370f, panel, static p => p.ToggleReducedMotion());
-        panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -445f), new Vector2(760f, 60f)).GameObject;
+        panel.masterVolume = Volume(c, 460f, panel, VolumeChannel.Master, static p => p.MasterSofter(), static p => p.MasterLouder());
+        panel.effects = Switch(c, "Sound effects", 345f, panel, static p => p.ToggleEffects());
+        panel.effectsVolume = Volume(c, 240f, panel, VolumeChannel.Effects, static p => p.EffectsSofter(), static p => p.EffectsLouder());
+        panel.music = Switch(c, "Music", 130f, panel, static p => p.ToggleMusic());
+        panel.musicVolume = Volume(c, 25f, panel, VolumeChannel.Music, static p => p.MusicSofter(), static p => p.MusicLouder());
+        panel.haptics = Switch(c, "Haptic clicks", -90f, panel, static p => p.ToggleHaptics());
+        panel.fullScreen = Switch(c, "Full screen", -200f, panel, static p => p.ToggleFullScreen());
+        panel.reducedMotion = Switch(c, "Reduced motion", -310f, panel, static p => p.ToggleReducedMotion());
+        panel.textSize = Choice(c, TextSizeText.Row, -420f, panel, static p => p.StepTextSize());
+        panel.mutedNote = Ui.Label("Muted Note", c, "Muted: press M for sound", 42f, Palette.HudRed, new Vector2(0f, -505f), new Vector2(760f, 60f)).GameObject;
 
         var doneSize = new Vector2(320f, 130f);
-        var keys = Ui.Pill("Keys Button", c, Palette.HudBlue, new Vector2(-175f, -560f), doneSize);
+        var keys = Ui.Pill("Keys Button", c, Palette.HudBlue, new Vector2(-175f, -620f), doneSize);
         Ui.Label("Label", keys.Transform, AccessTexts.Keys, 64f, Color.White, Vector2.Zero, doneSize);
         panel.keysPanel = KeysPanelBuilder.Build(root);
         keys.GameObject.AddComponent<Button>().onClick.Add(panel, static p => p.keysPanel.Open());
-        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(175f, -560f), doneSize);
+        var done = Ui.Pill("Done Button", c, Palette.HudGreen, new Vector2(175f, -620f), doneSize);
         Ui.Label("Label", done.Transform, "Done", 64f, Color.White, Vector2.Zero, doneSize);
         var doneButton = done.GameObject.AddComponent<Button>();
         doneButton.onClick.Add(panel, static p => p.Close());
@@ -68,6 +70,19 @@ public static class SettingsPanelBuilder
         row.GameObject.AddComponent<Button>().onClick.Add(panel, toggle);
         row.GameObject.AddComponent<HeardOnItsOwn>();
         return look;
+    }
+
+    // A row whose button names the choice in force; a press steps to the next.
+    private static TextLabel Choice(Transform card, string text, float y, SettingsPanel panel, Action<SettingsPanel> step)
+    {
+        var row = Ui.Group(text, card, new Vector2(0f, y), new Vector2(RowWidth, 100f));
+        var label = Ui.Label("Label", row.Transform, text, 56f, Palette.HudText, new Vector2(-ChoiceSize.X / 2f - 20f, 0f), new Vector2(RowWidth - ChoiceSize.X - 40f, 100f));
+        label.Alignment = TextAlignment.Left;
+        var choice = Ui.Pill("Choice", row.Transform, Palette.HudBlue, new Vector2(RowWidth / 2f - ChoiceSize.X / 2f, 0f), ChoiceSize);
+        var shown = Ui.Label("Value", choice.Transform, "", 44f, Color.White, Vector2.Zero, ChoiceSize - new Vector2(36f, 0f));
+        row.GameObject.AddComponent<Button>().onClick.Add(panel, step);
+        row.GameObject.AddComponent<HeardOnItsOwn>();
+        return shown;
     }
 
     private static Image Volume(Transform card, float y, SettingsPanel panel, VolumeChannel channel, Action<SettingsPanel> softer, Action<SettingsPanel> louder)

@@ -41,8 +41,8 @@ public static class LandscapeLayout
             SaveNoticeInPlay = new Vector2(960f, 810f),
             SaveNoticeAtEnd = new Vector2(280f, 540f),
             SaveNoticeAtEndScale = 0.58f,
-            // Over the top row's middle (the star bar), clear of the gear and the exit button on the right.
-            LevelFileBanner = new Vector2(800f, 1075f),
+            // Over the top row's middle (the star bar), clear of the level pill on the left and the gear and the exit button on the right.
+            LevelFileBanner = new Vector2(810f, 1075f),
             // Under the shop button, clear of the star bar.
             MutedMark = new Vector2(460f, 912f),
             // Low on the left of the kitchen, above the strip and away from the buttons on the right.

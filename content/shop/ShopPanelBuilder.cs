@@ -85,7 +85,8 @@ public static class ShopPanelBuilder
         row.tagCoin = Ui.Shape("Coin", obj.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-15f, 0f), new Vector2(52f));
         Ui.Shape("Rim", row.tagCoin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(36f));
         // A gap before the button, so that the longest tag ("Level 40") never reads as part of it.
-        row.tag = Ui.Label("Tag", obj.Transform, "", 40f, Palette.HudText, new Vector2(60f, 0f), new Vector2(150f, 100f));
+        // Its box follows the coin (ShopRow.ShowCoin), so a larger price never runs into it.
+        row.tag = Ui.Label("Tag", obj.Transform, "", 40f, Palette.HudText, new Vector2(75f, 0f), new Vector2(120f, 100f));
         // The whole row shows its item on the kitchen; the button on it buys or puts it in use.
         var at = index;
         obj.GameObject.AddComponent<Button>().onClick.Add(panel, p => p.Preview(at));
