@@ -70,7 +70,8 @@ public static class TutorialHandsBuilder
         if (line is not null)
         {
             var pill = Ui.Pill("Line", hand.Transform, Palette.HudPanel, lineAt, CaptionSize);
-            Ui.Label("Text", pill.Transform, line, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
+            // Clear of the pill's round ends, however large the text.
+            Ui.Label("Text", pill.Transform, line, 44f, Palette.HudText, Vector2.Zero, CaptionSize - new Vector2(56f, 8f));
         }
         hand.SetActive(false);
         return (hand, motion);
