@@ -11,7 +11,7 @@ namespace Hotplate.App;
 /// taps a station to bring its view in, taps a tray on the strip (sliding the strip first when the tray is off screen),
 /// drags over the grill's cells or holds over the pot, presses cook and, on the end screen, next or retry. A level it
 /// means to win gets every piece that fits; one it means to lose gets pieces one at a time until the cook button
-/// comes in. With keys or a pad it does the same through the focus a person moves (see Autoplayer.Controls.cs). It
+/// comes in (the guided first level, where it comes in only once all is placed, it wins instead). With keys or a pad it does the same through the focus a person moves (see Autoplayer.Controls.cs). It
 /// gives up, logging why, when the game does not answer in time.
 /// </summary>
 public sealed partial class Autoplayer : Component
@@ -69,6 +69,12 @@ public sealed partial class Autoplayer : Component
         // Soak runs read these to see that restarts leave nothing behind.
         Log.Info($"Autoplay starts level {level} ({levels.CurrentLevel?.Name}) with {World.Current.Scenes.Loaded.Sum(s => s.CountObjects())} objects in the scene, " +
                  $"{Environment.WorkingSet / (1024 * 1024)} MB resident");
+        // The guided first level keeps COOK! away until every piece is placed, so there is no losing it.
+        if (!win && TutorialController.Instance is { IsGuiding: true })
+        {
+            Log.Info($"Autoplay wins level {level} though the plan says lose: the guided first level cannot be lost");
+            win = true;
+        }
         yield return hands is null ? Tap(ScreenPoints.Of(hud.startPrompt.Transform.GetChild(0))) : Press(ControlAction.Act);
         yield return Until(() => InputController.Instance.canInputGet, "play to begin");
         yield return Frames(PauseFrames);

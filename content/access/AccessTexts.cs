@@ -12,6 +12,11 @@ public static class AccessTexts
     public const string Quit = "Quit";
     public const string Controls = "Controls";
     public const string PressAKey = "Press a key";
+    public const string PressAButton = "Press";
+    /// <summary>The keys panel's button that turns to the keyboard's page.</summary>
+    public const string KeyboardPage = "Keyboard";
+    /// <summary>The keys panel's button that turns to the gamepad's page.</summary>
+    public const string PadPage = "Gamepad";
     public const string Keys = "Keys";
     public const string Done = "Done";
 
@@ -50,6 +55,7 @@ public static class AccessTexts
         PadButton.LeftShoulder => "LB",
         PadButton.RightShoulder => "RB",
         PadButton.Start => "Start",
+        PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right => "D-pad",
         _ => button.ToString(),
     };
 }

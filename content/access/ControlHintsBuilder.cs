@@ -4,8 +4,9 @@ using Hearth;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The key captions of the HUD: on the cook button, the remove toggle, the exit button, the end screen's button, the
-/// "tap to start" prompt and each tutorial hand, each naming the key or pad button for what a press there does.
+/// The key captions of the HUD's buttons: on the cook button, the remove toggle, the exit button and the end screen's
+/// button, each naming the key or pad button for what a press there does. The start prompt and the tutorial's lines
+/// name theirs in their own words (<see cref="InputWords"/>).
 /// </summary>
 public static class ControlHintsBuilder
 {
@@ -19,15 +20,6 @@ public static class ControlHintsBuilder
         Add(removeFace.Transform, ControlAction.RemoveToggle, TopRight(removeFace.RectTransform));
         Add(hud.exitButton.Transform, ControlAction.Back, new Vector2(0f, -hud.exitButton.RectTransform.Size.Y / 2f - 20f));
         Add(hud.endButton.Transform, ControlAction.Act, TopRight(hud.endButton.RectTransform));
-        var prompt = hud.startPrompt.Transform.GetChild(0);
-        Add(prompt, ControlAction.Act, TopRight(prompt.GetComponent<RectTransform>()!));
-        foreach (var hand in hud.GetComponentsInChildren<TutorialHand>(includeInactive: true))
-            Add(hand.Transform, hand.target switch
-            {
-                HandTarget.FirstTray => ControlAction.NextTray,
-                HandTarget.HudElement => ControlAction.Cook,
-                _ => ControlAction.Act,
-            }, new Vector2(90f, -110f));
     }
 
     // Inside the button's own width: the cook button and the remove toggle stand at the screen's edge.

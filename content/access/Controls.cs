@@ -4,7 +4,8 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The game's actions read from the keyboard (through <see cref="Bindings"/>) and the gamepads: the D-pad or left stick
-/// moves, A acts, B steps back, X toggles remove, Y cooks, the shoulders step through trays and Start pauses.
+/// moves, and the other buttons as <see cref="PadButtons"/> binds them (A acts, B steps back, X toggles remove, Y cooks,
+/// the shoulders step through trays and Start pauses, until the player changes them).
 /// </summary>
 public static class Controls
 {
@@ -22,13 +23,35 @@ public static class Controls
         }
     }
 
-    private static int capturingWorld;
+    private static PadBindings? padButtons;
+    private static int padButtonsWorld;
 
-    /// <summary>While the keys panel waits for the key to bind, no key acts.</summary>
+    /// <summary>The pad buttons of the running world: the defaults with the player's own from settings/pad.json.</summary>
+    public static PadBindings PadButtons
+    {
+        get
+        {
+            var world = World.Current;
+            if (padButtons is null || padButtonsWorld != world.Id) (padButtons, padButtonsWorld) = (PadBindingsFile.Load(world.ConfigPath), world.Id);
+            return padButtons;
+        }
+    }
+
+    private static int capturingWorld;
+    private static int capturedFrame = -1;
+
+    /// <summary>
+    /// While the keys panel waits for the key to bind, no key acts; nor does the key that answered, for the rest of its
+    /// frame (Esc keeps the panel open, the button just bound does not act too).
+    /// </summary>
     public static bool Capturing
     {
-        get => capturingWorld != 0 && capturingWorld == World.Current.Id;
-        set => capturingWorld = value ? World.Current.Id : 0;
+        get => capturingWorld != 0 && capturingWorld == World.Current.Id && (capturedFrame < 0 || capturedFrame == Time.FrameCount);
+        set
+        {
+            if (value) (capturingWorld, capturedFrame) = (World.Current.Id, -1);
+            else if (capturingWorld == World.Current.Id && capturedFrame < 0) capturedFrame = Time.FrameCount;
+        }
     }
 
     /// <summary>Binds <paramref name="key"/> to <paramref name="action"/> and remembers it.</summary>
@@ -38,21 +61,15 @@ public static class Controls
         KeyBindingsFile.Save(World.Current.ConfigPath, Bindings);
     }
 
-    public static PadButton PadButtonFor(ControlAction action) => action switch
+    /// <summary>Gives <paramref name="button"/> to <paramref name="action"/> and remembers it; false for a button or action that cannot be bound.</summary>
+    public static bool Rebind(ControlAction action, PadButton button)
     {
-        ControlAction.Up => PadButton.Up,
-        ControlAction.Down => PadButton.Down,
-        ControlAction.Left => PadButton.Left,
-        ControlAction.Right => PadButton.Right,
-        ControlAction.Act => PadButton.A,
-        ControlAction.Back => PadButton.B,
-        ControlAction.RemoveToggle => PadButton.X,
-        ControlAction.Cook => PadButton.Y,
-        ControlAction.NextTray => PadButton.RightShoulder,
-        ControlAction.PreviousTray => PadButton.LeftShoulder,
-        ControlAction.Pause => PadButton.Start,
-        _ => PadButton.None,
-    };
+        if (!PadButtons.Bind(action, button)) return false;
+        PadBindingsFile.Save(World.Current.ConfigPath, PadButtons);
+        return true;
+    }
+
+    public static PadButton PadButtonFor(ControlAction action) => PadButtons.For(action);
 
     /// <summary>Which kind of input asked for <paramref name="action"/> this frame, if any did.</summary>
     public static InputKind? WentDownBy(ControlAction action)

@@ -14,6 +14,9 @@ public sealed class KeyBindings
 
     private KeyBindings(Dictionary<ControlAction, Key[]> keys) => this.keys = keys;
 
+    /// <summary>A key was bound to another action.</summary>
+    public event Action? Changed;
+
     public static KeyBindings Default() => new(new()
     {
         [ControlAction.Up] = [Key.Up, Key.W],
@@ -48,6 +51,7 @@ public sealed class KeyBindings
             keys[other] = left.Length > 0 ? left : [old];
         }
         keys[action] = [key, .. Default().keys[action].Skip(1).Where(k => k != key && !Taken(k, action))];
+        Changed?.Invoke();
     }
 
     private bool Taken(Key key, ControlAction except) => keys.Any(pair => pair.Key != except && pair.Value.Contains(key));

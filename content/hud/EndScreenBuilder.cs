@@ -21,7 +21,8 @@ public static class EndScreenBuilder
         hud.endTitle = Ui.Label("Title", panel.Transform, "Well done!", 96f, Palette.HudText, new Vector2(0f, 360f), TitleSize);
         stars.endStars = HudBuilder.StarPoses.Select((_, i) => EndStar(panel.Transform, i)).ToArray();
 
-        var size = new Vector2(440f, 160f);
+        // Narrow enough that the focus ring around it keeps clear of the shop button beside it.
+        var size = new Vector2(380f, 160f);
         var button = Ui.Pill("Next Button", panel.Transform, Palette.HudGreenShadow, new Vector2(0f, -350f), size);
         var face = Ui.Pill("Face", button.Transform, Palette.HudGreen, new Vector2(0f, 10f), size);
         hud.endButtonLabel = Ui.Label("Label", face.Transform, "Next", 76f, Color.White, Vector2.Zero, size);

@@ -20,7 +20,7 @@ public sealed class HintBoard : Component, IPlay, IEnd
 
     public GameData gameData = null!;
     public GameObject board = null!;
-    public TextLabel line = null!;
+    public InputWords line = null!;
     public TutorialHand hand = null!;
     [NotCopied] private readonly List<Hint> waiting = new();
     [NotCopied] private Hint? showing;
@@ -93,7 +93,7 @@ public sealed class HintBoard : Component, IPlay, IEnd
         var pointing = hint?.Target is not null;
         if (hand.GameObject.ActiveSelf != pointing) hand.GameObject.SetActive(pointing);
         if (hint is null) return;
-        if (!ReferenceEquals(line.Text, hint.Line)) line.Text = hint.Line;
+        if (!ReferenceEquals(line.Phrase, hint.Line)) line.Phrase = hint.Line;
         hand.given = hint.Target;
     }
 

@@ -27,7 +27,8 @@ public static class HintBoardBuilder
         var board = root.AddComponent<HintBoard>();
         board.gameData = gameData;
         board.board = pill.GameObject;
-        board.line = line;
+        board.line = line.GameObject.AddComponent<InputWords>();
+        board.line.label = line;
         board.hand = hand.GetComponent<TutorialHand>()!;
         pill.GameObject.AddComponent<Button>().onClick.Add(board, static b => b.Dismiss());
         return board;

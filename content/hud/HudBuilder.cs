@@ -198,9 +198,14 @@ public static class HudBuilder
     {
         var screen = Ui.Group("Start Prompt", root, Screen.Size / 2f, Screen.Size, Ui.ScreenCorner);
         reflow.FillScreen(screen);
-        var pill = Ui.Pill("Prompt", screen.Transform, Palette.HudPanel, reflow.Spots.StartPrompt - Screen.Size / 2f, new Vector2(560f, 124f));
+        // Wide enough for the keys' words ("Press Enter to start") as well as the pointer's.
+        var size = new Vector2(680f, 124f);
+        var pill = Ui.Pill("Prompt", screen.Transform, Palette.HudPanel, reflow.Spots.StartPrompt - Screen.Size / 2f, size);
         reflow.Place(pill.RectTransform, static s => s.StartPrompt);
-        Ui.Label("Label", pill.Transform, "Tap to start", 64f, Palette.HudText, Vector2.Zero, new Vector2(560f, 124f));
+        var label = Ui.Label("Label", pill.Transform, HudText.TapToStart, 60f, Palette.HudText, Vector2.Zero, size);
+        var words = label.GameObject.AddComponent<InputWords>();
+        words.label = label;
+        words.Phrase = new InputPhrase(HudText.TapToStart, HudText.PressToStart, ControlAction.Act);
         pill.Transform.TweenScale(1.06f, 0.6f).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
         screen.GameObject.SetActive(false);
         return screen.GameObject.AddComponent<Button>();

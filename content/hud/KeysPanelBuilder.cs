@@ -3,7 +3,8 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>The keys panel over a dimmed screen: two columns of action rows, each with its key, and a Done button.</summary>
+/// <summary>The keys panel over a dimmed screen: two columns of action rows, each with its key or pad button, the button
+/// that turns to the other page and a Done button.</summary>
 public static class KeysPanelBuilder
 {
     private const float ColumnWidth = 460f;
@@ -18,10 +19,16 @@ public static class KeysPanelBuilder
         card.CornerRadius = 56f;
         Ui.Label("Title", card.Transform, AccessTexts.Controls, 80f, Palette.HudText, new Vector2(0f, 390f), new Vector2(900f, 110f));
         panel.actions = Enum.GetValues<ControlAction>();
-        panel.keyLabels = panel.actions.Select((action, i) => Row(card.Transform, panel, action, i)).ToArray();
+        var rows = panel.actions.Select((action, i) => Row(card.Transform, panel, action, i)).ToArray();
+        panel.rows = rows.Select(r => r.Row).ToArray();
+        panel.keyPills = rows.Select(r => r.Pill).ToArray();
+        panel.keyLabels = rows.Select(r => r.Label).ToArray();
 
         var doneSize = new Vector2(320f, 120f);
-        var done = Ui.Pill("Done Button", card.Transform, Palette.HudGreen, new Vector2(0f, -385f), doneSize);
+        var page = Ui.Pill("Page Button", card.Transform, Palette.HudBlue, new Vector2(-200f, -385f), doneSize);
+        panel.pageLabel = Ui.Label("Label", page.Transform, AccessTexts.PadPage, 56f, Color.White, Vector2.Zero, doneSize);
+        page.GameObject.AddComponent<Button>().onClick.Add(panel, static p => p.TogglePage());
+        var done = Ui.Pill("Done Button", card.Transform, Palette.HudGreen, new Vector2(200f, -385f), doneSize);
         Ui.Label("Label", done.Transform, AccessTexts.Done, 60f, Color.White, Vector2.Zero, doneSize);
         var doneButton = done.GameObject.AddComponent<Button>();
         doneButton.onClick.Add(panel, static p => p.Close());
@@ -33,7 +40,7 @@ public static class KeysPanelBuilder
         return panel;
     }
 
-    private static TextLabel Row(Transform card, KeysPanel panel, ControlAction action, int index)
+    private static (Button Row, Image Pill, TextLabel Label) Row(Transform card, KeysPanel panel, ControlAction action, int index)
     {
         var half = (panel.actions.Length + 1) / 2;
         var x = index < half ? -ColumnWidth / 2f - 10f : ColumnWidth / 2f + 10f;
@@ -44,7 +51,8 @@ public static class KeysPanelBuilder
         label.Alignment = TextAlignment.Left;
         var key = Ui.Pill("Key", row.Transform, Palette.HudBlue, new Vector2(ColumnWidth / 2f - KeySize.X / 2f, 0f), KeySize);
         var text = Ui.Label("Label", key.Transform, "", 40f, Color.White, Vector2.Zero, KeySize);
-        row.GameObject.AddComponent<Button>().onClick.Add(panel, p => p.Listen(index));
-        return text;
+        var button = row.GameObject.AddComponent<Button>();
+        button.onClick.Add(panel, p => p.Listen(index));
+        return (button, key, text);
     }
 }

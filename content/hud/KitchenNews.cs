@@ -24,18 +24,18 @@ public static class KitchenNews
     {
         var hints = new List<Hint>();
         var lit = pots.Where(p => p.isOn).ToList();
-        if (lit.FirstOrDefault() is { } pot) hints.Add(new Hint(PotKey, HintText.Pot, pot.Transform));
-        if (lit.FirstOrDefault(p => Kinds(p) >= 2) is { } mixed) hints.Add(new Hint(TwoKindsKey, HintText.TwoKinds, mixed.Transform));
-        if (lit.FirstOrDefault(p => p.ramenHolder is not null) is { } noodles) hints.Add(new Hint(NoodlesKey, HintText.Noodles, noodles.Transform));
-        if (pots.FirstOrDefault(p => !p.isOn) is { } off) hints.Add(new Hint(LidKey, HintText.Lid, off.Transform));
-        if (stripCamera is not null && trays.Any(t => !OnScreen(stripCamera, t))) hints.Add(new Hint(ShelfKey, HintText.Shelf, null));
+        if (lit.FirstOrDefault() is { } pot) hints.Add(new Hint(PotKey, new InputPhrase(HintText.Pot, HintText.PotButtons, ControlAction.Act), pot.Transform));
+        if (lit.FirstOrDefault(p => Kinds(p) >= 2) is { } mixed) hints.Add(new Hint(TwoKindsKey, InputPhrase.Plain(HintText.TwoKinds), mixed.Transform));
+        if (lit.FirstOrDefault(p => p.ramenHolder is not null) is { } noodles) hints.Add(new Hint(NoodlesKey, InputPhrase.Plain(HintText.Noodles), noodles.Transform));
+        if (pots.FirstOrDefault(p => !p.isOn) is { } off) hints.Add(new Hint(LidKey, InputPhrase.Plain(HintText.Lid), off.Transform));
+        if (stripCamera is not null && trays.Any(t => !OnScreen(stripCamera, t))) hints.Add(new Hint(ShelfKey, new InputPhrase(HintText.Shelf, HintText.ShelfButtons, ControlAction.PreviousTray, ControlAction.NextTray), null));
         foreach (var tray in trays.DistinctBy(t => t.selectedItem))
         {
             var name = tray.selectedItem.GameObject.Name;
             // The noodle pot's own hint tells of the noodles.
             if (name is FirstIngredient or Ingredients.Noodles) continue;
             // No hand on a tray: it would cover the tray it means, low on the screen where the strip is.
-            hints.Add(new Hint(IngredientKey + name, string.Format(HintText.Ingredient, name), null));
+            hints.Add(new Hint(IngredientKey + name, InputPhrase.Plain(string.Format(HintText.Ingredient, name)), null));
         }
         return hints;
     }

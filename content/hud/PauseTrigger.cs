@@ -23,6 +23,11 @@ public sealed class PauseTrigger : Component
             if (pausePressed && top.GameObject == menu.GameObject) menu.Resume();
             return;
         }
-        if (pausePressed || lostFocus && !world.Audio.Settings.PlayInBackground) menu.Open();
+        if (lostFocus && !world.Audio.Settings.PlayInBackground)
+        {
+            Log.Info("Paused: the window lost the focus");
+            menu.Open();
+        }
+        else if (pausePressed) menu.Open();
     }
 }

@@ -3,7 +3,7 @@ using Hearth;
 
 namespace Hotplate.Content;
 
-/// <summary>The quit question over a dimmed screen: stay (Esc) or quit (Enter).</summary>
+/// <summary>The quit question over a dimmed screen: stay or quit. Stay is the safe choice, so the focus and Enter start on it, and Esc stays too.</summary>
 public static class QuitDialogBuilder
 {
     public static QuitDialog Build(Transform root)
@@ -13,10 +13,10 @@ public static class QuitDialogBuilder
         var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 80f), new Vector2(780f, 460f));
         panel.CornerRadius = 56f;
         Ui.Label("Question", panel.Transform, "Quit Hotplate?", 80f, Palette.HudText, new Vector2(0f, 110f), new Vector2(740f, 120f));
-        Choice(panel.Transform, "Stay", Palette.HudGreen, -180f).onClick.Add(dialog, static d => d.Close());
-        var quit = Choice(panel.Transform, "Quit", Palette.HudRed, 180f);
-        quit.onClick.Add(dialog, static d => d.Quit());
-        Ui.HiddenModal(dim.GameObject, quit).onCancel.Add(dialog, static d => d.Close());
+        var stay = Choice(panel.Transform, "Stay", Palette.HudGreen, -180f);
+        stay.onClick.Add(dialog, static d => d.Close());
+        Choice(panel.Transform, "Quit", Palette.HudRed, 180f).onClick.Add(dialog, static d => d.Quit());
+        Ui.HiddenModal(dim.GameObject, stay).onCancel.Add(dialog, static d => d.Close());
         return dialog;
     }
 

@@ -34,23 +34,23 @@ public static class TutorialHandsBuilder
         var obj = new GameObject("Tutorial", hud.Transform);
         obj.Transform.SiblingIndex = hud.pauseMenu.Transform.SiblingIndex;
         var tutorial = obj.AddComponent<TutorialController>();
-        tutorial.selectPlaceHand = Tapping("Focus Hand", obj.Transform, HandTarget.FirstStation, TutorialText.Focus, CaptionBelow);
-        tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray, TutorialText.Pick, CaptionAbove);
+        tutorial.selectPlaceHand = Tapping("Focus Hand", obj.Transform, HandTarget.FirstStation, new InputPhrase(TutorialText.Focus, TutorialText.FocusButtons, ControlAction.Act), CaptionBelow);
+        tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray, new InputPhrase(TutorialText.Pick, TutorialText.PickButtons, ControlAction.NextTray), CaptionAbove);
         tutorial.selectItemHand.GetComponent<TutorialHand>()!.offset = TrayHandOffset;
-        tutorial.placeItemsHand = Rubbing("Place Hand", obj.Transform, HandTarget.FirstGrill, TutorialText.Place, CaptionBelow);
-        tutorial.cookHand = Tapping("Cook Hand", obj.Transform, HandTarget.HudElement, TutorialText.Cook, CaptionLeft);
+        tutorial.placeItemsHand = Rubbing("Place Hand", obj.Transform, HandTarget.FirstGrill, new InputPhrase(TutorialText.Place, TutorialText.PlaceButtons, ControlAction.Act), CaptionBelow);
+        tutorial.cookHand = Tapping("Cook Hand", obj.Transform, HandTarget.HudElement, new InputPhrase(TutorialText.Cook, TutorialText.CookButtons, ControlAction.Cook), CaptionLeft);
         tutorial.cookHand.GetComponent<TutorialHand>()!.element = hud.cookButton.RectTransform;
         return tutorial;
     }
 
-    public static GameObject Tapping(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
+    public static GameObject Tapping(string name, Transform parent, HandTarget target, InputPhrase? line, Vector2 lineAt)
     {
         var (hand, motion) = Hand(name, parent, target, line, lineAt);
         motion.TweenLocalMove(new Vector3(0f, -TapDepth, 0f), TapSeconds).SetEase(Ease.InSine).SetLoops(-1, LoopKind.Yoyo);
         return hand;
     }
 
-    private static GameObject Rubbing(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
+    private static GameObject Rubbing(string name, Transform parent, HandTarget target, InputPhrase? line, Vector2 lineAt)
     {
         var (hand, motion) = Hand(name, parent, target, line, lineAt);
         motion.LocalPosition = new Vector3(-RubReach, 0f, 0f);
@@ -60,7 +60,7 @@ public static class TutorialHandsBuilder
 
     // The hand object follows its target; its "Motion" child carries the tap or rub, with a soft shadow under the hand.
     // The line stays still beside it, on a pill so that it reads over any kitchen.
-    private static (GameObject Hand, Transform Motion) Hand(string name, Transform parent, HandTarget target, string? line, Vector2 lineAt)
+    private static (GameObject Hand, Transform Motion) Hand(string name, Transform parent, HandTarget target, InputPhrase? line, Vector2 lineAt)
     {
         var hand = new GameObject(name, parent);
         hand.AddComponent<TutorialHand>().target = target;
@@ -71,7 +71,10 @@ public static class TutorialHandsBuilder
         {
             var pill = Ui.Pill("Line", hand.Transform, Palette.HudPanel, lineAt, CaptionSize);
             // Clear of the pill's round ends, however large the text.
-            Ui.Label("Text", pill.Transform, line, 44f, Palette.HudText, Vector2.Zero, CaptionSize - new Vector2(56f, 8f));
+            var text = Ui.Label("Text", pill.Transform, line.Pointer, 44f, Palette.HudText, Vector2.Zero, CaptionSize - new Vector2(56f, 8f));
+            var words = text.GameObject.AddComponent<InputWords>();
+            words.label = text;
+            words.Phrase = line;
         }
         hand.SetActive(false);
         return (hand, motion);

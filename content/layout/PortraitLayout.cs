@@ -33,8 +33,8 @@ public static class PortraitLayout
             ExitButtonIn = new Vector2(985f, 1695f),
             RemoveToggleIn = new Vector2(880f, 660f),
             // Clear of the strip's band (up to 400), where a press would also reach the trays, and of the screen's
-            // edge at the height of its pulse.
-            CookButtonIn = new Vector2(868f, 480f),
+            // edge at the height of its pulse; one slide further right it lies wholly off the screen.
+            CookButtonIn = new Vector2(872f, 480f),
             ButtonDock = new PixelRect(1080f, 0f, 0f, 0f),
             StartPrompt = new Vector2(540f, 560f),
             SaveNoticeInPlay = new Vector2(540f, 1530f),

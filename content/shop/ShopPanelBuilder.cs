@@ -16,8 +16,8 @@ public static class ShopPanelBuilder
     private static readonly Vector2 ActionSize = new(300f, 96f);
     private static readonly Vector2 ShopButtonSize = new(200f, 88f);
     // On the end screen's card, beside its next or retry button.
-    private static readonly Vector2 EndScreenButtonAt = new(-325f, -350f);
-    private static readonly Vector2 EndScreenButtonSize = new(170f, 100f);
+    private static readonly Vector2 EndScreenButtonAt = new(-330f, -350f);
+    private static readonly Vector2 EndScreenButtonSize = new(160f, 100f);
 
     public static ShopPanel Build(GameHud hud, GameData gameData)
     {

@@ -44,10 +44,12 @@ public sealed class Canvas : Component
 
     /// <summary>
     /// The topmost interactable button on an active object whose rectangle holds <paramref name="screenPoint"/>; while a
-    /// modal panel shows, the topmost such button inside it.
+    /// modal panel shows, the topmost such button inside it. None for a point off the logical screen (a window's
+    /// letterbox bars), where the buttons that slid out rest.
     /// </summary>
     public Button? ButtonAt(Vector2 screenPoint)
     {
+        if (!RectTransform.Contains(screenPoint)) return null;
         buttons.Clear();
         Collect(GameObject, buttons);
         var modals = World.Current.Modals;

@@ -66,7 +66,8 @@ public sealed class StarRatingController : Singleton<StarRatingController>, IEnd
         // Without slots there is no rating; the bar shows it as empty.
         stars.UpdateUI(float.IsNaN(r) ? 0f : r);
 
-        var firstStar = stars.starPoses[0];
+        // While the first level's tutorial guides, the start button waits for a full grill, so following it cannot lose.
+        var firstStar = TutorialController.Instance is { IsGuiding: true } ? 1f : stars.starPoses[0];
         if (r >= firstStar && !isCookButtonOpen)
         {
             isCookButtonOpen = true;

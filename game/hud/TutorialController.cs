@@ -19,6 +19,9 @@ public sealed class TutorialController : Singleton<TutorialController>, ILoadCom
     public GameObject cookHand = null!;
     [NotCopied] private bool armed;
 
+    /// <summary>True on the level the hands guide; the start button then waits until everything is placed.</summary>
+    public bool IsGuiding => armed;
+
     public void OnLoadComplete(TVariable _variable)
     {
         armed = _variable.@int <= 1;

@@ -51,17 +51,19 @@ public sealed class GamePlaythroughTests
     public void A_quarter_of_the_pieces_cooks_but_loses_and_the_same_level_comes_again()
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
+        // Level 2's seven pieces: the guided first level brings the cook button in only once the grill is full.
+        var game = new GameDriver(w, level: 2);
         var grill = game.PlaceOnFirstGrill();
         game.HoldOverCell(grill, 0, frames: 3);
+        game.HoldOverCell(grill, 1, frames: 3);
         game.HoldOverCell(grill, 3, frames: 3);
-        Assert.Equal(2, game.Rating.ItemsPlaced);
+        Assert.Equal(3, game.Rating.ItemsPlaced);
 
         game.Press(game.Hud.removeToggle);
         Assert.Equal(InputController.InputType.Remove, game.Input.inputType);
         game.HoldOverCell(grill, 3, frames: 3);
-        Assert.Equal(1, game.Rating.ItemsPlaced);
-        Assert.Equal(3, game.Trays[0].items.Count(slot => !slot.used));
+        Assert.Equal(2, game.Rating.ItemsPlaced);
+        Assert.Equal(2, game.Trays[0].items.Count(slot => !slot.used));
         Assert.True(UIManager.Instance.isStartButtonOpen);
 
         game.CookToTheEnd();
@@ -73,11 +75,11 @@ public sealed class GamePlaythroughTests
 
         game.Press(game.Hud.endButton);
         w.Frames();
-        Assert.Equal(1, game.Levels.LevelIndex);
-        Assert.Contains("\"Int|Level\": 1", File.ReadAllText(game.SavesPath));
-        Assert.Equal("Level 1", game.Hud.levelLabel.Text);
+        Assert.Equal(2, game.Levels.LevelIndex);
+        Assert.Contains("\"Int|Level\": 2", File.ReadAllText(game.SavesPath));
+        Assert.Equal("Level 2", game.Hud.levelLabel.Text);
         Assert.NotSame(grill, game.Station<GrillPlace>());
-        Assert.Equal((0, 4), (game.Rating.ItemsPlaced, game.Rating.maxItemsCount));
+        Assert.Equal((0, 7), (game.Rating.ItemsPlaced, game.Rating.maxItemsCount));
         Assert.True(game.Hud.starBar.ActiveSelf);
         Assert.Empty(w.Errors);
     }

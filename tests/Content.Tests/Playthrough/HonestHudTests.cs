@@ -8,10 +8,10 @@ namespace Content.Tests.Playthrough;
 [Collection(WorldCollection.Name)]
 public sealed class HonestHudTests
 {
-    private static GameDriver LevelOneGrill(TestWorld w, int width = 540, int height = 960)
+    private static GameDriver FirstGrill(TestWorld w, int width = 540, int height = 960, int level = 1)
     {
         w.World.ScreenShape = Screen.ShapeFor(width, height);
-        var game = new GameDriver(w);
+        var game = new GameDriver(w, level);
         game.PlaceOnFirstGrill();
         return game;
     }
@@ -22,7 +22,7 @@ public sealed class HonestHudTests
     public void A_quick_drag_that_fills_the_grill_leaves_every_star_lit()
     {
         using var w = new TestWorld();
-        var game = LevelOneGrill(w);
+        var game = FirstGrill(w);
         game.DragOverCells(game.Station<GrillPlace>(), 4);
         w.Seconds(0.3f);
 
@@ -47,7 +47,7 @@ public sealed class HonestHudTests
     public void The_star_bar_marks_where_a_win_begins_and_the_mark_turns_green_once_the_rating_is_there()
     {
         using var w = new TestWorld();
-        var game = LevelOneGrill(w);
+        var game = FirstGrill(w);
         var bar = StarUIController.Instance.filled.RectTransform.ScreenRect;
         var mark = game.Hud.starBar.Transform.Find("Win Mark")!;
         var tag = mark.Find("Tag")!.GetComponent<Image>()!;
@@ -64,7 +64,7 @@ public sealed class HonestHudTests
     public void The_first_star_stands_clearly_before_the_labelled_win_post_and_no_star_covers_the_label()
     {
         using var w = new TestWorld();
-        var game = LevelOneGrill(w);
+        var game = FirstGrill(w);
         var mark = game.Hud.starBar.Transform.Find("Win Mark")!;
         var post = mark.Find("Tick")!.GetComponent<RectTransform>()!.ScreenRect;
         var tag = mark.Find("Tag")!;
@@ -83,7 +83,7 @@ public sealed class HonestHudTests
     public void The_star_bar_the_muted_mark_and_the_top_row_stand_clear_of_each_other(int width, int height)
     {
         using var w = new TestWorld();
-        var game = LevelOneGrill(w, width, height);
+        var game = FirstGrill(w, width, height);
         w.Seconds(0.5f);
         var hud = game.Hud.Transform;
         PixelRect Of(Transform t) => t.GetComponent<RectTransform>()!.ScreenRect;
@@ -117,7 +117,7 @@ public sealed class HonestHudTests
     public void The_remove_toggle_and_the_cook_button_do_not_overlap_and_remove_mode_says_so(int width, int height)
     {
         using var w = new TestWorld();
-        var game = LevelOneGrill(w, width, height);
+        var game = FirstGrill(w, width, height);
         game.DragOverCells(game.Station<GrillPlace>(), 1);
         w.Seconds(0.3f);
         var toggle = game.Hud.removeToggle;
@@ -188,8 +188,9 @@ public sealed class HonestHudTests
     public void In_a_station_view_every_control_shows_whole_and_apart_and_clear_of_the_trays(int width, int height)
     {
         using var w = new TestWorld();
-        var game = LevelOneGrill(w, width, height);
-        game.DragOverCells(game.Station<GrillPlace>(), 1);
+        // Level 2, where two of its seven pieces bring the cook button in (level 1 keeps it out until the grill is full).
+        var game = FirstGrill(w, width, height, level: 2);
+        game.DragOverCells(game.Station<GrillPlace>(), 2);
         w.Seconds(0.5f);
         var hud = game.Hud;
         Component[] controls = [hud.exitButton, hud.removeToggle, hud.cookButton, hud.settingsButton, hud.starBar.GetComponent<RectTransform>()!];
@@ -204,6 +205,26 @@ public sealed class HonestHudTests
         }
     }
 
+    // The slides are one fixed distance; an element that rested a few pixels short of the edge showed a sliver there.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(540, 960)]
+    public void The_controls_that_slid_out_leave_no_sliver_on_the_screen(int width, int height)
+    {
+        using var w = new TestWorld();
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
+        var game = new GameDriver(w);
+        w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+        foreach (var control in new[] { game.Hud.cookButton, game.Hud.removeToggle, game.Hud.exitButton })
+        {
+            foreach (var part in control.GetComponentsInChildren<RectTransform>())
+            {
+                var p = part.ScreenRect;
+                Assert.True(p.X >= Screen.Width || p.XMax <= 0 || p.Y >= Screen.Height || p.YMax <= 0, $"{part.GameObject.Name} at {p} shows on the screen");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1280, 800)]
@@ -211,7 +232,7 @@ public sealed class HonestHudTests
     public void The_cook_button_s_pulse_keeps_it_clear_of_the_screen_s_edge_and_of_the_line_pointing_at_it(int width, int height)
     {
         using var w = new TestWorld();
-        var game = LevelOneGrill(w, width, height);
+        var game = FirstGrill(w, width, height);
         // A full station sets the button pulsing.
         game.DragOverCells(game.Station<GrillPlace>(), 4);
         w.Seconds(0.5f);

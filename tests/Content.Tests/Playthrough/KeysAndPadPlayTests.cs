@@ -12,40 +12,6 @@ namespace Content.Tests.Playthrough;
 [Collection(WorldCollection.Name)]
 public sealed class KeysAndPadPlayTests
 {
-    // Presses reach the focus in the next frame and its pointer in the one after.
-    private sealed class Hands(TestWorld w, bool pad)
-    {
-        public readonly ScriptedKeyboard Keys = new();
-        public readonly ScriptedPad Pad = new();
-
-        public void Install()
-        {
-            if (pad) w.World.Pad.Source = Pad;
-            else w.World.Keyboard.Source = Keys;
-        }
-
-        public void Tap(ControlAction action)
-        {
-            if (pad) Pad.Tap(Controls.PadButtonFor(action));
-            else Keys.Tap(Controls.Bindings.Main(action));
-            w.Frames(3);
-        }
-
-        public void Hold(ControlAction action)
-        {
-            if (pad) Pad.Hold(Controls.PadButtonFor(action));
-            else Keys.Hold(Controls.Bindings.Main(action));
-            w.Frames(3);
-        }
-
-        public void Release(ControlAction action)
-        {
-            if (pad) Pad.Release(Controls.PadButtonFor(action));
-            else Keys.Release(Controls.Bindings.Main(action));
-            w.Frames(3);
-        }
-    }
-
     // Level 1 is one 2 x 2 grill and a tray of four: from any first cell, right, up, left, down, right held down
     // passes over all four.
     [Theory]
@@ -58,7 +24,7 @@ public sealed class KeysAndPadPlayTests
         using var w = new TestWorld();
         w.World.ScreenShape = Screen.ShapeFor(width, height);
         var game = new GameDriver(w);
-        var hands = new Hands(w, pad);
+        var hands = new FocusHands(w, pad);
         hands.Install();
         w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
         hands.Tap(ControlAction.Act);
@@ -96,7 +62,7 @@ public sealed class KeysAndPadPlayTests
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        var hands = new Hands(w, pad: false);
+        var hands = new FocusHands(w, pad: false);
         hands.Install();
         game.Start();
         game.Press(game.Hud.settingsButton);
@@ -120,7 +86,7 @@ public sealed class KeysAndPadPlayTests
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        var hands = new Hands(w, pad: true);
+        var hands = new FocusHands(w, pad: true);
         hands.Install();
         var grill = game.PlaceOnFirstGrill();
         game.DragOverCells(grill, 1);

@@ -20,7 +20,8 @@ public sealed class ScreenShapeReflowTests
     {
         using var w = new TestWorld();
         w.World.ScreenShape = from;
-        var game = new GameDriver(w);
+        // Level 2, where two of its seven pieces bring the cook button in.
+        var game = new GameDriver(w, level: 2);
         var grill = game.PlaceOnFirstGrill();
         game.DragOverCells(grill, 2);
         w.Seconds(0.5f);
@@ -50,7 +51,7 @@ public sealed class ScreenShapeReflowTests
         game.DragOverCells(grill, 4);
         w.Seconds(0.3f);
         Assert.Equal(4, Occupied(grill));
-        Assert.Equal(1f, game.Rating.Rating);
+        Assert.Equal(4, game.Rating.itemsPlaced);
         game.CookToTheEnd();
     }
 

@@ -63,18 +63,51 @@ public sealed class TutorialHandsTests
         Assert.Equal("", Shown);
     }
 
+    // Pressing COOK! with part of the grill empty would lose the first level, so it stays out of reach until the grill is
+    // full, and comes back out when a piece is taken back; the stars still light on their way.
     [Fact]
-    public void One_piece_of_four_brings_the_cook_button_but_the_hand_keeps_showing_where_pieces_go()
+    public void Cook_stays_out_of_reach_until_the_grill_is_full_then_the_hand_points_at_it_and_following_it_wins()
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
         var grill = game.PlaceOnFirstGrill();
-        game.HoldOverCell(grill, 0, frames: 3);
-        w.Seconds(0.3f);
+        var cookSpot = ScreenLayout.Current.Hud.CookButtonIn;
 
-        Assert.True(game.Hud.cookButton.RectTransform.ScreenRect.X < Screen.Width, "the cook button is in");
-        Assert.Equal("3", Shown);
-        Assert.Equal(TutorialText.Place, Line(Tutorial.placeItemsHand));
+        void AssertCookOutOfReach(string when)
+        {
+            w.Seconds(0.3f);
+            Assert.False(game.Hud.cookButton.RectTransform.ScreenRect.X < Screen.Width - 4, $"the cook button shows {when}");
+            w.Tap(cookSpot);
+            w.Tap(ScreenPoints.Of(game.Hud.cookButton));
+            w.Frames();
+            Assert.True(game.Input.canInputGet, $"cooking started {when}");
+            Assert.Equal("3", Shown);
+        }
+
+        for (var cell = 0; cell < 3; cell++)
+        {
+            game.HoldOverCell(grill, cell, frames: 3);
+            AssertCookOutOfReach($"with {cell + 1} of 4 placed");
+        }
+        Assert.True(StarUIController.Instance.stars[0].GetChild(1).GameObject.ActiveSelf, "the first star lit");
+
+        game.HoldOverCell(grill, 3, frames: 3);
+        w.Seconds(0.3f);
+        Assert.Equal("4", Shown);
+        Assert.True(game.Hud.cookButton.RectTransform.ScreenRect.Contains(Fingertip(Tutorial.cookHand)), "the hand points at COOK!");
+
+        game.Press(game.Hud.removeToggle);
+        game.HoldOverCell(grill, 3, frames: 3);
+        game.Pick(game.Trays[0]);
+        Assert.Equal(3, game.Rating.ItemsPlaced);
+        AssertCookOutOfReach("with a piece taken back");
+
+        game.HoldOverCell(grill, 3, frames: 3);
+        w.Seconds(0.3f);
+        Assert.Equal("4", Shown);
+        w.Tap(Fingertip(Tutorial.cookHand));
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
+        Assert.Equal(TemplateState.Win, game.Levels.gameData.gameState);
     }
 
     [Fact]
@@ -137,7 +170,7 @@ public sealed class TutorialHandsTests
         var grill = game.Station<GrillPlace>();
         game.Focus(grill);
         game.Pick(game.Trays[0]);
-        game.HoldOverCell(grill, 0, frames: 3);
+        game.DragOverCells(grill, 4);
         w.Seconds(0.2f);
         game.Press(game.Hud.cookButton);
         w.Frames();

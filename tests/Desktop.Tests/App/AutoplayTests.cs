@@ -74,18 +74,35 @@ public sealed class AutoplayTests : IDisposable
         Assert.Contains("Autoplay starts level 1000 (Level 1000)", log);
     }
 
+    // From level 2 on: the guided first level cannot be lost.
     [Theory]
-    [InlineData("lose", 2, 1, "pointer")]
-    [InlineData("win,lose,win", 4, 4, "pointer")]
-    [InlineData("lose,win", 3, 3, "keys")]
-    [InlineData("win,lose,win", 4, 4, "pad")]
+    [InlineData("lose", 2, 2, "pointer")]
+    [InlineData("win,lose,win", 4, 5, "pointer")]
+    [InlineData("lose,win", 3, 4, "keys")]
+    [InlineData("win,lose,win", 4, 5, "pad")]
     public void A_plan_of_wins_and_losses_leaves_the_level_it_earned(string plan, int levels, int saved, string input)
     {
+        WriteSaves("""{"Int|Level": 2}""");
         var (code, saves, log) = Autoplay("--autoplay", plan, "--levels", levels.ToString(), "--input", input);
 
         Assert.True(code == ExitCodes.Ok, error.ToString());
         Assert.Contains($"\"Int|Level\": {saved}", saves);
         Assert.Contains($"Autoplay played {levels} levels", log);
+    }
+
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("keys")]
+    public void A_loss_planned_for_the_guided_first_level_is_played_as_a_win_and_said_so(string input)
+    {
+        var (code, saves, log) = Autoplay("--autoplay", "lose", "--levels", "2", "--input", input);
+
+        Assert.True(code == ExitCodes.Ok, error.ToString());
+        Assert.Contains("Autoplay wins level 1 though the plan says lose: the guided first level cannot be lost", log);
+        Assert.Matches("Autoplay cooks level 1 with (\\d+) of \\1 pieces placed", log);
+        Assert.DoesNotContain("Autoplay wins level 2 though", log);
+        Assert.Contains("\"Int|Level\": 2", saves);
+        Assert.DoesNotContain(" ERROR ", log);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class ServiceRecordProcessTests : IDisposable
     public void Lose_lose_win_records_six_level_reports_after_one_game_start_and_no_key_token_or_device_id()
     {
         var data = temp.File("data");
+        // From level 2: the guided first level cannot be lost.
+        Directory.CreateDirectory(Path.Combine(data, "saves"));
+        File.WriteAllText(Path.Combine(data, "saves", "SAVES.json"), "{\"Int|Level\": 2}");
 
         var run = AppProcess.Run(["--headless", "--autoplay", "lose,lose,win", "--levels", "3", "--data-dir", data], environment: Keys);
 
@@ -28,7 +31,7 @@ public sealed class ServiceRecordProcessTests : IDisposable
                 ? $"{r.GetProperty("operation").GetString()} {r.GetProperty("level").GetInt32()} {attempt.GetInt32()}"
                 : r.GetProperty("operation").GetString());
         Assert.Equal(
-            ["game_start", "level_start 1 1", "level_fail 1 1", "level_start 1 3", "level_fail 1 3", "level_start 1 5", "level_complete 1 5"],
+            ["game_start", "level_start 2 1", "level_fail 2 1", "level_start 2 3", "level_fail 2 3", "level_start 2 5", "level_complete 2 5"],
             publisher);
         Assert.Contains(records, r => r.GetProperty("operation").GetString() == "set_sdk_key" && !r.GetProperty("key_is_placeholder").GetBoolean());
         Assert.Contains("\"Int|Coins\": 30", File.ReadAllText(Path.Combine(data, "saves", "SAVES.json")));

@@ -1,12 +1,13 @@
 using Hearth;
 using Hearth.Desktop;
+using Hotplate.Content;
 
 namespace Desktop.Tests.Text;
 
 /// <summary>
 /// Every text the UI shows right now, where the window would draw it (through <see cref="TextMeasure"/>), checked:
 /// each line inside its label's rectangle and on the screen, clear of every other text and of every control or image
-/// it does not sit on, and drawn with glyphs the font has. A label drawn under a panel that covers it, or slid wholly
+/// it does not sit on (a tutorial's pointing hand aside), and drawn with glyphs the font has. A label drawn under a panel that covers it, or slid wholly
 /// off the screen, is not read.
 /// </summary>
 internal sealed class TextFitCheck(TextMeasure measure)
@@ -81,7 +82,7 @@ internal sealed class TextFitCheck(TextMeasure measure)
     // An image the text does not sit on (not an ancestor, not a backdrop wholly under it) that shares pixels with its lines.
     private PixelRect? RunsInto(TextLabel label, int order, List<DrawnLine> lines, Image image, int imageOrder)
     {
-        if (!Solid(image) || IsAncestor(image.Transform, label.Transform)) return null;
+        if (!Solid(image) || IsAncestor(image.Transform, label.Transform) || IsPointingHand(image)) return null;
         var rect = Positive(image.RectTransform.ScreenRect);
         if (Covered(imageOrder, rect)) return null;
         var backdrop = imageOrder < order && lines.TrueForAll(l => Inside(l.Ink, rect));
@@ -95,6 +96,9 @@ internal sealed class TextFitCheck(TextMeasure measure)
             if (Overlap(line.Ink, rect) is { } at) return at;
         return null;
     }
+
+    // A tutorial hand points at a control and taps on it: over a text by design, and moving.
+    private static bool IsPointingHand(Image image) => image.GameObject.GetComponentInParent<TutorialHand>() is not null;
 
     private static bool IsWithin(Transform t, Transform root) => t == root || IsAncestor(root, t);
 

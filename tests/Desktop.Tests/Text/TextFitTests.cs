@@ -39,9 +39,11 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
         Assert.True(check.Failures.Count == 0, $"{check.Failures.Count} texts do not fit:\n" + string.Join('\n', check.Failures.Distinct()));
     }
 
-    private static IEnumerable<string> HintLines() =>
+    private static IEnumerable<InputPhrase> HintLines() =>
     [
-        HintText.Pot, HintText.TwoKinds, HintText.Noodles, HintText.Lid, HintText.Shelf,
-        .. Ingredients.All.Keys.Select(name => string.Format(HintText.Ingredient, name)),
+        new(HintText.Pot, HintText.PotButtons, ControlAction.Act),
+        InputPhrase.Plain(HintText.TwoKinds), InputPhrase.Plain(HintText.Noodles), InputPhrase.Plain(HintText.Lid),
+        new(HintText.Shelf, HintText.ShelfButtons, ControlAction.PreviousTray, ControlAction.NextTray),
+        .. Ingredients.All.Keys.Select(name => InputPhrase.Plain(string.Format(HintText.Ingredient, name))),
     ];
 }

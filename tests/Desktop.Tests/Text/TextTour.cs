@@ -69,6 +69,11 @@ internal sealed class TextTour(TextFitCheck check, ScreenShape shape, string lan
         game.Press(hud.removeToggle);
         Visit("removing");
         game.Press(hud.removeToggle);
+        game.Pick(game.Trays[0]);
+        game.DragOverCells(grill, 4);
+        w.Seconds(0.5f);
+        if (game.Rating.Rating < 1f) throw new InvalidOperationException($"the grill should be full, rating {game.Rating.Rating}");
+        Visit("tutorial: cook");
         foreach (var kind in new[] { InputKind.Keys, InputKind.Pad })
         {
             hud.focus.LastInput.Use(kind);
@@ -76,9 +81,6 @@ internal sealed class TextTour(TextFitCheck check, ScreenShape shape, string lan
             Visit($"playing by {kind}");
         }
         hud.focus.LastInput.Use(InputKind.Pointer);
-        game.DragOverCells(grill, 4);
-        w.Seconds(0.5f);
-        Visit("tutorial: cook");
         hud.pauseMenu.Open();
         Visit("pause menu");
         hud.pauseMenu.AskToQuit();
@@ -113,27 +115,38 @@ internal sealed class TextTour(TextFitCheck check, ScreenShape shape, string lan
 
     public void Lose()
     {
-        var game = Game();
+        // The first level cannot be lost while its tutorial guides.
+        var game = Game(level: 2);
         using var world = w;
         var grill = game.PlaceOnFirstGrill();
-        game.DragOverCells(grill, 1);
+        // As few pieces as bring COOK! in: the first star lights before a win.
+        var screen = new PixelRect(0f, 0f, Screen.Width, Screen.Height);
+        for (var pieces = 1; !screen.Contains(game.Hud.cookButton.RectTransform.ScreenRect.Center); pieces++)
+        {
+            game.DragOverCells(grill, pieces);
+            w.Seconds(0.5f);
+        }
         game.CookToTheEnd();
         w.Seconds(4f);
         Visit("lose");
     }
 
-    /// <summary>Level 4's hint line, showing each hint the game has.</summary>
-    public void Hints(IEnumerable<string> lines)
+    /// <summary>Level 4's hint line, showing each hint the game has, in the words for each kind of input.</summary>
+    public void Hints(IEnumerable<InputPhrase> lines)
     {
         var game = Game(level: 4);
         using var world = w;
         game.Start();
         var board = EngineObject.FindAnyOfType<HintBoard>()!;
         w.Until(() => board.Showing is not null, 300, "a hint");
-        foreach (var line in lines)
+        foreach (var kind in Enum.GetValues<InputKind>())
         {
-            board.line.Text = line;
-            Visit("hint");
+            game.Hud.focus.LastInput.Use(kind);
+            foreach (var line in lines)
+            {
+                board.line.Phrase = line;
+                Visit($"hint by {kind}");
+            }
         }
     }
 

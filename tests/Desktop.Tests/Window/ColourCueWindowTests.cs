@@ -15,7 +15,8 @@ public sealed class ColourCueWindowTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     // Points are the window's own pixels of a 540 x 960 window: the start prompt, the grill, the tray, one grill cell
-    // (pressed once to place a patty, then pressed again, which is refused), COOK!. Reduced motion cuts the camera to
+    // (pressed once to place a patty, then pressed again, which is refused), the other three cells (COOK! comes in on
+    // the first level once the grill is full), COOK!. Reduced motion cuts the camera to
     // the grill, so no blend is waited out, and it holds the star's punch still for the capture.
     private const string Script = """
         set -e
@@ -40,6 +41,10 @@ public sealed class ColourCueWindowTests : IDisposable
         xdotool mousemove --window $wid 220 330; sleep 0.5
         import -window $wid "$DATA/refused.png"
         xdotool mouseup 1; sleep 0.3
+        xdotool mousemove --window $wid 320 330; sleep 0.1; xdotool mousedown 1; sleep 0.25
+        xdotool mousemove --window $wid 320 410; sleep 0.25
+        xdotool mousemove --window $wid 220 410; sleep 0.25
+        xdotool mouseup 1; sleep 0.5
         tap 440 715 4
         import -window $wid "$DATA/done.png"
         kill $game

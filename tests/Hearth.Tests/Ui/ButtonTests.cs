@@ -85,6 +85,16 @@ public sealed class ButtonTests : IDisposable
         Assert.Equal(0, cookClicks + overlayClicks);
     }
 
+    // A window's letterbox bars map to points off the logical screen, where a button that slid out still lies.
+    [Fact]
+    public void The_part_of_a_button_off_the_screen_takes_no_press()
+    {
+        cook.Transform.Position = new Vector3(Screen.Width + 100, 200, 0);
+        w.Tap(new Vector2(Screen.Width + 100, 200));
+        w.Tap(new Vector2(Screen.Width - 20, 200));
+        Assert.Equal(1, cookClicks);
+    }
+
     [Fact]
     public void A_button_shows_pressed_only_while_held_over_it()
     {
