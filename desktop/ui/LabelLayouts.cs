@@ -64,8 +64,13 @@ internal sealed unsafe class LabelLayouts
     private static void Build(Layout layout, TextLabel label, Font font, Vector2 box, float textScale)
     {
         var normal = MathF.Max(1f, label.FontSize);
-        // Widths grow with the size, spacing included, so each piece is measured once, at the label's own size.
-        float Width(string s) => Measure(font, s, normal);
+        // Widths grow in step with the size, spacing included: each piece is measured once, at the label's own size.
+        var measured = new Dictionary<string, float>(StringComparer.Ordinal);
+        float Width(string s)
+        {
+            if (!measured.TryGetValue(s, out var width)) measured.Add(s, width = Measure(font, s, normal));
+            return width;
+        }
         var paragraphs = label.Text.Split('\n');
         var lines = new List<string>();
         var size = normal * MathF.Max(1f, textScale);
