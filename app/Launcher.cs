@@ -23,14 +23,15 @@ public static class Launcher
         var roots = options.Roots ?? DataRoots.InOne(DataFolderGuard.DataPath(options));
         var moved = DataFolderGuard.MoveEarlierFolders(roots);
         // While the world is made and the window opens, workers open the sound card, compile what the last start
-        // compiled, shape the shared art and synthesize the sounds.
+        // compiled and shape the shared art. The sounds are synthesized on a worker too: headless at once, in the
+        // window once the first frame is up, since the title card plays none and that worker slowed the window's opening.
         if (!options.Headless)
         {
             DesktopHost.Prepare();
             StartupJitProfile.Start(DataFolderGuard.DataPath(options));
         }
         KitchenArt.Prepare();
-        SoundBank.Prepare();
+        if (options.Headless) SoundBank.Prepare();
         // A level file played alone saves nothing: its saves live in a scratch folder for the run.
         var scratchSaves = options.LevelFile is null ? null : Path.Combine(Path.GetTempPath(), "hotplate-level-" + Guid.NewGuid().ToString("N"));
         try
@@ -139,6 +140,7 @@ public static class Launcher
             RememberWindow = options is { Window: null, Frames: null, ScreenshotPath: null, LevelFile: null },
             // Painted for each size by tools/IconMaker; the largest a title bar or task switcher asks for is 256.
             IconPaths = [.. new[] { 16, 24, 32, 48, 64, 128, 256 }.Select(size => Path.Combine(world.Resources.Root, "icon", $"hotplate-{size}.png"))],
+            FirstFramePresented = SoundBank.Prepare,
             WindowRefused = why =>
             {
                 Log.Error(why);

@@ -155,7 +155,11 @@ public sealed class DesktopHost : IDisposable
         times.EndDraw();
         if (options.ScreenshotPath is { } shot && FramesDrawn == options.Frames) ScreenCapture.Save(shot);
         Raylib.EndDrawing();
-        if (FramesDrawn == 1) LogFirstPresent(DateTime.Now);
+        if (FramesDrawn == 1)
+        {
+            LogFirstPresent(DateTime.Now);
+            options.FirstFramePresented?.Invoke();
+        }
 
         world.FinishFrame();
         audio?.Pump(Raylib.IsWindowMinimized(), Raylib.IsWindowFocused());

@@ -27,6 +27,12 @@ public sealed record DesktopOptions
     public float? FixedStep { get; init; }
 
     /// <summary>
+    /// Run once the first frame is presented, on the main thread: where start-up work the first picture does not need
+    /// begins, so that it neither delays the picture nor slows the window's opening beside it.
+    /// </summary>
+    public Action? FirstFramePresented { get; init; }
+
+    /// <summary>
     /// Told why, when the graphics library refuses the window deep inside raylib, which would go on into a crash: it
     /// must end the process. By default the reason is logged and the process ends with exit code 2.
     /// </summary>

@@ -11,8 +11,9 @@ public static class AccessTexts
     public const string Settings = "Settings";
     public const string Quit = "Quit";
     public const string Controls = "Controls";
-    public const string PressAKey = "Press a key";
-    public const string PressAButton = "Press";
+    // What a row's pill asks while it waits; short enough for the pill.
+    public const string PressAKey = "New key?";
+    public const string PressAButton = "Button?";
     /// <summary>The keys panel's button that turns to the keyboard's page.</summary>
     public const string KeyboardPage = "Keyboard";
     /// <summary>The keys panel's button that turns to the gamepad's page.</summary>

@@ -22,13 +22,16 @@ public sealed class RuntimeDiagnosticsTests : IDisposable
         if (enable is not null) start.Environment["DOTNET_EnableDiagnostics"] = enable;
         using var game = Process.Start(start)!;
         AppWait.WaitFor(() => File.Exists(temp.File(Path.Combine("data", "logs", "hotplate.log"))));
+        // The names go on a thread of their own, which a start this short can still be on.
+        AppWait.WaitFor(() => RuntimeEntries().Count == left);
         game.Kill();
         game.WaitForExit();
 
-        var entries = Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName)
-            .Where(n => n!.StartsWith("dotnet-diagnostic-") || n.StartsWith("clr-debug-pipe-")).ToList();
-        Assert.Equal(left, entries.Count);
+        Assert.Equal(left, RuntimeEntries().Count);
     }
+
+    private List<string?> RuntimeEntries() => Directory.GetFileSystemEntries(temp.Path).Select(Path.GetFileName)
+        .Where(n => n!.StartsWith("dotnet-diagnostic-") || n.StartsWith("clr-debug-pipe-")).ToList();
 
     public void Dispose() => temp.Dispose();
 }
