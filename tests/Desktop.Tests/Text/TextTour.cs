@@ -97,9 +97,16 @@ internal sealed class TextTour(TextFitCheck check, ScreenShape shape, string lan
         var hud = game.Hud;
         hud.settingsPanel.Open();
         Visit("settings panel");
-        hud.settingsPanel.keysPanel.Open();
-        Visit("keys panel");
-        hud.settingsPanel.keysPanel.Close();
+        var keys = hud.settingsPanel.keysPanel;
+        keys.Open();
+        foreach (var page in new[] { "keys", "gamepad" })
+        {
+            Visit($"keys panel: {page}");
+            keys.Listen(Array.FindLastIndex(keys.actions, a => page == "keys" || PadBindings.CanRebind(a)));
+            Visit($"keys panel: {page}, waiting");
+            keys.TogglePage();
+        }
+        keys.Close();
         hud.settingsPanel.Close();
         var shop = hud.shopPanel!;
         shop.Open();
