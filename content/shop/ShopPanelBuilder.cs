@@ -35,7 +35,8 @@ public static class ShopPanelBuilder
         Ui.Label("Title", c, ShopTexts.Title, 80f, Palette.HudText, new Vector2(-250f, 410f), new Vector2(440f, 110f)).Alignment = TextAlignment.Left;
         var balance = Ui.Pill("Balance", c, Palette.HudCoinBack, new Vector2(300f, 410f), new Vector2(260f, 88f));
         Coin(balance.Transform, new Vector2(-90f, 0f), 80f);
-        panel.balanceLabel = Ui.Label("Coins", balance.Transform, "0", 50f, Color.White, new Vector2(30f, 0f), new Vector2(180f, 88f));
+        // Right of the coin, with room for five digits.
+        panel.balanceLabel = Ui.Label("Coins", balance.Transform, "0", 50f, Color.White, new Vector2(38f, 0f), new Vector2(168f, 88f));
 
         Arrow(c, "Previous Category", -410f, ShapeKind.Minus).onClick.Add(panel, static p => p.PreviousCategory());
         Arrow(c, "Next Category", 410f, ShapeKind.Plus).onClick.Add(panel, static p => p.NextCategory());

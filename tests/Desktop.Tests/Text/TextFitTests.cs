@@ -30,6 +30,7 @@ public sealed class TextFitTests(ITestOutputHelper output) : IDisposable
 
         tour.Title();
         tour.FirstLevel();
+        tour.FarIn(level: 999, coins: 99_999);
         tour.Lose();
         tour.Hints(HintLines());
         tour.SaveFailure();

@@ -120,6 +120,22 @@ internal sealed class TextTour(TextFitCheck check, ScreenShape shape, string lan
         w.Frames();
     }
 
+    /// <summary>A player far into the game: a level and a balance of many digits on the HUD, the shop and the end screen.</summary>
+    public void FarIn(int level, int coins)
+    {
+        // The driver would write its own save for any level but the first.
+        var game = Game(prepare: data =>
+        {
+            Directory.CreateDirectory(Path.Combine(data, "saves"));
+            File.WriteAllText(Path.Combine(data, "saves", "SAVES.json"), $$"""{ "Int|Level": {{level}}, "Int|Coins": {{coins}} }""");
+        });
+        using var world = w;
+        w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+        Visit($"level {level} with {coins} coins");
+        game.Hud.shopPanel!.Open();
+        Visit($"shop with {coins} coins");
+    }
+
     public void Lose()
     {
         // The first level cannot be lost while its tutorial guides.
