@@ -11,6 +11,7 @@ namespace Hearth.Desktop;
 /// <para>A label is drawn at its font size times the text scale when its rectangle holds it there, its lines wrapped
 /// at spaces if the rectangle has room for more of them; otherwise at the largest size that fits, but never smaller
 /// than its own font size.</para>
+/// A character the font has no glyph for is logged once, and each layout names the ones its text lacks.
 /// </summary>
 internal sealed unsafe class LabelLayouts
 {
@@ -31,17 +32,21 @@ internal sealed unsafe class LabelLayouts
         public byte[][] Lines = [];
         /// <summary>Each line's width at <see cref="Size"/>.</summary>
         public float[] Widths = [];
+        /// <summary>The characters of the text the font draws as an empty box, each once; empty when it has them all.</summary>
+        public string MissingGlyphs = "";
     }
 
     private readonly Dictionary<TextLabel, Layout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<TextLabel> gone = new();
+    private readonly HashSet<int> warned = new();
 
     public static float Spacing(float fontSize) => fontSize * 0.02f;
 
     /// <summary>The height of <paramref name="lines"/> lines at <paramref name="size"/>.</summary>
     public static float BlockHeight(int lines, float size) => size * LineSpacing * (lines - 1) + size;
 
-    public Layout For(TextLabel label, Font font, float textScale)
+    /// <summary>The layout of <paramref name="label"/> in <paramref name="font"/>, whose glyphs are <paramref name="coverage"/>, at <paramref name="textScale"/>.</summary>
+    public Layout For(TextLabel label, Font font, GlyphCoverage coverage, float textScale)
     {
         if (!layouts.TryGetValue(label, out var layout))
         {
@@ -49,7 +54,7 @@ internal sealed unsafe class LabelLayouts
             layouts.Add(label, layout);
         }
         var box = label.RectTransform.Size;
-        if (layout.Version != label.Version || layout.Box != box || layout.TextScale != textScale) Build(layout, label, font, box, textScale);
+        if (layout.Version != label.Version || layout.Box != box || layout.TextScale != textScale) Build(layout, label, font, coverage, box, textScale);
         return layout;
     }
 
@@ -61,8 +66,12 @@ internal sealed unsafe class LabelLayouts
         foreach (var label in gone) layouts.Remove(label);
     }
 
-    private static void Build(Layout layout, TextLabel label, Font font, Vector2 box, float textScale)
+    private void Build(Layout layout, TextLabel label, Font font, GlyphCoverage coverage, Vector2 box, float textScale)
     {
+        layout.MissingGlyphs = coverage.MissingGlyphs(label.Text);
+        foreach (var rune in layout.MissingGlyphs.EnumerateRunes())
+            if (warned.Add(rune.Value))
+                Log.Warn($"The font has no glyph for '{rune}' (U+{rune.Value:X4}) in \"{label.Text}\"; scripts/subset-font adds it.");
         var normal = MathF.Max(1f, label.FontSize);
         // Widths grow in step with the size, spacing included: each piece is measured once, at the label's own size.
         var measured = new Dictionary<string, float>(StringComparer.Ordinal);

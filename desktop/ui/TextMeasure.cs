@@ -11,14 +11,14 @@ namespace Hearth.Desktop;
 internal sealed unsafe class TextMeasure : IDisposable
 {
     private readonly Font font;
-    private readonly HashSet<int> codepoints = new();
+    private readonly GlyphCoverage coverage;
     private readonly LabelLayouts layouts = new();
 
     private TextMeasure(FontRaster raster)
     {
         Source = raster.Path;
+        coverage = raster.Coverage;
         using (raster) font = raster.HandOver(default);
-        for (var i = 0; i < font.GlyphCount; i++) codepoints.Add(font.Glyphs[i].Value);
     }
 
     /// <summary>The font the game would draw with under <paramref name="resourceRoot"/>; none when no TrueType font can be read.</summary>
@@ -28,20 +28,20 @@ internal sealed unsafe class TextMeasure : IDisposable
     public string Source { get; }
 
     /// <summary>The font size <paramref name="label"/> is drawn at before its element's scale, at <paramref name="textScale"/>.</summary>
-    public float SizeOf(TextLabel label, float textScale) => layouts.For(label, font, textScale).Size;
+    public float SizeOf(TextLabel label, float textScale) => layouts.For(label, font, coverage, textScale).Size;
 
     /// <summary>The lines of <paramref name="label"/> where the window draws them at <paramref name="textScale"/>.</summary>
     public List<DrawnLine> Lines(TextLabel label, float textScale)
     {
-        var layout = layouts.For(label, font, textScale);
+        var layout = layouts.For(label, font, coverage, textScale);
         var recorder = new Recorder(font, new List<DrawnLine>());
         var scale = MathF.Abs(label.Transform.LossyScale.Y);
         LabelLayouts.Paint(layout, label, UiRenderer.TopLeft(label.RectTransform.ScreenRect), default, recorder, scale);
         return recorder.Lines;
     }
 
-    /// <summary>The characters of <paramref name="text"/> (line breaks aside) the font has no glyph for.</summary>
-    public IEnumerable<Rune> Missing(string text) => text.EnumerateRunes().Where(r => r.Value != '\n' && !codepoints.Contains(r.Value)).Distinct();
+    /// <summary>The characters of <paramref name="text"/> the font has no glyph for, each once, in order; empty when it has all.</summary>
+    public string MissingGlyphs(string text) => coverage.MissingGlyphs(text);
 
     public void Dispose()
     {

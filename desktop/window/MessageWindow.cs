@@ -67,14 +67,31 @@ public static class MessageWindow
         foreach (var word in text.Split(' '))
         {
             var longer = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Raylib.MeasureTextEx(font, longer, TextSize, 0).X > width)
+            if (line.Length > 0 && !Fits(font, longer, width))
             {
                 lines.Add(line);
                 line = word;
             }
             else line = longer;
+            // Japanese writes a whole sentence without a space: a word wider than the window breaks between characters.
+            while (!Fits(font, line, width) && Cut(font, line, width) is var cut && cut < line.Length)
+            {
+                lines.Add(line[..cut]);
+                line = line[cut..];
+            }
         }
         lines.Add(line);
         return lines;
+    }
+
+    private static bool Fits(Font font, string text, float width) => Raylib.MeasureTextEx(font, text, TextSize, 0).X <= width;
+
+    /// <summary>Where to break <paramref name="text"/> so that its start fits in <paramref name="width"/>: after one character at least, never inside one.</summary>
+    private static int Cut(Font font, string text, float width)
+    {
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
+        var cut = starts.Length > 1 ? starts[1] : text.Length;
+        for (var i = 2; i < starts.Length && Fits(font, text[..starts[i]], width); i++) cut = starts[i];
+        return cut;
     }
 }

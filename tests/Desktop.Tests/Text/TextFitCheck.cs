@@ -46,7 +46,7 @@ internal sealed class TextFitCheck(TextMeasure measure)
             {
                 var (label, order, lines) = shown[a];
                 void Fail(string problem) => Failures.Add($"{where}: {PathOf(label)} \"{Flat(label.Text)}\" {problem}");
-                foreach (var rune in measure.Missing(label.Text)) Fail($"has no glyph for U+{rune.Value:X4} '{rune}'");
+                foreach (var rune in measure.MissingGlyphs(label.Text).EnumerateRunes()) Fail($"has no glyph for U+{rune.Value:X4} '{rune}'");
                 var box = Positive(label.RectTransform.ScreenRect);
                 foreach (var line in lines)
                 {
