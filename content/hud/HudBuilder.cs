@@ -95,11 +95,11 @@ public static class HudBuilder
     /// <summary>The coin balance; the currency work keeps it up to date.</summary>
     private static TextLabel CoinCounter(Transform root, Vector2 at)
     {
-        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, at, new Vector2(240f, 88f), Ui.ScreenCorner);
-        var coin = Ui.Shape("Coin", pill.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-106f, 0f), new Vector2(96f));
+        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, at, new Vector2(236f, 88f), Ui.ScreenCorner);
+        var coin = Ui.Shape("Coin", pill.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-104f, 0f), new Vector2(96f));
         Ui.Shape("Rim", coin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(66f));
         // Right of the coin, with room for five digits.
-        return Ui.Label("Coins", pill.Transform, "0", 52f, Color.White, new Vector2(29f, 0f), new Vector2(166f, 88f));
+        return Ui.Label("Coins", pill.Transform, "0", 52f, Color.White, new Vector2(29f, 0f), new Vector2(162f, 88f));
     }
 
     /// <summary>The star bar: its fill, the sparkle riding the fill's end, and a star marker at each star's share of the bar.</summary>

@@ -28,7 +28,7 @@ public static class LandscapeLayout
         {
             // Level and shop on the left, the star bar between them and the coins, each with a gap of its own.
             LevelPill = new Vector2(180f, 990f),
-            CoinCounter = new Vector2(1526f, 990f),
+            CoinCounter = new Vector2(1514f, 990f),
             ShopButton = new Vector2(460f, 990f),
             SettingsButton = new Vector2(1704f, 990f),
             StarBarIn = new Vector2(964f, 990f),
