@@ -16,8 +16,9 @@ public static class ShopPanelBuilder
     private static readonly Vector2 ActionSize = new(300f, 96f);
     private static readonly Vector2 ShopButtonSize = new(200f, 88f);
     // On the end screen's card, beside its next or retry button.
-    private static readonly Vector2 EndScreenButtonAt = new(-330f, -350f);
-    private static readonly Vector2 EndScreenButtonSize = new(160f, 100f);
+    private static readonly Vector2 EndScreenButtonAt = new(-340f, -350f);
+    // Its right edge keeps the focus ring's room beside Next; wide enough for "Tienda" and "Achats".
+    private static readonly Vector2 EndScreenButtonSize = new(180f, 100f);
 
     public static ShopPanel Build(GameHud hud, GameData gameData)
     {
@@ -81,7 +82,7 @@ public static class ShopPanelBuilder
         var row = obj.GameObject.AddComponent<ShopRow>();
         row.previewMark = Ui.Shape("Preview Mark", obj.Transform, ShapeKind.Ring, Palette.HudAccent, new Vector2(-400f, 0f), new Vector2(100f)).GameObject;
         row.swatch = Ui.Shape("Swatch", obj.Transform, ShapeKind.Circle, Color.White, new Vector2(-400f, 0f), new Vector2(76f));
-        row.itemName = Ui.Label("Name", obj.Transform, "", 44f, Palette.HudText, new Vector2(-195f, 0f), new Vector2(290f, 100f));
+        row.itemName = Ui.Label("Name", obj.Transform, "", 44f, Palette.HudText, new Vector2(-194.5f, 0f), new Vector2(305f, 100f));
         row.itemName.Alignment = TextAlignment.Left;
         row.tagCoin = Ui.Shape("Coin", obj.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-15f, 0f), new Vector2(52f));
         Ui.Shape("Rim", row.tagCoin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(36f));

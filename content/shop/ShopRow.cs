@@ -21,7 +21,7 @@ public sealed class ShopRow : Component
     {
         tagCoin.GameObject.SetActive(shown);
         var rect = tag.RectTransform;
-        rect.Size = new Vector2(shown ? 120f : 180f, rect.Size.Y);
-        rect.AnchoredPosition = new Vector2(shown ? 75f : 45f, 0f);
+        rect.Size = new Vector2(shown ? 120f : 170f, rect.Size.Y);
+        rect.AnchoredPosition = new Vector2(shown ? 75f : 50f, 0f);
     }
 }

@@ -17,4 +17,5 @@ namespace Hearth;
 [JsonSerializable(typeof(AudioSettings))]
 [JsonSerializable(typeof(MotionSettings))]
 [JsonSerializable(typeof(TextSettings))]
+[JsonSerializable(typeof(LanguageSettings))]
 internal sealed partial class SettingsJson : JsonSerializerContext;

@@ -5,7 +5,7 @@ using TestKit;
 
 namespace Content.Tests.Text;
 
-/// <summary>The settings panel's text-size row: each press steps to the next size, at once, shown and remembered.</summary>
+/// <summary>The settings panel's text-size row: each press on its pill steps to the next size, at once, shown and remembered.</summary>
 [Collection(WorldCollection.Name)]
 public sealed class TextSizeRowTests
 {
@@ -19,8 +19,8 @@ public sealed class TextSizeRowTests
             w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
             game.Press(game.Hud.settingsButton);
             var panel = game.Hud.settingsPanel;
-            var row = panel.Transform.GetChild(0).Find(TextSizeText.Row)!.GetComponent<Button>()!;
-            Assert.Equal(TextSizeText.Normal, panel.textSize.Text);
+            var row = panel.Transform.GetChild(0).Find("Text Size")!.Find("Text Size Button")!.GetComponent<Button>()!;
+            Assert.Equal(SettingsText.TextSizeNormal.Text, panel.textSize.Text);
 
             var seen = new List<(TextSize, string)>();
             for (var i = 0; i < 3; i++)
@@ -29,7 +29,7 @@ public sealed class TextSizeRowTests
                 seen.Add((w.World.TextSize, panel.textSize.Text));
             }
 
-            Assert.Equal([(TextSize.Large, TextSizeText.Large), (TextSize.Larger, TextSizeText.Larger), (TextSize.Normal, TextSizeText.Normal)], seen);
+            Assert.Equal([(TextSize.Large, "Large"), (TextSize.Larger, "Larger"), (TextSize.Normal, "Normal")], seen);
             game.Press(row);
             Assert.True(panel.IsOpen, "a press on the row leaves the panel open");
             remembered = File.ReadAllBytes(TextSettings.PathIn(w.DataPath));

@@ -134,7 +134,11 @@ internal sealed class TextFitCheck(TextMeasure measure)
     private static PixelRect Positive(PixelRect r) =>
         new(MathF.Min(r.X, r.XMax), MathF.Min(r.Y, r.YMax), MathF.Abs(r.Width), MathF.Abs(r.Height));
 
-    private static string PathOf(Component c)
+    // A translated label by its key in the string tables and its place; any other element by its place.
+    private static string PathOf(Component c) =>
+        c.GameObject.GetComponent<TranslatedLabel>() is { key: var key } ? $"[{key}] {PlaceOf(c)}" : PlaceOf(c);
+
+    private static string PlaceOf(Component c)
     {
         var names = new List<string>();
         for (var t = c.Transform; t is not null; t = t.Parent) names.Add(t.GameObject.Name);

@@ -10,7 +10,7 @@ namespace Desktop.Tests.Text;
 /// The real scenes walked through every screen and panel that shows words, in the states where they show, each
 /// checked by a <see cref="TextFitCheck"/> at every text size in one shape of screen. Each leg starts its own world.
 /// </summary>
-internal sealed class TextTour(TextFitCheck check, ScreenShape shape, string language)
+internal sealed class TextTour(TextFitCheck check, ScreenShape shape, Language language)
 {
     private const float Settle = 0.6f;
     private TestWorld w = null!;
@@ -24,22 +24,29 @@ internal sealed class TextTour(TextFitCheck check, ScreenShape shape, string lan
         {
             w.World.ChooseTextSize(size);
             w.Frames();
-            check.Check($"{language} {size} {shape} {screen}", size.Scale());
+            check.Check($"{language.Tag} {size} {shape} {screen}", size.Scale());
         }
     }
 
     private GameDriver Game(int level = 1, bool mute = false, Action<string>? prepare = null)
     {
-        w = new TestWorld(mute: mute);
-        w.World.ScreenShape = shape;
+        NewWorld(mute);
         prepare?.Invoke(w.DataPath);
         return new GameDriver(w, level);
     }
 
+    // A world in the tour's shape and language, before any scene is built.
+    private TestWorld NewWorld(bool mute = false)
+    {
+        w = new TestWorld(mute: mute);
+        w.World.ScreenShape = shape;
+        Words.Current.Use(language);
+        return w;
+    }
+
     public void Title()
     {
-        using var world = w = new TestWorld();
-        w.World.ScreenShape = shape;
+        using var world = NewWorld();
         w.World.Scenes.SetList(GameScenes.Create());
         TestWorld.EnsureMainThreadContext();
         w.World.Scenes.LoadNow(0);
@@ -186,8 +193,7 @@ internal sealed class TextTour(TextFitCheck check, ScreenShape shape, string lan
     /// <summary>One level file played on its own, broken while it plays: the designer's banner says what is wrong.</summary>
     public void LevelBanner(string levelFile)
     {
-        using var world = w = new TestWorld();
-        w.World.ScreenShape = shape;
+        using var world = NewWorld();
         var file = Path.Combine(w.DataPath, "my-kitchen.json");
         File.Copy(levelFile, file);
         var session = LevelFileSession.Open(file);
