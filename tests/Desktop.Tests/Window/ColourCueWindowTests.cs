@@ -1,5 +1,5 @@
-using TestKit.Colour;
 using TestKit;
+using TestKit.Colour;
 
 namespace Desktop.Tests;
 

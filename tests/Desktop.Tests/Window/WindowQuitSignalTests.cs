@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using static Desktop.Tests.AppWait;
 using TestKit;
+using static Desktop.Tests.AppWait;
 
 namespace Desktop.Tests;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using TestKit;
 using Xunit.Abstractions;
 using static Desktop.Tests.AppWait;
-using TestKit;
 
 namespace Desktop.Tests;
 
