@@ -17,7 +17,7 @@
 # The long soak (memory from minute 1 to minute 30) and the drawing ratio have their own commands:
 #   bench/Desktop/memory-soak.sh 30   (the app itself; bench window-memory plays in the bench's own runtime configuration)
 #   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- --draw-ratio
-# Usage: [XVFB_DISPLAY=N] bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release, the
+# Usage: [XVFB_DISPLAY=N] bench/Desktop/measure-window.sh [SECONDS]   (displays N and N + 1; default 60; builds the app and the benchmarks in Release, the
 # linux-x64 release folder and the fair bare window first)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -32,9 +32,13 @@ work=$(mktemp -d)
 # The bare window published as scripts/publish publishes the game.
 dotnet publish bench/FairBare -c Release -r linux-x64 --self-contained -o "$work/fair" -nologo -v quiet >/dev/null
 fair=$work/fair/fair-bare
-trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
+trap 'kill "$xvfb" "$xvfb_bare" 2>/dev/null || true; rm -rf "$work"' EXIT
 display=:${XVFB_DISPLAY:-$((90 + RANDOM % 100))}
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
+# The bare window that runs beside the game gets a server of its own (display N + 1): on the game's, the window shown
+# last takes the focus, and the game pauses when it loses the focus.
+bare_display=:$((${display#:} + 1))
+Xvfb "$bare_display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb_bare=$!
 sleep 1
 export DISPLAY=$display
 hz=$(getconf CLK_TCK)
@@ -135,7 +139,7 @@ beside_fair() {
   # A player's data folder after a first game, as a player's second start finds it.
   "$release" --data-dir "$work/data" --headless --autoplay win --levels 1 >/dev/null 2>&1
   "$release" --data-dir "$work/data" "$@" >/dev/null 2>&1 & pid=$!
-  "$fair" --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
+  DISPLAY=$bare_display "$fair" --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
   sleep "$play"
   local g b
   g=$(awk '/VmRSS/ {print $2}' "/proc/$pid/status"); b=$(awk '/VmRSS/ {print $2}' "/proc/$bare/status")
