@@ -1,4 +1,3 @@
-using TestKit;
 using TestKit.Colour;
 
 namespace Desktop.Tests;
@@ -8,7 +7,6 @@ namespace Desktop.Tests;
 /// an unlit one, and a patty raw and done each stay apart by at least 20 CIEDE2000 units under the three dichromatic
 /// simulations and in grey. The looks of every other ingredient are checked from their colours in Content.Tests.
 /// </summary>
-[StartsFirst]
 public sealed class ColourCueWindowTests : IDisposable
 {
     private const double Apart = 20;

@@ -1,12 +1,9 @@
-using TestKit;
-
 namespace Desktop.Tests;
 
 /// <summary>
 /// Level 1 played in a real window under Xvfb with real X key events (xdotool) and no mouse: Enter starts it and
 /// opens the grill, Tab picks the tray, the arrows with Enter held place the four patties, C cooks.
 /// </summary>
-[StartsFirst]
 public sealed class WindowKeysPlayTests : IDisposable
 {
     private readonly TempFolder temp = new();

@@ -1,12 +1,9 @@
-using TestKit;
-
 namespace Desktop.Tests;
 
 /// <summary>
 /// The built app in a real window under Xvfb, pressed with real X input (xdotool): a click that comes with the move to
 /// it lands where the pointer went.
 /// </summary>
-[StartsFirst]
 public sealed class WindowMoveAndClickTests : IDisposable
 {
     private readonly TempFolder temp = new();
