@@ -87,10 +87,11 @@ public static class EndScreenFeedbackBuilder
         var text = Ui.Label("Text", readout.Transform, "", 46f, Palette.HudText, new Vector2(0f, 34f), new Vector2(BarSize.X, 112f));
         var bar = Ui.Pill("Bar", readout.Transform, BarBack, new Vector2(0f, -56f), BarSize);
         var fill = Ui.Pill("Fill", bar.Transform, Palette.HudGreen, Vector2.Zero, BarSize - new Vector2(10f));
+        var words = readout.GameObject.AddComponent<AccuracyWords>();
         var accuracy = readout.GameObject.AddComponent<AccuracyObject>();
         accuracy.filled = fill;
         accuracy.text = text;
-        accuracy.format = EndScreenText.AccuracyFormat;
+        words.accuracy = accuracy;
         var reveal = readout.GameObject.AddComponent<EndStarReveal>();
         reveal.accuracy = accuracy;
         reveal.stars = stars.endStars;

@@ -28,6 +28,8 @@ public static class TutorialHandsBuilder
     private static readonly Vector2 CaptionAbove = new(0f, 110f);
     // Far enough left to keep a gap to the cook button at the height of its pulse.
     private static readonly Vector2 CaptionLeft = new(-476f, 40f);
+    // Clear of the hand's rub to the left.
+    private static readonly Vector2 CaptionBesideGrill = new(-500f, 0f);
 
     public static TutorialController Build(GameHud hud)
     {
@@ -38,6 +40,8 @@ public static class TutorialHandsBuilder
         tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray, new InputPhrase(TutorialText.Pick, TutorialText.PickButtons, ControlAction.NextTray), CaptionAbove);
         tutorial.selectItemHand.GetComponent<TutorialHand>()!.offset = TrayHandOffset;
         tutorial.placeItemsHand = Rubbing("Place Hand", obj.Transform, HandTarget.FirstGrill, new InputPhrase(TutorialText.Place, TutorialText.PlaceButtons, ControlAction.Act), CaptionBelow);
+        // A landscape station view has the shelf right under the grill: the line stands to the grill's left instead.
+        tutorial.placeItemsHand.GetComponent<TutorialHand>()!.lineAtLandscape = CaptionBesideGrill;
         tutorial.cookHand = Tapping("Cook Hand", obj.Transform, HandTarget.HudElement, new InputPhrase(TutorialText.Cook, TutorialText.CookButtons, ControlAction.Cook), CaptionLeft);
         tutorial.cookHand.GetComponent<TutorialHand>()!.element = hud.cookButton.RectTransform;
         return tutorial;
@@ -70,6 +74,8 @@ public static class TutorialHandsBuilder
         if (line is not null)
         {
             var pill = Ui.Pill("Line", hand.Transform, Palette.HudPanel, lineAt, CaptionSize);
+            var follow = hand.GetComponent<TutorialHand>()!;
+            (follow.line, follow.lineAt, follow.lineAtLandscape) = (pill.RectTransform, lineAt, lineAt);
             var text = Ui.Label("Text", pill.Transform, line.Pointer.Text, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
             var words = text.GameObject.AddComponent<InputWords>();
             words.label = text;
