@@ -32,6 +32,7 @@ public sealed class InstantiateTests : IDisposable
         public List<Slot> slots = new();
         public GameObject[] children = [];
         public ResponseList? onFire;
+        public ResponseList<int>? onScore;
         public Action? runtimeCallback;
         [NotCopied] public int runtimeCounter;
         public int fired;
@@ -56,6 +57,7 @@ public sealed class InstantiateTests : IDisposable
         wiring.slots.Add(new Slot { count = 3, item = child });
         wiring.children = [child];
         wiring.onFire = new ResponseList().Add(other, o => o.Fire());
+        wiring.onScore = new ResponseList<int>().Add(other, (o, points) => o.fired += points);
         wiring.runtimeCallback = () => { };
         wiring.runtimeCounter = 7;
 
@@ -75,7 +77,8 @@ public sealed class InstantiateTests : IDisposable
         Assert.Equal(0, c.runtimeCounter);
 
         c.onFire!.Invoke();
-        Assert.Equal(1, c.sibling!.fired);
+        c.onScore!.Invoke(2);
+        Assert.Equal(3, c.sibling!.fired);
         Assert.Equal(0, other.fired);
 
         c.slots[0].count = 1;
