@@ -1,5 +1,6 @@
 using Hearth;
 using Hearth.Desktop;
+using Hotplate.Content;
 
 namespace Hotplate.App;
 
@@ -45,7 +46,11 @@ public static class DataFolderGuard
     {
         var message = $"Hotplate is already running with the data folder '{DataPath(options)}'. Close that copy first, or start this one with another --data-dir.";
         error.WriteLine(message);
-        if (!options.Headless) MessageWindow.Show("Hotplate is already running", message, ExitCodes.AlreadyRunning, options.Frames, options.ScreenshotPath);
+        if (options.Headless) return ExitCodes.AlreadyRunning;
+        // The console line is for whoever reads logs; the window speaks the player's language.
+        var words = Words.BeforeStart();
+        MessageWindow.Show(words.Get(MessageText.AlreadyRunningTitle.Key), words.Format(MessageText.AlreadyRunning.Key, DataPath(options)),
+            words.Get(MessageText.PressAnyKey.Key), ExitCodes.AlreadyRunning, options.Frames, options.ScreenshotPath);
         return ExitCodes.AlreadyRunning;
     }
 

@@ -10,6 +10,7 @@ public static class Launcher
     public static int Run(LaunchOptions options, TextWriter error)
     {
         if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
+        Words.OneOff = options.Language;
         if (DataFolderGuard.Resolve(options, error) is not { } resolved) return ExitCodes.StartFailed;
         options = resolved;
         // The lock comes first: a second copy must not read or write anything in the folder.

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Hotplate.Content;
 
 namespace Hotplate.App;
 
@@ -57,6 +58,14 @@ public static class AppCommand
             Description = "Write the kitchens made for levels FROM to TO as level files in DIR, and exit.",
         };
         var mute = new Option<bool>("--mute") { Description = "Start silent; the remembered sound settings stay as they are." };
+        var language = new Option<Language?>("--language")
+        {
+            HelpName = "TAG",
+            Description = "Play in this language this run (" + string.Join(", ", Languages.All.Select(l => l.Tag)) + "); the remembered one stays as it is.",
+            CustomParser = r => Parsed(r, Languages.ByTag(r.Tokens[0].Value), Languages.ByTag(r.Tokens[0].Value) is null
+                ? $"'{r.Tokens[0].Value}' is not a language of the game; it speaks " + string.Join(", ", Languages.All.Select(l => l.Tag)) + "."
+                : null),
+        };
         var exportSounds = new Option<string?>("--export-sounds") { HelpName = "DIR", Description = "Write every sound of the game to DIR as a WAV file named after it, and exit." };
 
         dataDir.Validators.Add(r =>
@@ -79,7 +88,7 @@ public static class AppCommand
 
         var root = new RootCommand("Hotplate: a casual cooking game. Tap a station, pick an ingredient, drag it on, press cook.")
         {
-            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, input, mute, exportSounds, checkLevels, generateLevels, level,
+            dataDir, headless, frames, seed, screenshot, window, autoplay, levels, input, mute, language, exportSounds, checkLevels, generateLevels, level,
         };
         root.Validators.Add(r =>
         {
@@ -111,6 +120,7 @@ public static class AppCommand
                 AutoplayInput = parse.GetValue(input),
                 LevelFile = parse.GetValue(level),
                 Mute = parse.GetValue(mute),
+                Language = parse.GetValue(language),
                 ExportSoundsTo = parse.GetValue(exportSounds),
             }, parse.InvocationConfiguration.Error));
         return root;

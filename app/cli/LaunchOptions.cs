@@ -1,4 +1,5 @@
 using Hearth;
+using Hotplate.Content;
 
 namespace Hotplate.App;
 
@@ -21,6 +22,8 @@ public sealed record LaunchOptions
     public string? LevelFile { get; init; }
     /// <summary>Silent this run; the remembered sound settings are left alone.</summary>
     public bool Mute { get; init; }
+    /// <summary>The language of this run; the remembered one is left alone.</summary>
+    public Language? Language { get; init; }
     /// <summary>Folder to write the sound bank to as WAV files, instead of playing.</summary>
     public string? ExportSoundsTo { get; init; }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Hotplate.Content;
 
 namespace Hotplate.App;
 
@@ -22,10 +23,10 @@ public static class NoConsoleRun
             // A second copy has already said so in a window of its own.
             if (told || code is ExitCodes.Ok or ExitCodes.AlreadyRunning || said.ToString().Trim() is not { Length: > 0 } text) return;
             told = true;
-            MessageBox(0, text, "Hotplate could not start", ErrorIcon);
+            MessageBox(0, text, Words.BeforeStart().Get(MessageText.CouldNotStart.Key), ErrorIcon);
         }
         Console.SetError(said);
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => MessageBox(0, e.ExceptionObject.ToString() ?? "", "Hotplate stopped", ErrorIcon);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => MessageBox(0, e.ExceptionObject.ToString() ?? "", Words.BeforeStart().Get(MessageText.Stopped.Key), ErrorIcon);
         // A window the graphics driver refuses ends the process from inside the window library, without returning here.
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Tell(Environment.ExitCode);
         var code = CommandLineRun.Run(launch, arguments);

@@ -5,7 +5,7 @@ namespace Hotplate.Content;
 /// <summary>
 /// A small caption on a button or a tutorial hand naming the key or pad button that does the same, shown while the
 /// player uses keys or a pad and hidden while they use the mouse. It follows the focus's <see cref="LastInput"/> and
-/// the bindings the player changes.
+/// the bindings the player changes, and names them anew in another language.
 /// </summary>
 public sealed class ControlHint : Component
 {
@@ -17,6 +17,7 @@ public sealed class ControlHint : Component
     [NotCopied] private Action? rebound;
     [NotCopied] private KeyBindings? keys;
     [NotCopied] private PadBindings? pad;
+    [NotCopied] private Words? words;
 
     protected override void Start()
     {
@@ -28,6 +29,8 @@ public sealed class ControlHint : Component
         (keys, pad) = (Controls.Bindings, Controls.PadButtons);
         keys.Changed += rebound;
         pad.Changed += rebound;
+        words = Words.Current;
+        words.Changed += rebound;
         Show(lastInput.Kind);
     }
 
@@ -36,6 +39,7 @@ public sealed class ControlHint : Component
         if (lastInput is not null) lastInput.Changed -= show;
         if (keys is not null) keys.Changed -= rebound;
         if (pad is not null) pad.Changed -= rebound;
+        if (words is not null) words.Changed -= rebound;
     }
 
     private void Show(InputKind kind)

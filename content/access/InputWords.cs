@@ -5,7 +5,7 @@ namespace Hotplate.Content;
 /// <summary>
 /// Keeps a label's line in the form for the input the player used last (<see cref="InputPhrase"/>): "Tap the grill"
 /// after the mouse, "Press Enter on the grill" after the keys, "Press A on the grill" after a pad, and the names anew
-/// when the player binds other keys or buttons.
+/// when the player binds other keys or buttons or changes the language.
 /// </summary>
 public sealed class InputWords : Component
 {
@@ -16,6 +16,7 @@ public sealed class InputWords : Component
     [NotCopied] private Action? rebound;
     [NotCopied] private KeyBindings? keys;
     [NotCopied] private PadBindings? pad;
+    [NotCopied] private Words? words;
 
     /// <summary>The line shown; set it to show another.</summary>
     public InputPhrase? Phrase
@@ -37,6 +38,8 @@ public sealed class InputWords : Component
         (keys, pad) = (Controls.Bindings, Controls.PadButtons);
         keys.Changed += rebound;
         pad.Changed += rebound;
+        words = Words.Current;
+        words.Changed += rebound;
         Refresh();
     }
 
@@ -45,6 +48,7 @@ public sealed class InputWords : Component
         if (lastInput is not null) lastInput.Changed -= changed;
         if (keys is not null) keys.Changed -= rebound;
         if (pad is not null) pad.Changed -= rebound;
+        if (words is not null) words.Changed -= rebound;
     }
 
     private void Refresh()

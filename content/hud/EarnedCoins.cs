@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hearth;
 
 namespace Hotplate.Content;
@@ -11,6 +10,6 @@ public sealed class EarnedCoins : Component
     protected override void OnEnable()
     {
         var stars = GameSignals.Current.LastRound?.Stars ?? 0;
-        label.Text = "+" + (stars * WinCoinAward.CoinsPerStar).ToString(CultureInfo.InvariantCulture);
+        label.Text = "+" + Words.Current.Number(stars * WinCoinAward.CoinsPerStar);
     }
 }

@@ -16,14 +16,14 @@ public static class EndScreenBuilder
         var dim = Ui.ScreenPanel("End Screen", root, Palette.HudDim);
         var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 60f), PanelSize);
         panel.CornerRadius = 60f;
-        hud.endTitle = Ui.Label("Title", panel.Transform, "Well done!", 96f, Palette.HudText, new Vector2(0f, 360f), new Vector2(800f, 140f));
+        hud.endTitle = Ui.Label("Title", panel.Transform, EndScreenText.WellDone.Text, 96f, Palette.HudText, new Vector2(0f, 360f), new Vector2(800f, 140f));
         stars.endStars = HudBuilder.StarPoses.Select((_, i) => EndStar(panel.Transform, i)).ToArray();
 
         // Narrow enough that the focus ring around it keeps clear of the shop button beside it.
         var size = new Vector2(380f, 160f);
         var button = Ui.Pill("Next Button", panel.Transform, Palette.HudGreenShadow, new Vector2(0f, -350f), size);
         var face = Ui.Pill("Face", button.Transform, Palette.HudGreen, new Vector2(0f, 10f), size);
-        hud.endButtonLabel = Ui.Label("Label", face.Transform, "Next", 76f, Color.White, Vector2.Zero, size);
+        hud.endButtonLabel = Ui.Label("Label", face.Transform, EndScreenText.Next.Text, 76f, Color.White, Vector2.Zero, size);
         hud.endButton = button.GameObject.AddComponent<Button>();
         hud.endScreen = dim.GameObject;
         // Nothing behind the result reacts; Enter presses next or retry, Esc asks whether to quit.

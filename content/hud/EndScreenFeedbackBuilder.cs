@@ -90,7 +90,7 @@ public static class EndScreenFeedbackBuilder
         var accuracy = readout.GameObject.AddComponent<AccuracyObject>();
         accuracy.filled = fill;
         accuracy.text = text;
-        accuracy.format = EndScreenText.Accuracy;
+        accuracy.format = EndScreenText.AccuracyFormat;
         var reveal = readout.GameObject.AddComponent<EndStarReveal>();
         reveal.accuracy = accuracy;
         reveal.stars = stars.endStars;

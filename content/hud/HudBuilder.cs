@@ -85,7 +85,8 @@ public static class HudBuilder
         if (levelFile is not null)
             return Ui.Label("Level Label", pill.Transform, Shortened(levelFile), 44f, Palette.HudText, Vector2.Zero, LevelPillSize);
         var label = Ui.Label("Level Label", pill.Transform, "", 60f, Palette.HudText, Vector2.Zero, LevelPillSize);
-        label.GameObject.AddComponent<LevelText>().prefix = "Level ";
+        label.GameObject.AddComponent<LevelText>();
+        label.GameObject.AddComponent<LevelTextWords>();
         return label;
     }
 
@@ -129,7 +130,7 @@ public static class HudBuilder
         var mark = Ui.Group("Win Mark", bar, new Vector2(x, 0f), new Vector2(tagSize.X, StarBarSize.Y));
         Ui.Pill("Tick", mark.Transform, Palette.HudText, new Vector2(0f, -tagSize.Y / 2f), new Vector2(8f, StarBarSize.Y + tagSize.Y + 16f));
         var tag = Ui.Pill("Tag", mark.Transform, Palette.HudText, new Vector2(tagSize.X / 2f - 4f, -StarBarSize.Y / 2f - tagSize.Y / 2f - 6f), tagSize);
-        Ui.Label("Label", tag.Transform, "WIN", 34f, Color.White, Vector2.Zero, tagSize);
+        Ui.Label("Label", tag.Transform, HudText.Win, 34f, Color.White, Vector2.Zero, tagSize);
         mark.GameObject.AddComponent<WinMarker>().tag = tag;
     }
 
@@ -158,6 +159,7 @@ public static class HudBuilder
     {
         var dock = Ui.Shape("Button Dock", root, ShapeKind.RoundedRectangle, Palette.ShelfEdge, Vector2.Zero, Vector2.One, Ui.ScreenCorner);
         dock.CornerRadius = 48f;
+        dock.GameObject.AddComponent<ShelfEndPiece>().piece = dock;
         reflow.Cover(dock.RectTransform, static s => s.ButtonDock);
     }
 
@@ -166,7 +168,7 @@ public static class HudBuilder
         var size = new Vector2(380f, 150f);
         var back = Ui.Pill("Cook Button", root, Palette.HudGreenShadow, buttonIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
         var face = Ui.Pill("Face", back.Transform, Palette.HudGreen, new Vector2(0f, 10f), size);
-        Ui.Label("Label", face.Transform, "COOK!", 70f, Color.White, new Vector2(40f, 0f), size);
+        Ui.Label("Label", face.Transform, HudText.Cook, 70f, Color.White, new Vector2(40f, 0f), size);
         var flame = Ui.Shape("Flame", face.Transform, ShapeKind.Flame, Palette.Flame, new Vector2(-120f, 4f), new Vector2(90f, 100f));
         Ui.Shape("Core", flame.Transform, ShapeKind.Flame, Palette.Spark, new Vector2(0f, -12f), new Vector2(50f, 58f));
         return back.GameObject.AddComponent<Button>();
@@ -183,7 +185,7 @@ public static class HudBuilder
         var face = Ui.Pill("Face", back.Transform, RemoveToggleLook.PlaceFace, new Vector2(0f, 10f), size);
         var disc = Ui.Shape("Disc", face.Transform, ShapeKind.Circle, Color.White, new Vector2(-110f, 0f), new Vector2(76f));
         var icon = Ui.Shape("Icon", disc.Transform, ShapeKind.Minus, RemoveToggleLook.PlaceFace, Vector2.Zero, new Vector2(46f));
-        var caption = Ui.Label("Caption", face.Transform, RemoveToggleLook.PlaceCaption, 46f, Color.White, new Vector2(44f, 0f), new Vector2(240f, 100f));
+        var caption = Ui.Label("Caption", face.Transform, HudText.Remove.Text, 46f, Color.White, new Vector2(44f, 0f), new Vector2(240f, 100f));
         var look = back.GameObject.AddComponent<RemoveToggleLook>();
         look.back = back;
         look.face = face;
@@ -201,7 +203,7 @@ public static class HudBuilder
         var size = new Vector2(680f, 124f);
         var pill = Ui.Pill("Prompt", screen.Transform, Palette.HudPanel, reflow.Spots.StartPrompt - Screen.Size / 2f, size);
         reflow.Place(pill.RectTransform, static s => s.StartPrompt);
-        var label = Ui.Label("Label", pill.Transform, HudText.TapToStart, 60f, Palette.HudText, Vector2.Zero, size);
+        var label = Ui.Label("Label", pill.Transform, HudText.TapToStart.Text, 60f, Palette.HudText, Vector2.Zero, size);
         var words = label.GameObject.AddComponent<InputWords>();
         words.label = label;
         words.Phrase = new InputPhrase(HudText.TapToStart, HudText.PressToStart, ControlAction.Act);

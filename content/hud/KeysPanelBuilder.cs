@@ -26,7 +26,7 @@ public static class KeysPanelBuilder
 
         var doneSize = new Vector2(320f, 120f);
         var page = Ui.Pill("Page Button", card.Transform, Palette.HudBlue, new Vector2(-200f, -385f), doneSize);
-        panel.pageLabel = Ui.Label("Label", page.Transform, AccessTexts.PadPage, 56f, Color.White, Vector2.Zero, doneSize);
+        panel.pageLabel = Ui.Label("Label", page.Transform, AccessTexts.PadPage.Text, 56f, Color.White, Vector2.Zero, doneSize);
         page.GameObject.AddComponent<Button>().onClick.Add(panel, static p => p.TogglePage());
         var done = Ui.Pill("Done Button", card.Transform, Palette.HudGreen, new Vector2(200f, -385f), doneSize);
         Ui.Label("Label", done.Transform, AccessTexts.Done, 60f, Color.White, Vector2.Zero, doneSize);
@@ -47,7 +47,7 @@ public static class KeysPanelBuilder
         var y = 280f - (index % half) * RowHeight;
         var row = Ui.Group(action.ToString(), card, new Vector2(x, y), new Vector2(ColumnWidth, RowHeight - 8f));
         var labelWidth = ColumnWidth - KeySize.X - 10f;
-        var label = Ui.Label("Action", row.Transform, AccessTexts.ActionName(action), 40f, Palette.HudText, new Vector2((labelWidth - ColumnWidth) / 2f, 0f), new Vector2(labelWidth, RowHeight));
+        var label = Ui.Label("Action", row.Transform, AccessTexts.Action(action), 40f, Palette.HudText, new Vector2((labelWidth - ColumnWidth) / 2f, 0f), new Vector2(labelWidth, RowHeight));
         label.Alignment = TextAlignment.Left;
         var key = Ui.Pill("Key", row.Transform, Palette.HudBlue, new Vector2(ColumnWidth / 2f - KeySize.X / 2f, 0f), KeySize);
         var text = Ui.Label("Label", key.Transform, "", 40f, Color.White, Vector2.Zero, KeySize);

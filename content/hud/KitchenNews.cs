@@ -35,7 +35,7 @@ public static class KitchenNews
             // The noodle pot's own hint tells of the noodles.
             if (name is FirstIngredient or Ingredients.Noodles) continue;
             // No hand on a tray: it would cover the tray it means, low on the screen where the strip is.
-            hints.Add(new Hint(IngredientKey + name, InputPhrase.Plain(string.Format(HintText.Ingredient, name)), null));
+            hints.Add(new Hint(IngredientKey + name, InputPhrase.Plain(HintText.Ingredient) with { Value = () => HintText.IngredientName(name) }, null));
         }
         return hints;
     }

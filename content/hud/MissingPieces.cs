@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hearth;
 
 namespace Hotplate.Content;
@@ -11,12 +10,7 @@ public sealed class MissingPieces : Component
     protected override void OnEnable()
     {
         var missing = GameSignals.Current.LastRound is { } round ? Shortfall(round.PiecesPlaced, round.PiecesOffered) : 0;
-        label.Text = missing switch
-        {
-            <= 0 => "",
-            1 => "1 more piece would have won",
-            _ => missing.ToString(CultureInfo.InvariantCulture) + " more pieces would have won",
-        };
+        label.Text = missing > 0 ? EndScreenText.MissingPieces.Count(missing) : "";
     }
 
     /// <summary>How many more of <paramref name="total"/> pieces would have reached a winning rating, by the rating's own single-precision division.</summary>

@@ -25,7 +25,7 @@ public static class PauseMenuBuilder
         return menu;
     }
 
-    private static Button Choice(Transform card, string name, string text, Color color, float y)
+    private static Button Choice(Transform card, string name, Phrase text, Color color, float y)
     {
         var button = Ui.Pill(name + " Button", card, color, new Vector2(0f, y), ButtonSize);
         Ui.Label("Label", button.Transform, text, 60f, Color.White, Vector2.Zero, ButtonSize);

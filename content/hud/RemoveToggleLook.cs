@@ -15,8 +15,6 @@ public sealed class RemoveToggleLook : Component, IRestart
     public static readonly Color PlaceBack = Color.FromHex("#2F7FC0");
     public static readonly Color RemoveFace = Palette.HudRed;
     public static readonly Color RemoveBack = Color.FromHex("#C2434A");
-    public const string PlaceCaption = "Remove";
-    public const string RemoveCaption = "Removing";
     private const float RaisedBy = 10f;
 
     public Image back = null!;
@@ -66,7 +64,7 @@ public sealed class RemoveToggleLook : Component, IRestart
         back.Color = removing ? RemoveBack : PlaceBack;
         face.Color = removing ? RemoveFace : PlaceFace;
         icon.Color = face.Color;
-        caption.Text = removing ? RemoveCaption : PlaceCaption;
+        caption.Text = removing ? HudText.Removing : HudText.Remove;
         var rect = face.RectTransform;
         rect.AnchoredPosition = new Vector2(0f, removing ? 0f : RaisedBy);
     }

@@ -9,8 +9,8 @@ namespace Hotplate.Content;
 /// </summary>
 public static class SaveFailureNoticeBuilder
 {
-    public const string Title = "Progress can't be saved";
-    public const string Reason = "The data folder is full or read-only.";
+    public static readonly Phrase Title = DialogText.SaveFailedTitle;
+    public static readonly Phrase Reason = DialogText.SaveFailedReason;
 
     public static SaveFailureNotice Build(Transform root, GameObject endScreen)
     {

@@ -4,8 +4,9 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The settings panel: a master volume, sound effects and music each on or off with a volume, haptic clicks on or off,
-/// full screen on or off, reduced motion on or off. Each change is in force at once and remembered (sound in
-/// settings/audio.json, motion in settings/motion.json, over the system's own preference), and is heard: a switch
+/// full screen on or off, reduced motion on or off, and the language. Each change is in force at once and remembered
+/// (sound in settings/audio.json, motion in settings/motion.json and the language in settings/language.json, over the
+/// system's own preference), and is heard: a switch
 /// clicks on or off, a volume bar ticks at each step (at the new level, so moving the effects volume previews it). The
 /// panel is modal, so nothing behind it reacts while it shows; its switches show the settings as they are, whatever
 /// changed them (M, F11).
@@ -25,6 +26,8 @@ public sealed class SettingsPanel : Component
     public Image effectsVolume = null!;
     public Image musicVolume = null!;
     public GameObject mutedNote = null!;
+    /// <summary>The language in its own name.</summary>
+    public TextLabel languageName = null!;
     /// <summary>Where the player binds their own keys.</summary>
     public KeysPanel keysPanel = null!;
 
@@ -81,6 +84,16 @@ public sealed class SettingsPanel : Component
         GameSounds.Play(world.ReducedMotion ? Cues.ToggleOn : Cues.ToggleOff);
     }
 
+    /// <summary>Steps on to the next shipped language (after the last, the first), in force at once and remembered.</summary>
+    public void NextLanguage()
+    {
+        var words = Words.Current;
+        var all = Languages.All;
+        var at = all.ToList().IndexOf(words.Language);
+        words.Choose(all[(at + 1) % all.Count]);
+        GameSounds.Play(Cues.ToggleOn);
+    }
+
     /// <summary>A bar's position one step up or down, on the steps' grid, within 0 to 1.</summary>
     public static float Stepped(float position, int steps) =>
         Math.Clamp(MathF.Round(position / VolumeStep + steps) * VolumeStep, 0f, 1f);
@@ -127,6 +140,7 @@ public sealed class SettingsPanel : Component
         haptics.On = s.HapticClicks;
         fullScreen.On = World.Current.Window?.FullScreen ?? false;
         reducedMotion.On = World.Current.ReducedMotion;
+        languageName.Text = Words.Current.Language.Name;
         masterVolume.FillAmount = VolumeCurve.ToPosition(s.MasterVolume);
         effectsVolume.FillAmount = VolumeCurve.ToPosition(s.EffectsVolume);
         musicVolume.FillAmount = VolumeCurve.ToPosition(s.MusicVolume);

@@ -70,7 +70,7 @@ public static class TutorialHandsBuilder
         if (line is not null)
         {
             var pill = Ui.Pill("Line", hand.Transform, Palette.HudPanel, lineAt, CaptionSize);
-            var text = Ui.Label("Text", pill.Transform, line.Pointer, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
+            var text = Ui.Label("Text", pill.Transform, line.Pointer.Text, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
             var words = text.GameObject.AddComponent<InputWords>();
             words.label = text;
             words.Phrase = line;

@@ -60,6 +60,15 @@ public static class Ui
         return label;
     }
 
+    /// <summary>A label that says <paramref name="phrase"/> in the language of the moment, again whenever the language changes.</summary>
+    public static TextLabel Label(string name, Transform parent, Phrase phrase, float fontSize, Color color, Vector2 at, Vector2 size,
+        Vector2? anchor = null)
+    {
+        var label = Label(name, parent, phrase.Text, fontSize, color, at, size, anchor);
+        label.GameObject.AddComponent<TranslatedLabel>().key = phrase.Key;
+        return label;
+    }
+
     /// <summary>A round button showing one icon shape.</summary>
     public static Button IconButton(string name, Transform parent, ShapeKind icon, Color color, Vector2 at, float diameter)
     {

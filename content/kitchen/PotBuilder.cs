@@ -57,7 +57,7 @@ public static class PotBuilder
 
     public static Vector3 Size => ColliderSize;
 
-    /// <summary>What a pot shows on the counter, centred over its base: the burner, the handles, a lid's knob and the label behind the rim.</summary>
+    /// <summary>What a pot shows on the counter, centred over its base: the burner, the handles, a lid's knob and the sign leaning back over the rim.</summary>
     public static readonly Vector3 DrawnSize = new Vector3(2.32f, 1.6f, 1.94f) * ShownScale;
 
     private static void Body(Transform pot, bool on)

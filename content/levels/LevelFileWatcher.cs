@@ -47,14 +47,14 @@ public sealed class LevelFileWatcher : Component
         banner.SetActive(session.Fault is not null || problems.Count > 0);
         if (session.Fault is { } fault)
         {
-            Say($"{string.Format(LevelBannerText.Fault, file)}\n{Wrapped(fault.Fault)}\n{LevelBannerText.StillPlaying}");
+            Say($"{LevelBannerText.Fault.Format(file)}\n{Wrapped(fault.Fault)}\n{LevelBannerText.StillPlaying}");
             return;
         }
         if (problems.Count == 0) return;
         foreach (var problem in problems) Log.Warn($"Level file '{session.Path}': {problem}");
-        var text = new StringBuilder(string.Format(LevelBannerText.Problems, file));
+        var text = new StringBuilder(LevelBannerText.Problems.Format(file));
         foreach (var problem in problems.Take(ProblemLines)) text.Append('\n').Append(Wrapped("- " + problem));
-        if (problems.Count > ProblemLines) text.Append('\n').Append(string.Format(LevelBannerText.More, problems.Count - ProblemLines));
+        if (problems.Count > ProblemLines) text.Append('\n').Append(LevelBannerText.More.Format(problems.Count - ProblemLines));
         Say(text.ToString());
     }
 

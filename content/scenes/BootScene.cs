@@ -45,11 +45,11 @@ public static class BootScene
         var canvas = new GameObject("Title Card");
         canvas.AddComponent<Canvas>();
         var reflow = canvas.AddComponent<HudReflow>();
-        var title = Ui.Label("Title", canvas.Transform, "Hotplate", 170f, Color.White, reflow.Spots.Title, new Vector2(1000f, 220f), Ui.ScreenCorner);
+        var title = Ui.Label("Title", canvas.Transform, DialogText.GameName, 170f, Color.White, reflow.Spots.Title, new Vector2(1000f, 220f), Ui.ScreenCorner);
         var tagline = Ui.Pill("Tagline", canvas.Transform, Palette.HudPanel, reflow.Spots.Tagline, new Vector2(680f, 100f), Ui.ScreenCorner);
         reflow.Place(title.RectTransform, static s => s.Title);
         reflow.Place(tagline.RectTransform, static s => s.Tagline);
-        Ui.Label("Label", tagline.Transform, "grill it, boil it, serve it", 50f, Palette.HudText, Vector2.Zero, new Vector2(680f, 100f));
+        Ui.Label("Label", tagline.Transform, DialogText.Tagline, 50f, Palette.HudText, Vector2.Zero, new Vector2(680f, 100f));
         var card = canvas.AddComponent<TitleCard>();
         var next = canvas.AddComponent<GoToGameScene>();
         card.onDone.Add(next, static g => g.LoadGameScene());

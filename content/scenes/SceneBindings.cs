@@ -46,8 +46,8 @@ public static class SceneBindings
 
         var title = hud.endTitle;
         var next = hud.endButtonLabel;
-        obj.AddComponent<OnWinEvent>().Response!.Add(title, static t => t.Text = "Well done!").Add(next, static n => n.Text = "Next");
-        obj.AddComponent<OnLoseEvent>().Response!.Add(title, static t => t.Text = "So close!").Add(next, static n => n.Text = "Retry");
+        obj.AddComponent<OnWinEvent>().Response!.Add(title, static t => t.Text = EndScreenText.WellDone).Add(next, static n => n.Text = EndScreenText.Next);
+        obj.AddComponent<OnLoseEvent>().Response!.Add(title, static t => t.Text = EndScreenText.SoClose).Add(next, static n => n.Text = EndScreenText.Retry);
         obj.AddComponent<OnEndEvent>().Response!.Add(input, static i => i.CanInputGet(false)).Add(endScreen, static e => e.SetActive(true));
         hud.endButton.onClick.Add(main, static m => m.RestartGame());
     }

@@ -1,60 +1,37 @@
-using System.Globalization;
-
 namespace Hotplate.Content;
 
-/// <summary>Every word the shop shows a player, in one place for translating.</summary>
+/// <summary>Every word the shop shows a player.</summary>
 public static class ShopTexts
 {
-    public const string Title = "Shop";
-    public const string Open = "Shop";
-    public const string Done = "Done";
-    public const string Buy = "Buy";
-    public const string Use = "Use";
-    public const string InUse = "In use";
-    public const string Owned = "Owned";
-    public const string NotEnoughCoins = "Not enough coins";
-    public const string Locked = "Locked";
+    public static readonly Phrase Title = new("shop.title");
+    public static readonly Phrase Open = new("shop.open");
+    public static readonly Phrase Done = new("shop.done");
+    public static readonly Phrase Buy = new("shop.buy");
+    public static readonly Phrase Use = new("shop.use");
+    public static readonly Phrase InUse = new("shop.in_use");
+    public static readonly Phrase Owned = new("shop.owned");
+    public static readonly Phrase NotEnoughCoins = new("shop.not_enough_coins");
+    public static readonly Phrase Locked = new("shop.locked");
 
-    public static string ReachLevel(int level) => "Level " + level.ToString(CultureInfo.InvariantCulture);
+    public static string ReachLevel(int level) => Words.Current.Format("shop.reach_level", level);
 
-    public static string Price(int coins) => coins.ToString(CultureInfo.InvariantCulture);
+    public static string Price(int coins) => Words.Current.Number(coins);
 
-    public static string Category(ShopCategory category) => category switch
+    public static string Category(ShopCategory category) => Words.Current.Get("shop.category." + category switch
     {
-        ShopCategory.Counter => "Counter and floor",
-        ShopCategory.Wall => "Wall tiles",
-        ShopCategory.Plates => "Plates",
-        ShopCategory.Grills => "Grills",
-        ShopCategory.Pots => "Pots",
-        _ => "Music",
-    };
+        ShopCategory.Counter => "counter",
+        ShopCategory.Wall => "wall",
+        ShopCategory.Plates => "plates",
+        ShopCategory.Grills => "grills",
+        ShopCategory.Pots => "pots",
+        _ => "music",
+    });
 
-    private static readonly Dictionary<string, string> names = new()
+    /// <summary>The item's name for the player; an item without one in the tables reads as its id.</summary>
+    public static string Name(ShopItem item)
     {
-        ["counter-classic"] = "Honey wood",
-        ["counter-walnut"] = "Walnut",
-        ["counter-cherry"] = "Cherry",
-        ["counter-slate"] = "Slate",
-        ["wall-classic"] = "Mint",
-        ["wall-sunset"] = "Sunset",
-        ["wall-night"] = "Starry night",
-        ["wall-lemon"] = "Lemon",
-        ["plates-classic"] = "White",
-        ["plates-sunny"] = "Sunny",
-        ["plates-rose"] = "Rose",
-        ["plates-jade"] = "Jade",
-        ["grills-classic"] = "Charcoal",
-        ["grills-copper"] = "Copper",
-        ["grills-navy"] = "Navy",
-        ["grills-chrome"] = "Chrome",
-        ["pots-classic"] = "Tomato",
-        ["pots-teal"] = "Teal",
-        ["pots-sunflower"] = "Sunflower",
-        ["pots-plum"] = "Plum",
-        ["music-classic"] = "Kitchen tune",
-        ["music-second"] = "Market day",
-        ["music-third"] = "Night shift",
-    };
-
-    public static string Name(ShopItem item) => names.GetValueOrDefault(item.Id, item.Id);
+        var key = "shop.item." + item.Id;
+        var name = Words.Current.Get(key);
+        return name == key ? item.Id : name;
+    }
 }

@@ -1,17 +1,25 @@
 namespace Hotplate.Content;
 
-/// <summary>The one-line hints for each new thing in a kitchen, in one place for translation.</summary>
+/// <summary>The one-line hints for each new thing in a kitchen.</summary>
 public static class HintText
 {
-    public const string Pot = "Hold over a pot to drop pieces in.\nIts sign shows what it takes.";
-    public const string TwoKinds = "This pot takes either food on its sign,\none kind at a time.";
-    public const string Noodles = "Noodles fill a pot on their own:\none portion per pot.";
-    public const string Lid = "A pot with its lid on is off:\nit takes nothing.";
-    public const string Shelf = "More trays than fit:\ndrag the shelf sideways.";
+    public static readonly Phrase Pot = new("hint.pot");
+    public static readonly Phrase TwoKinds = new("hint.two_kinds");
+    public static readonly Phrase Noodles = new("hint.noodles");
+    public static readonly Phrase Lid = new("hint.lid");
+    public static readonly Phrase Shelf = new("hint.shelf");
     /// <summary>The pot's hint while the player uses keys or a pad; {0} is the key or button that presses.</summary>
-    public const string PotButtons = "Hold {0} on a pot to drop pieces in.\nIts sign shows what it takes.";
+    public static readonly Phrase PotButtons = new("hint.pot_buttons");
     /// <summary>The shelf's hint while the player uses keys or a pad; {0} and {1} step to the previous and next tray.</summary>
-    public const string ShelfButtons = "More trays than fit:\n{0} and {1} step along the shelf.";
-    /// <summary>{0} is the ingredient.</summary>
-    public const string Ingredient = "New on the shelf: {0}!";
+    public static readonly Phrase ShelfButtons = new("hint.shelf_buttons");
+    /// <summary>{0} is the ingredient's name (<see cref="IngredientName"/>).</summary>
+    public static readonly Phrase Ingredient = new("hint.ingredient");
+
+    /// <summary>The ingredient's name for the player ("sausages"); an ingredient without one in the tables reads as its own name.</summary>
+    public static string IngredientName(string ingredient)
+    {
+        var key = "ingredient." + ingredient;
+        var name = Words.Current.Get(key);
+        return name == key ? ingredient : name;
+    }
 }

@@ -1,16 +1,16 @@
 namespace Hotplate.Content;
 
-/// <summary>The lines beside the first level's hands, in one place for translation.</summary>
+/// <summary>The lines beside the first level's hands.</summary>
 public static class TutorialText
 {
-    public const string Focus = "Tap the grill";
-    public const string Pick = "Pick the patties";
-    public const string Place = "Drag over the grill\nuntil it is full";
-    public const string Cook = "All on! Press COOK!";
+    public static readonly Phrase Focus = new("tutorial.focus");
+    public static readonly Phrase Pick = new("tutorial.pick");
+    public static readonly Phrase Place = new("tutorial.place");
+    public static readonly Phrase Cook = new("tutorial.cook");
 
     // The same lines while the player uses keys or a pad; {0} is the key or pad button that does it.
-    public const string FocusButtons = "Press {0} on the grill";
-    public const string PickButtons = "Press {0} to pick\nthe patties";
-    public const string PlaceButtons = "Hold {0} and move\nover every cell";
-    public const string CookButtons = "All on! Press {0}!";
+    public static readonly Phrase FocusButtons = new("tutorial.focus_buttons");
+    public static readonly Phrase PickButtons = new("tutorial.pick_buttons");
+    public static readonly Phrase PlaceButtons = new("tutorial.place_buttons");
+    public static readonly Phrase CookButtons = new("tutorial.cook_buttons");
 }

@@ -31,29 +31,60 @@ internal sealed unsafe class FontRaster : IDisposable
         Path = path;
         Glyphs = glyphs;
         Count = count;
+        var codepoints = new int[count];
+        for (var i = 0; i < count; i++) codepoints[i] = glyphs[i].Value;
+        Coverage = new GlyphCoverage(codepoints);
     }
 
+    /// <summary>The font files the glyphs come from, joined by " + ".</summary>
     public string Path { get; }
     public GlyphInfo* Glyphs { get; private set; }
     public int Count { get; }
+    /// <summary>The characters the glyphs draw.</summary>
+    public GlyphCoverage Coverage { get; }
     /// <summary>Each glyph's box in raster pixels (the atlas's texels times <see cref="FieldScale"/>), allocated by raylib so that unloading the font frees it.</summary>
     public Rectangle* Recs { get; private set; }
     /// <summary>The glyphs' fields, one byte a texel.</summary>
     public RlImage Atlas { get; private set; }
 
     /// <summary>The font at <paramref name="path"/> rasterised and packed; none when the file cannot be read as a font.</summary>
-    public static FontRaster? TryMake(string path, int[] codepoints)
+    public static FontRaster? TryMake(string path, int[] codepoints) =>
+        FontSource.Read(path, codepoints) is { } source ? TryMake(source) : null;
+
+    /// <summary>
+    /// The glyphs of every source in one atlas, in the order given (a later source adds the characters the earlier
+    /// ones lack), all on the first one's baseline; none when no glyph could be rasterised.
+    /// </summary>
+    public static FontRaster? TryMake(params FontSource[] sources)
     {
-        byte[] file;
-        try { file = File.ReadAllBytes(path); }
-        catch (IOException) { return null; }
-        catch (UnauthorizedAccessException) { return null; }
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* wanted = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, RasterSize, wanted, codepoints.Length, FontType.Default);
-        if (glyphs == null) return null;
-        var raster = new FontRaster(path, glyphs, codepoints.Length);
+        var parts = new List<(FontSource Source, nint Glyphs)>();
+        foreach (var source in sources)
+        {
+            if (source.Codepoints.Length == 0) continue;
+            var size = (int)MathF.Round(RasterSize * source.Scale);
+            GlyphInfo* glyphs;
+            fixed (byte* data = source.File)
+            fixed (int* wanted = source.Codepoints)
+                glyphs = Raylib.LoadFontData(data, source.File.Length, size, wanted, source.Codepoints.Length, FontType.Default);
+            if (glyphs == null) continue;
+            // raylib places each glyph below the top of the line by its own font's ascent: move it to the first font's baseline.
+            var shift = (int)MathF.Round(sources[0].BaselineShare * RasterSize - source.BaselineShare * size);
+            for (var i = 0; i < source.Codepoints.Length; i++) glyphs[i].OffsetY += shift;
+            parts.Add((source, (nint)glyphs));
+        }
+        if (parts.Count == 0) return null;
+        var count = parts.Sum(p => p.Source.Codepoints.Length);
+        // One array that raylib frees with the font: the glyph records move over, their images with them.
+        var all = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var at = 0;
+        foreach (var (source, glyphs) in parts)
+        {
+            var n = source.Codepoints.Length;
+            new Span<GlyphInfo>((void*)glyphs, n).CopyTo(new Span<GlyphInfo>(all + at, n));
+            Raylib.MemFree((void*)glyphs);
+            at += n;
+        }
+        var raster = new FontRaster(string.Join(" + ", parts.Select(p => p.Source.Path)), all, count);
         raster.Pack();
         return raster;
     }

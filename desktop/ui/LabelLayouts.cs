@@ -7,6 +7,7 @@ namespace Hearth.Desktop;
 /// <summary>
 /// Each label's lines as ready-to-draw UTF-8 with their measured widths, redone only when the label's
 /// <see cref="TextLabel.Version"/> changes, so an unchanged label costs no allocation. Entries of destroyed labels are dropped.
+/// A character the font has no glyph for is logged once, and each layout names the ones its text lacks.
 /// </summary>
 internal sealed unsafe class LabelLayouts
 {
@@ -18,14 +19,17 @@ internal sealed unsafe class LabelLayouts
         public int Version = -1;
         public byte[][] Lines = [];
         public float[] Widths = [];
+        /// <summary>The characters of the text the font draws as an empty box, each once; empty when it has them all.</summary>
+        public string MissingGlyphs = "";
     }
 
     private readonly Dictionary<TextLabel, Layout> layouts = new(ReferenceEqualityComparer.Instance);
     private readonly List<TextLabel> gone = new();
+    private readonly HashSet<int> warned = new();
 
     public static float Spacing(float fontSize) => fontSize * 0.02f;
 
-    public Layout For(TextLabel label, Font font)
+    public Layout For(TextLabel label, GameFont font)
     {
         if (!layouts.TryGetValue(label, out var layout))
         {
@@ -44,8 +48,12 @@ internal sealed unsafe class LabelLayouts
         foreach (var label in gone) layouts.Remove(label);
     }
 
-    private static void Build(Layout layout, TextLabel label, Font font)
+    private void Build(Layout layout, TextLabel label, GameFont font)
     {
+        layout.MissingGlyphs = font.MissingGlyphs(label.Text);
+        foreach (var rune in layout.MissingGlyphs.EnumerateRunes())
+            if (warned.Add(rune.Value))
+                Log.Warn($"The font has no glyph for '{rune}' (U+{rune.Value:X4}) in \"{label.Text}\"; scripts/subset-font adds it.");
         var lines = label.Text.Split('\n');
         layout.Lines = new byte[lines.Length][];
         layout.Widths = new float[lines.Length];
@@ -55,7 +63,7 @@ internal sealed unsafe class LabelLayouts
             Encoding.UTF8.GetBytes(lines[i], bytes);
             layout.Lines[i] = bytes;
             fixed (byte* text = bytes)
-                layout.Widths[i] = Raylib.MeasureTextEx(font, (sbyte*)text, label.FontSize, Spacing(label.FontSize)).X;
+                layout.Widths[i] = Raylib.MeasureTextEx(font.Font, (sbyte*)text, label.FontSize, Spacing(label.FontSize)).X;
         }
         layout.Version = label.Version;
     }

@@ -81,7 +81,7 @@ internal sealed class UiRenderer : IDisposable
     private void PaintLabel<TPainter>(TextLabel label, TPainter painter) where TPainter : IUiPainter
     {
         if (label.Text.Length == 0 || label.Color.A <= 0f) return;
-        var layout = layouts.For(label, Font.Font);
+        var layout = layouts.For(label, Font);
         var box = TopLeft(label.RectTransform.ScreenRect);
         // Text scales with its element, as the element's rectangle does (a panel shown smaller, a pulsing button).
         var scale = MathF.Abs(label.Transform.LossyScale.Y);

@@ -14,11 +14,11 @@ public static class MessageWindow
     private static readonly RlColor Ink = new((byte)60, (byte)40, (byte)30, (byte)255);
 
     /// <summary>
-    /// Shows <paramref name="text"/> until the player closes it, or for <paramref name="frames"/> frames (then writes
+    /// Shows <paramref name="text"/>, and <paramref name="closeHint"/> under it, until the player closes it, or for <paramref name="frames"/> frames (then writes
     /// <paramref name="screenshotPath"/> when given). False when no window can open here; the caller has said it on the
     /// console. A window the graphics library refuses while it opens ends the process with <paramref name="exitCode"/>.
     /// </summary>
-    public static bool Show(string title, string text, int exitCode, int? frames = null, string? screenshotPath = null)
+    public static bool Show(string title, string text, string closeHint, int exitCode, int? frames = null, string? screenshotPath = null)
     {
         if (DisplayCheck.ForWindow(out var scale) is not null) return false;
         try
@@ -42,7 +42,7 @@ public static class MessageWindow
                 if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)) break;
                 Raylib.BeginDrawing();
                 edges.Begin();
-                Draw(font.Font, lines);
+                Draw(font.Font, lines, closeHint);
                 DistanceShader.End();
                 if (drawn == frames && screenshotPath is not null) ScreenCapture.Save(screenshotPath);
                 Raylib.EndDrawing();
@@ -52,12 +52,12 @@ public static class MessageWindow
         return true;
     }
 
-    private static void Draw(Font font, List<string> lines)
+    private static void Draw(Font font, List<string> lines, string closeHint)
     {
         Raylib.ClearBackground(Paper);
         for (var i = 0; i < lines.Count; i++)
             Raylib.DrawTextEx(font, lines[i], new Vector2(Margin, Margin + i * (TextSize + 6)), TextSize, 0, Ink);
-        Raylib.DrawTextEx(font, "Press any key to close.", new Vector2(Margin, Height - Margin - HintSize), HintSize, 0, Ink);
+        Raylib.DrawTextEx(font, closeHint, new Vector2(Margin, Height - Margin - HintSize), HintSize, 0, Ink);
     }
 
     private static List<string> Wrap(Font font, string text, float width)
@@ -67,14 +67,31 @@ public static class MessageWindow
         foreach (var word in text.Split(' '))
         {
             var longer = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && Raylib.MeasureTextEx(font, longer, TextSize, 0).X > width)
+            if (line.Length > 0 && !Fits(font, longer, width))
             {
                 lines.Add(line);
                 line = word;
             }
             else line = longer;
+            // Japanese writes a whole sentence without a space: a word wider than the window breaks between characters.
+            while (!Fits(font, line, width) && Cut(font, line, width) is var cut && cut < line.Length)
+            {
+                lines.Add(line[..cut]);
+                line = line[cut..];
+            }
         }
         lines.Add(line);
         return lines;
+    }
+
+    private static bool Fits(Font font, string text, float width) => Raylib.MeasureTextEx(font, text, TextSize, 0).X <= width;
+
+    /// <summary>Where to break <paramref name="text"/> so that its start fits in <paramref name="width"/>: after one character at least, never inside one.</summary>
+    private static int Cut(Font font, string text, float width)
+    {
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
+        var cut = starts.Length > 1 ? starts[1] : text.Length;
+        for (var i = 2; i < starts.Length && Fits(font, text[..starts[i]], width); i++) cut = starts[i];
+        return cut;
     }
 }

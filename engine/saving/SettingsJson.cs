@@ -16,4 +16,5 @@ namespace Hearth;
     AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(AudioSettings))]
 [JsonSerializable(typeof(MotionSettings))]
+[JsonSerializable(typeof(LanguageSettings))]
 internal sealed partial class SettingsJson : JsonSerializerContext;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -14,6 +15,11 @@ namespace Hearth;
 public static class Cloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> plans = new();
+
+    // What the copy reaches by reflection beyond components (annotated on Component): [Serializable] records and lists
+    // of them, declared in the game's assemblies, which the release keeps whole (TrimMode partial), and List<T> of
+    // such types, whose parameterless constructor the game's own field initialisers keep.
+    private const string KeptWhole = "Only types of the game's assemblies, kept whole, and List<T> of them reach here.";
 
     public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent)
     {
@@ -92,6 +98,8 @@ public static class Cloner
     }
 
     /// <summary>The copy of one field value; false when the field is runtime state that the copy keeps from its initialiser.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole)]
     private static bool TryCopy(object? value, Type declared, Dictionary<object, object> map, out object? copy)
     {
         copy = value;
@@ -104,22 +112,16 @@ public static class Cloner
                 return true;
             case string:
                 return true;
-            case ResponseList list:
+            case IRetargetable list:
                 copy = list.CopyWith(t => t is not null && map.TryGetValue(t, out var m) ? m : t);
                 return true;
         }
         var type = value.GetType();
         if (type.IsValueType) return true;
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(ResponseList<>))
-        {
-            copy = type.GetMethod("CopyWith", BindingFlags.Instance | BindingFlags.NonPublic)!
-                .Invoke(value, [(Func<object?, object?>)(t => t is not null && map.TryGetValue(t, out var m) ? m : t)]);
-            return true;
-        }
         if (value is Array array)
         {
             var element = type.GetElementType()!;
-            var made = Array.CreateInstance(element, array.Length);
+            var made = Array.CreateInstanceFromArrayType(type, array.Length);
             for (var i = 0; i < array.Length; i++)
                 if (TryCopy(array.GetValue(i), element, map, out var e)) made.SetValue(e, i);
             copy = made;
@@ -150,6 +152,7 @@ public static class Cloner
           || declared.IsGenericType && declared.GetGenericTypeDefinition() is var g && (g == typeof(List<>) || g == typeof(ResponseList<>))
           || declared == typeof(ResponseList));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     private static FieldInfo[] PlanFor(Type type)
     {
         lock (plans)

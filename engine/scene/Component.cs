@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Hearth;
 
@@ -16,7 +17,11 @@ namespace Hearth;
 /// </list>
 /// <see cref="OnDrawEditor"/> is the editor drawing hook, called only by the debug overlay.
 /// An exception thrown by a step is logged with its stack and the frame goes on.
+/// Every component type keeps, through any trimming or native compilation, the members the engine reaches by
+/// reflection: its constructors (Instantiate makes copies), its step methods (<see cref="ComponentTypeInfo"/>) and its
+/// fields (Instantiate copies them).
 /// </summary>
+[DynamicallyAccessedMembers(Reflected)]
 public abstract class Component : EngineObject
 {
     private bool enabled = true;
@@ -24,6 +29,11 @@ public abstract class Component : EngineObject
     internal bool started;
     internal bool enableNotified;
     internal readonly ComponentTypeInfo typeInfo;
+
+    internal const DynamicallyAccessedMemberTypes Reflected = DynamicallyAccessedMemberTypes.PublicConstructors
+        | DynamicallyAccessedMemberTypes.NonPublicConstructors | DynamicallyAccessedMemberTypes.PublicMethods
+        | DynamicallyAccessedMemberTypes.NonPublicMethods | DynamicallyAccessedMemberTypes.PublicFields
+        | DynamicallyAccessedMemberTypes.NonPublicFields;
 
     protected Component()
     {

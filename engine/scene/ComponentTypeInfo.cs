@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Hearth;
@@ -14,9 +15,12 @@ internal sealed class ComponentTypeInfo
     public bool HasPointerSteps { get; private init; }
     public bool HasEditorDrawing { get; private init; }
 
-    public static ComponentTypeInfo Of(Type type) => cache.GetOrAdd(type, Build);
+    public static ComponentTypeInfo Of([DynamicallyAccessedMembers(Steps)] Type type) =>
+        cache.TryGetValue(type, out var info) ? info : cache.GetOrAdd(type, Build(type));
 
-    private static ComponentTypeInfo Build(Type type) => new()
+    private const DynamicallyAccessedMemberTypes Steps = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
+    private static ComponentTypeInfo Build([DynamicallyAccessedMembers(Steps)] Type type) => new()
     {
         HasStart = Overrides(type, "Start"),
         HasUpdate = Overrides(type, "Update"),
@@ -25,7 +29,7 @@ internal sealed class ComponentTypeInfo
         HasEditorDrawing = Overrides(type, "OnDrawEditor"),
     };
 
-    private static bool Overrides(Type type, string name)
+    private static bool Overrides([DynamicallyAccessedMembers(Steps)] Type type, string name)
     {
         var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null,
             name == "OnDrawEditor" ? [typeof(EditorCanvas)] : Type.EmptyTypes, null);

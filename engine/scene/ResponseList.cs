@@ -4,7 +4,7 @@ namespace Hearth;
 /// A designer-bound list of calls without argument, run in order. Each binding names its target, so copies of objects
 /// re-aim bindings at the copied targets. A binding whose target object was destroyed is skipped.
 /// </summary>
-public sealed class ResponseList
+public sealed class ResponseList : IRetargetable
 {
     internal readonly List<ResponseBinding> bindings = new();
 
@@ -30,7 +30,7 @@ public sealed class ResponseList
         for (var i = 0; i < count && i < bindings.Count; i++) bindings[i].Run(null);
     }
 
-    internal ResponseList CopyWith(Func<object?, object?> remap)
+    object IRetargetable.CopyWith(Func<object?, object?> remap)
     {
         var copy = new ResponseList();
         foreach (var b in bindings) copy.bindings.Add(b with { Target = remap(b.Target) });

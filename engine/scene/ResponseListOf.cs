@@ -1,7 +1,7 @@
 namespace Hearth;
 
 /// <summary>A designer-bound list of calls that take one argument of type <typeparamref name="TArg"/>, run in order.</summary>
-public sealed class ResponseList<TArg>
+public sealed class ResponseList<TArg> : IRetargetable
 {
     internal readonly List<ResponseBinding> bindings = new();
 
@@ -27,7 +27,7 @@ public sealed class ResponseList<TArg>
         for (var i = 0; i < count && i < bindings.Count; i++) bindings[i].Run(argument);
     }
 
-    internal ResponseList<TArg> CopyWith(Func<object?, object?> remap)
+    object IRetargetable.CopyWith(Func<object?, object?> remap)
     {
         var copy = new ResponseList<TArg>();
         foreach (var b in bindings) copy.bindings.Add(b with { Target = remap(b.Target) });

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Hearth;
 using Orvane.Scriptable;
@@ -74,6 +75,8 @@ public sealed class MainManager : Singleton<MainManager>, IWin, ILose
     }
 
     /// <summary>Installs a fresh context of the current one's own type, so continuations still queued on the old one are dropped.</summary>
+    [DynamicDependency(DynamicallyAccessedMemberTypes.NonPublicConstructors, typeof(MainThreadContext))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The game's context is the engine's MainThreadContext, whose constructors the dependency keeps.")]
     protected override void OnQuit()
     {
         var current = SynchronizationContext.Current;

@@ -1,15 +1,15 @@
 using System.Text;
 using Hearth;
 using Hotplate.Content;
-using TestKit;
 
 namespace Content.Tests.Levels;
 
 /// <summary>
 /// Generated kitchens over a wide range of numbers, the largest among them: each passes the level check, reads back as
 /// written, comes out the same every time, stays on the curve, and shares its kitchen with no level within 50 numbers.
+/// They are judged as layouts, without a world, so they run beside the world tests; <see cref="MadeKitchenBuildTests"/>
+/// builds a sample of them in one.
 /// </summary>
-[Collection(WorldCollection.Name)]
 public sealed class LevelGeneratorTests
 {
     private const int Window = 50;
@@ -85,22 +85,6 @@ public sealed class LevelGeneratorTests
             Assert.True(early.Average(of) < late.Average(of), $"{name}: {early.Average(of):0.00} early, {late.Average(of):0.00} late");
         var breathers = Enumerable.Range(1, 400).Select(i => LevelGenerator.FirstNumber + i).Where(n => LevelCurve.At(n).Kind == KitchenKind.Breather);
         Assert.True(breathers.Average(n => LevelMeasures.Of(LevelGenerator.For(n)).Pieces) < Measures(LevelGenerator.FirstNumber, 400).Average(m => m.Pieces));
-    }
-
-    // Building is slower than judging the layout: the first 150 numbers (every shape of the regular lists and both
-    // breather lists), a spread to 10,000 and the largest numbers are built as the game builds them, their grills'
-    // pieces and their views' framing checked.
-    [Fact]
-    public void Sampled_kitchens_build_with_every_piece_on_its_grill_and_every_view_clear_of_the_top_bar()
-    {
-        using var w = new TestWorld();
-        w.Build(_ => { });
-        KitchenLayers.Define(w.World.Layers);
-        var prefabs = new KitchenPrefabs();
-        var sample = Enumerable.Range(LevelGenerator.FirstNumber, 150).Concat(Enumerable.Range(0, 100).Select(i => 200 + i * 97))
-            .Concat(Enumerable.Range(0, 20).Select(i => int.MaxValue - i));
-        var faults = sample.SelectMany(n => LevelFolderCheck.Faults(LevelGenerator.For(n), n, $"generated {n}", prefabs).Select(f => $"level {n}: {f}")).ToList();
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
     }
 
     private static List<LevelMeasures> Measures(int from, int count) =>

@@ -205,6 +205,23 @@ public sealed class HonestHudTests
         }
     }
 
+    // The strip goes with its camera at the end of a level; its end piece, left alone, stood over the kitchen.
+    [Fact]
+    public void The_shelf_s_end_piece_leaves_with_the_shelf_under_the_end_screen_and_comes_back_with_the_next_level()
+    {
+        using var w = new TestWorld();
+        var game = FirstGrill(w, 1920, 1080);
+        var piece = game.Hud.Transform.Find("Button Dock")!.GetComponent<Image>()!;
+        Assert.True(piece.IsActiveAndEnabled, "the end piece shows in play");
+        game.DragOverCells(game.Station<GrillPlace>(), 4);
+        game.CookToTheEnd();
+        Assert.False(piece.IsActiveAndEnabled, "the end piece shows under the end screen");
+
+        game.Press(game.Hud.endButton);
+        w.Until(() => !game.Hud.endScreen.ActiveSelf, what: "the next level");
+        Assert.True(piece.IsActiveAndEnabled, "the end piece is back with the next level's shelf");
+    }
+
     // The slides are one fixed distance; an element that rested a few pixels short of the edge showed a sliver there.
     [Theory]
     [InlineData(1920, 1080)]

@@ -71,7 +71,7 @@ public sealed class InputFollowingTests
     }
 
     [Theory]
-    [InlineData(InputKind.Pointer, HintText.Shelf)]
+    [InlineData(InputKind.Pointer, "More trays than fit:\ndrag the shelf sideways.")]
     [InlineData(InputKind.Keys, "More trays than fit:\nQ and Tab step along the shelf.")]
     [InlineData(InputKind.Pad, "More trays than fit:\nLB and RB step along the shelf.")]
     public void A_line_with_two_buttons_names_both(InputKind kind, string expected)

@@ -89,7 +89,7 @@ public sealed class KeysAndPadPlayTests
         var hands = new FocusHands(w, pad: true);
         hands.Install();
         var grill = game.PlaceOnFirstGrill();
-        game.DragOverCells(grill, 1);
+        game.DragOverCells(grill, 4);
         w.Seconds(0.2f);
         game.Press(game.Hud.cookButton);
         w.Seconds(0.5f);

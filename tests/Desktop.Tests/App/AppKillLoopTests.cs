@@ -3,10 +3,10 @@ using SaveStress;
 namespace Desktop.Tests;
 
 /// <summary>The real game, winning headless, killed with SIGKILL or SIGTERM at random moments: no level the log said was won is lost.</summary>
-[Collection(BusyProcesses.Name)]
 public sealed class AppKillLoopTests : IDisposable
 {
     private readonly TempFolder temp = new();
+    private readonly IDisposable gate = TimingGate.Busy();
 
     [Fact]
     public void A_game_killed_at_random_moments_keeps_every_level_it_said_was_won()
@@ -18,5 +18,9 @@ public sealed class AppKillLoopTests : IDisposable
         Assert.Equal(result.Sigterms, result.OrderlyQuits);
     }
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose()
+    {
+        temp.Dispose();
+        gate.Dispose();
+    }
 }

@@ -1,31 +1,11 @@
-using System.CommandLine;
 using Hotplate.App;
-using TestKit;
 
 namespace Desktop.Tests;
 
-/// <summary>The built-in player run in-process from a fresh data folder, as the command line starts it.</summary>
-[Collection(WorldCollection.Name)]
+/// <summary>The built-in player through the thirty shipped levels and plans of wins and losses, from a fresh data folder.</summary>
 public sealed class AutoplayTests : IDisposable
 {
-    private readonly TempFolder temp = new();
-    private readonly StringWriter error = new();
-
-    private string Data => temp.File("data");
-
-    private void WriteSaves(string json)
-    {
-        Directory.CreateDirectory(Path.Combine(Data, "saves"));
-        File.WriteAllText(Path.Combine(Data, "saves", "SAVES.json"), json);
-    }
-
-    private (int code, string saves, string log) Autoplay(params string[] arguments)
-    {
-        var data = Data;
-        var code = AppCommand.Create(Launcher.Run).Parse([.. arguments, "--headless", "--data-dir", data])
-            .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
-        return (code, File.ReadAllText(Path.Combine(data, "saves", "SAVES.json")), File.ReadAllText(Path.Combine(data, "logs", "hotplate.log")));
-    }
+    private readonly HeadlessAutoplay player = new();
 
     // With keys or a pad the player has no pointer of its own: every press goes through the focus a person moves.
     [Theory]
@@ -34,9 +14,9 @@ public sealed class AutoplayTests : IDisposable
     [InlineData("pad")]
     public void Winning_the_thirty_levels_saves_level_thirty_one_with_every_piece_placed_each_time(string input)
     {
-        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "30", "--input", input);
+        var (code, error, saves, log) = player.Run("--autoplay", "win", "--levels", "30", "--input", input);
 
-        Assert.True(code == ExitCodes.Ok, error.ToString());
+        Assert.True(code == ExitCodes.Ok, error);
         Assert.Contains("\"Int|Level\": 31", saves);
         for (var level = 1; level <= 30; level++)
         {
@@ -48,32 +28,6 @@ public sealed class AutoplayTests : IDisposable
         Assert.DoesNotContain(" WARN ", log);
     }
 
-    // Past the thirty files every number brings a kitchen made for it; the player fills each pot by the best choice.
-    [Fact]
-    public void Winning_two_hundred_levels_from_a_fresh_folder_reaches_level_two_hundred_and_one_through_made_kitchens()
-    {
-        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "200");
-
-        Assert.True(code == ExitCodes.Ok, error.ToString());
-        Assert.Contains("\"Int|Level\": 201", saves);
-        for (var level = 31; level <= 200; level++)
-            Assert.Matches($"Autoplay cooks level {level} with (\\d+) of \\1 pieces placed", log);
-        Assert.Contains("Autoplay played 200 levels", log);
-        Assert.DoesNotContain(" ERROR ", log);
-        Assert.DoesNotContain(" WARN ", log);
-    }
-
-    [Fact]
-    public void A_made_kitchen_is_lost_when_the_plan_says_so()
-    {
-        WriteSaves("""{"Int|Level": 1000}""");
-        var (code, saves, log) = Autoplay("--autoplay", "lose", "--levels", "1");
-
-        Assert.True(code == ExitCodes.Ok, error.ToString());
-        Assert.Contains("\"Int|Level\": 1000", saves);
-        Assert.Contains("Autoplay starts level 1000 (Level 1000)", log);
-    }
-
     // From level 2 on: the guided first level cannot be lost.
     [Theory]
     [InlineData("lose", 2, 2, "pointer")]
@@ -82,10 +36,10 @@ public sealed class AutoplayTests : IDisposable
     [InlineData("win,lose,win", 4, 5, "pad")]
     public void A_plan_of_wins_and_losses_leaves_the_level_it_earned(string plan, int levels, int saved, string input)
     {
-        WriteSaves("""{"Int|Level": 2}""");
-        var (code, saves, log) = Autoplay("--autoplay", plan, "--levels", levels.ToString(), "--input", input);
+        player.WriteSaves("""{"Int|Level": 2}""");
+        var (code, error, saves, log) = player.Run("--autoplay", plan, "--levels", levels.ToString(), "--input", input);
 
-        Assert.True(code == ExitCodes.Ok, error.ToString());
+        Assert.True(code == ExitCodes.Ok, error);
         Assert.Contains($"\"Int|Level\": {saved}", saves);
         Assert.Contains($"Autoplay played {levels} levels", log);
     }
@@ -95,9 +49,9 @@ public sealed class AutoplayTests : IDisposable
     [InlineData("keys")]
     public void A_loss_planned_for_the_guided_first_level_is_played_as_a_win_and_said_so(string input)
     {
-        var (code, saves, log) = Autoplay("--autoplay", "lose", "--levels", "2", "--input", input);
+        var (code, error, saves, log) = player.Run("--autoplay", "lose", "--levels", "2", "--input", input);
 
-        Assert.True(code == ExitCodes.Ok, error.ToString());
+        Assert.True(code == ExitCodes.Ok, error);
         Assert.Contains("Autoplay wins level 1 though the plan says lose: the guided first level cannot be lost", log);
         Assert.Matches("Autoplay cooks level 1 with (\\d+) of \\1 pieces placed", log);
         Assert.DoesNotContain("Autoplay wins level 2 though", log);
@@ -108,10 +62,10 @@ public sealed class AutoplayTests : IDisposable
     [Fact]
     public void A_win_at_the_counters_limit_keeps_both_at_the_limit_with_at_most_one_warning_each()
     {
-        WriteSaves("""{"Int|Level": 2147483647, "Int|Coins": 2147483647}""");
-        var (code, saves, log) = Autoplay("--autoplay", "win", "--levels", "1");
+        player.WriteSaves("""{"Int|Level": 2147483647, "Int|Coins": 2147483647}""");
+        var (code, error, saves, log) = player.Run("--autoplay", "win", "--levels", "1");
 
-        Assert.True(code == ExitCodes.Ok, error.ToString());
+        Assert.True(code == ExitCodes.Ok, error);
         Assert.Contains("\"Int|Level\": 2147483647", saves);
         Assert.Contains("\"Int|Coins\": 2147483647", saves);
         var warnings = log.Split('\n').Where(l => l.Contains(" WARN ")).ToList();
@@ -122,9 +76,5 @@ public sealed class AutoplayTests : IDisposable
         Assert.DoesNotContain(" ERROR ", log);
     }
 
-    public void Dispose()
-    {
-        temp.Dispose();
-        error.Dispose();
-    }
+    public void Dispose() => player.Dispose();
 }

@@ -6,10 +6,10 @@ namespace Desktop.Tests;
 /// A game asked to stop by the system (SIGTERM at shutdown, SIGINT from Ctrl+C, SIGHUP when its terminal closes) ends
 /// through its orderly quit: exit 0, the "ended" line written, and every win in the log saved.
 /// </summary>
-[Collection(BusyProcesses.Name)]
 public sealed class QuitSignalTests : IDisposable
 {
     private readonly TempFolder temp = new();
+    private readonly IDisposable gate = TimingGate.Busy();
 
     [Theory]
     [InlineData("TERM")]
@@ -45,5 +45,9 @@ public sealed class QuitSignalTests : IDisposable
         SavedProgress.KeepsEveryWin(data);
     }
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose()
+    {
+        temp.Dispose();
+        gate.Dispose();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.RegularExpressions;
 using Hearth;
 
@@ -9,10 +10,10 @@ namespace Desktop.Tests;
 /// removed, just before the second starts: one of them stops writing (the second exits 5, or the first says it writes
 /// no more), so the save ends as the copy that kept the folder left it.
 /// </summary>
-[Collection(BusyProcesses.Name)]
 public sealed partial class TwoCopiesTests : IDisposable
 {
     private readonly TempFolder temp = new();
+    private readonly IDisposable gate = TimingGate.Busy();
     private string Data => temp.File("data");
 
     [Theory]
@@ -36,7 +37,17 @@ public sealed partial class TwoCopiesTests : IDisposable
 
     private async Task BothCopies(string what, Process first)
     {
-        var firstError = first.StandardError.ReadToEndAsync();
+        var firstError = new StringBuilder();
+        var reading = Task.Run(async () =>
+        {
+            while (await first.StandardError.ReadLineAsync() is { } line)
+                lock (firstError) firstError.AppendLine(line);
+        });
+        string FirstSaid()
+        {
+            lock (firstError) return firstError.ToString();
+        }
+
         AppWait.WaitFor(() => Saved() >= 4);
         var lockFile = Path.Combine(Data, DataFolderLock.FileName);
         switch (what)
@@ -55,20 +66,25 @@ public sealed partial class TwoCopiesTests : IDisposable
         var second = AppProcess.Run(["--headless", "--autoplay", "win", "--levels", "10", "--data-dir", Data]);
         // A refused second copy can end before the first has made the removed folder again.
         var afterSecond = SavesText();
-        // The first copy goes on winning a level every few frames meanwhile.
+        // The first copy goes on winning a level every few frames meanwhile, and notices at its next write which copy
+        // has the folder: waited for, since a loaded machine may hold it up for longer than any fixed pause.
+        if (second.ExitCode == 5) AppWait.WaitFor(() => Saved() > Level(afterSecond), "the first copy to save again");
+        else if (second.ExitCode == 0) AppWait.WaitFor(() => FirstSaid().Contains("so this copy no longer writes there"), "the first copy to stop writing");
+        // Time for the first copy to write what it must not.
         Thread.Sleep(500);
         Process.Start("kill", ["-TERM", first.Id.ToString()])!.WaitForExit();
         Assert.True(first.WaitForExit(TimeSpan.FromSeconds(10)), "the first copy did not end");
+        await reading;
 
         if (second.ExitCode == 5)
         {
-            Assert.Contains("the game locked the folder again", await firstError);
+            Assert.Contains("the game locked the folder again", FirstSaid());
             Assert.True(Saved() > Level(afterSecond), "the first copy stopped saving though it kept the folder");
         }
         else
         {
             Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}: {second.Error}");
-            Assert.Contains("so this copy no longer writes there", await firstError);
+            Assert.Contains("so this copy no longer writes there", FirstSaid());
             Assert.Equal(afterSecond, File.ReadAllText(SavesFile));
         }
     }
@@ -106,5 +122,9 @@ public sealed partial class TwoCopiesTests : IDisposable
     [GeneratedRegex(@"""Int\|Level"": (\d+)")]
     private static partial Regex SavedLevel();
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose()
+    {
+        temp.Dispose();
+        gate.Dispose();
+    }
 }

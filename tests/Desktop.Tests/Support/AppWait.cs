@@ -18,12 +18,12 @@ public static class AppWait
         }
     }
 
-    public static void WaitFor(Func<bool> condition)
+    public static void WaitFor(Func<bool> condition, string what = "the game")
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30)) Assert.Fail("Waited 30 s for the game.");
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) Assert.Fail($"Waited 30 s for {what}.");
             Thread.Sleep(50);
         }
     }

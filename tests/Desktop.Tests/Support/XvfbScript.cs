@@ -8,6 +8,22 @@ namespace Desktop.Tests;
 /// </summary>
 public static class XvfbScript
 {
+    /// <summary>
+    /// The opening every window script shares: the game started at 540 x 960 on a silent sound device, its window id in
+    /// $wid, its pid in $game, its log in $log, and waitfor LINE, which waits up to 15 s for an INFO line of the log.
+    /// </summary>
+    public const string GameStart = """
+        set -e
+        mkdir -p "$DATA/home"
+        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
+        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
+        game=$!
+        wid=$(xdotool search --sync --name Hotplate | head -1)
+        log="$DATA/logs/hotplate.log"
+        waitfor() { for i in $(seq 1 300); do grep -q "INFO $1" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no '$1' in the log"; kill $game; exit 2; }
+
+        """;
+
     /// <summary>The script's exit code, and what it, the game and the game's log said.</summary>
     public sealed record Outcome(int ExitCode, string Said)
     {

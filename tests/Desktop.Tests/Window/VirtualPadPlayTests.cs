@@ -45,15 +45,7 @@ public sealed class VirtualPadPlayTests : IDisposable
         os.close(fd)
         """;
 
-    private const string Script = """
-        set -e
-        mkdir -p "$DATA/home"
-        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
-        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
-        game=$!
-        xdotool search --sync --name Hotplate > /dev/null
-        log="$DATA/logs/hotplate.log"
-        waitfor() { for i in $(seq 1 300); do grep -q "INFO $1" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no '$1' in the log"; kill $game; exit 2; }
+    private const string Script = XvfbScript.GameStart + """
         waitfor 'Start$'
         { echo "sleep 2"; echo "tap a"; echo "sleep 1.5"; echo "quit"; } | python3 "$DATA/pad.py" &
         pad=$!

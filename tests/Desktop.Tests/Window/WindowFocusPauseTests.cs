@@ -10,15 +10,7 @@ public sealed class WindowFocusPauseTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    private const string Script = """
-        set -e
-        mkdir -p "$DATA/home"
-        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
-        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
-        game=$!
-        wid=$(xdotool search --sync --name Hotplate | head -1)
-        log="$DATA/logs/hotplate.log"
-        waitfor() { for i in $(seq 1 300); do grep -q "INFO $1" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no '$1' in the log"; kill $game; exit 2; }
+    private const string Script = XvfbScript.GameStart + """
         waitfor 'Start$'
         xdotool windowfocus --sync $wid
         sleep 0.5

@@ -11,15 +11,7 @@ public sealed class WindowKeysPlayTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     // From any first cell of the 2 x 2 grill, right, up, left, down, right with Enter held passes over all four.
-    private const string Script = """
-        set -e
-        mkdir -p "$DATA/home"
-        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
-        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
-        game=$!
-        wid=$(xdotool search --sync --name Hotplate | head -1)
-        log="$DATA/logs/hotplate.log"
-        waitfor() { for i in $(seq 1 300); do grep -q "INFO $1" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no '$1' in the log"; kill $game; exit 2; }
+    private const string Script = XvfbScript.GameStart + """
         key() { xdotool key --window $wid "$@"; sleep 0.4; }
         waitfor 'Start$'
         sleep 0.5

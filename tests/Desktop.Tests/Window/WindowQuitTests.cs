@@ -9,6 +9,7 @@ public sealed class WindowQuitTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder temp = new();
     private readonly XServer x = XServer.Available ? new XServer() : null!;
+    private readonly IDisposable gate = TimingGate.Timing();
 
     [XAudioWindowFact]
     public void Closed_while_sound_plays_on_an_output_without_a_clock_the_sound_adds_little_to_the_quit()
@@ -54,6 +55,8 @@ public sealed class WindowQuitTests(ITestOutputHelper output) : IDisposable
         using var app = x.StartApp(environment, "--data-dir", data);
         var window = x.WaitForWindow();
         WaitFor(() => LogText().Contains(expectSound ? " INFO Sound plays on the default audio device" : " WARN No audio device could be opened"));
+        // Enter skips the title card, as a player may; a key that comes too early only leaves it its second and a half.
+        x.XDoTool("key", "--window", window, "Return");
         // The title scene has started: the frame in hand at the close is an ordinary one, not the scene's loading.
         WaitFor(() => LogText().Contains(" INFO Start"));
         // Past the half second of sound the device is given ahead, so that it now waits on the clock.
@@ -75,5 +78,6 @@ public sealed class WindowQuitTests(ITestOutputHelper output) : IDisposable
     {
         x?.Dispose();
         temp.Dispose();
+        gate.Dispose();
     }
 }

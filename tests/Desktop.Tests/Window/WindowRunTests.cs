@@ -66,6 +66,8 @@ public sealed class WindowRunTests : IDisposable
         var log = File.ReadAllText(temp.File("data/logs/hotplate.log"));
         Assert.Contains($"Text font: {Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "DejaVuSans-Bold.ttf")}", log);
         Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "DejaVuSans-LICENSE.txt")), "the font travels without its licence");
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "resources", "Fonts", "NotoSansCJK-LICENSE.txt")), "the CJK font travels without its licence");
+        Assert.DoesNotContain("The font has no glyph", log);
         // measure-window.sh times start-up by this line.
         Assert.Matches(@"INFO First frame presented \d+ ms after the process started\.", log);
         // What the next start compiles ahead.
