@@ -10,9 +10,8 @@ namespace Hotplate.Bench.Desktop;
 /// prints the bytes allocated over whole frames (input, simulation, drawing, presenting) after a warm-up of 600, on the
 /// main thread and in the whole process (the audio library's thread mixing the sound among the rest), read by a meter
 /// component in the scene, and the voices sounding at the end: first over 600 frames, then over each of four windows of
-/// 600 in a row with the seconds since the process started, so that a one-off (a worker thread leaving the pool after
-/// 20 s idle) shows where it falls. Needs a display, and an audio device for the sound to be mixed (ALSA's null output
-/// will do: see measure-window.sh).
+/// 600 in a row with the seconds since the process started, so that a one-off shows when it falls. Needs a display,
+/// and an audio device for the sound to be mixed (ALSA's null output will do: see measure-window.sh).
 /// </summary>
 internal static class WindowAllocationReport
 {

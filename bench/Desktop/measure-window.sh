@@ -88,8 +88,11 @@ echo "== whole launches: start, one frame, teardown (hyperfine) =="
 hyperfine -N --warmup 2 --runs 10 --prepare "rm -rf $work/launch" \
   "$fair" "$release --data-dir $work/launch --frames 1" "$app --data-dir $work/launch --frames 1" 2>&1 | grep -vE '^\s*$'
 
-echo "== main-thread bytes per steady windowed frame with sound playing (bench window-alloc) =="
-"$bench" window-alloc
+echo "== bytes per steady windowed frame with sound playing (bench window-alloc, the release's runtime settings) =="
+# The release never compiles code again as it runs (no tiered compilation), and its collector is not concurrent. Under
+# the bench's default settings, tiered compilation on, the whole process allocated 64 B in 3 of 15 runs, each time in a
+# window 11 to 22 s after the start; with the release's settings, in none of 11 runs.
+DOTNET_TieredCompilation=0 DOTNET_TieredPGO=0 DOTNET_gcConcurrent=0 "$bench" window-alloc
 
 # Starts the release folder, lets its sound play a second past the first frame, asks it to quit (SIGTERM, the orderly
 # quit that closing the window takes too) and prints the milliseconds until the process is gone.
