@@ -1,7 +1,6 @@
 using System.Text;
 using Hearth;
 using Hotplate.Content;
-using TestKit;
 
 namespace Content.Tests.Levels;
 
@@ -11,7 +10,6 @@ namespace Content.Tests.Levels;
 /// They are judged as layouts, without a world, so they run beside the world tests; <see cref="MadeKitchenBuildTests"/>
 /// builds a sample of them in one.
 /// </summary>
-[StartsFirst]
 public sealed class LevelGeneratorTests
 {
     private const int Window = 50;

@@ -1,3 +1,0 @@
-using TestKit;
-
-[assembly: TestCollectionOrderer(LongestFirst.Name, LongestFirst.Assembly)]
