@@ -9,8 +9,21 @@ public static class Launcher
 {
     public static int Run(LaunchOptions options, TextWriter error)
     {
-        if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
+        // The run's own language lasts the run: a process that runs the game again (the tests) starts afresh.
         Words.OneOff = options.Language;
+        try
+        {
+            return RunWith(options, error);
+        }
+        finally
+        {
+            Words.OneOff = null;
+        }
+    }
+
+    private static int RunWith(LaunchOptions options, TextWriter error)
+    {
+        if (options.ExportSoundsTo is { } folder) return SoundExport.Run(folder, Console.Out, error);
         if (DataFolderGuard.Resolve(options, error) is not { } resolved) return ExitCodes.StartFailed;
         options = resolved;
         // The lock comes first: a second copy must not read or write anything in the folder.
@@ -48,6 +61,7 @@ public static class Launcher
                     Log.Info($"Settings in {world.ConfigPath}, logs in {world.StatePath}.");
                 if (moved is not null) Log.Info(moved);
                 DataFolderGuard.WarnIfUnlocked(folderLock, world);
+                Log.Info($"Language: {Words.Current.Language.Tag}{(options.Language is null ? "" : " (this run only)")}");
                 HeardHaptics.Install(world);
                 if (!TryOpenLevelFile(options, error, out var oneFile)) return ExitCodes.StartFailed;
                 var autoplay = options.Autoplay is { } plan ? new AutoplayRun(plan, options.Levels ?? plan.Wins.Count, options.AutoplayInput) : null;

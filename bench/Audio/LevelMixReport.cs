@@ -4,7 +4,7 @@ using Hearth;
 namespace Hotplate.Bench.Audio;
 
 /// <summary>
-/// `mix-levels [FOLDER] [LEVEL:PLAN ...]` mode: plays levels headless (levels 1, 12, 24 and 30 won and 1 lost unless
+/// `mix-levels [FOLDER] [LEVEL:PLAN ...]` mode: plays levels headless (levels 1, 12, 24 and 30 won and 2 lost unless
 /// told) and prints, per level, the whole mix's integrated loudness, its loudest 3 s, its true peak, the music bus's
 /// loudness against the effects bus's, how alike the two channels are, and how often the master limiter acted. With a folder, each mix goes there as a
 /// stereo WAV (level-N-PLAN.wav), with each cue started listed beside it (seconds, cue, volume, pitch, pan) in
@@ -12,7 +12,7 @@ namespace Hotplate.Bench.Audio;
 /// </summary>
 internal static class LevelMixReport
 {
-    private static readonly string[] DefaultRuns = ["1:win", "12:win", "24:win", "30:win", "1:lose"];
+    private static readonly string[] DefaultRuns = ["1:win", "12:win", "24:win", "30:win", "2:lose"];
 
     public static int Run(string[] args)
     {

@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # The window's goals, each side by side with a bare raylib window in one run under its own Xvfb server (Mesa's software
 # rasteriser when there is no GPU). The fair bare window is bench/FairBare: the bench's bare-window code published
-# exactly as the release is (self-contained, trimmed, one composite ahead-compiled image, no tiering, the same collector
-# settings: app/ReleaseBuild.props); the bench's own bare-window mode (the benchmark program's untrimmed runtime) is
-# shown beside it for comparison only.
+# exactly as the release is (for linux-x64 one native program, compiled ahead with the runtime by Native AOT, with the
+# same trimming and collector settings: app/ReleaseBuild.props); the bench's own bare-window mode (the benchmark
+# program's untrimmed runtime) is shown beside it for comparison only.
+#   size: the linux-x64 archive players download, and the release folder's program beside the fair bare window's;
 #   start-up: the first drawn and presented frame, timed from process start inside the process (the game's log line,
 #     the bare window's line), alternating: the fair bare window, the linux-x64 release folder (scripts/publish) and the
 #     Release build, each started with no arguments as a player starts it; then the stages (bench startup) and whole
@@ -16,7 +17,7 @@
 # The long soak (memory from minute 1 to minute 30) and the drawing ratio have their own commands:
 #   bench/Desktop/memory-soak.sh 30   (the app itself; bench window-memory plays in the bench's own runtime configuration)
 #   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench -- --draw-ratio
-# Usage: [XVFB_DISPLAY=N] bench/Desktop/measure-window.sh [SECONDS]   (default 60; builds the app and the benchmarks in Release, the
+# Usage: [XVFB_DISPLAY=N] bench/Desktop/measure-window.sh [SECONDS]   (displays N and N + 1; default 60; builds the app and the benchmarks in Release, the
 # linux-x64 release folder and the fair bare window first)
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -31,9 +32,13 @@ work=$(mktemp -d)
 # The bare window published as scripts/publish publishes the game.
 dotnet publish bench/FairBare -c Release -r linux-x64 --self-contained -o "$work/fair" -nologo -v quiet >/dev/null
 fair=$work/fair/fair-bare
-trap 'kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
+trap 'kill "$xvfb" "$xvfb_bare" 2>/dev/null || true; rm -rf "$work"' EXIT
 display=:${XVFB_DISPLAY:-$((90 + RANDOM % 100))}
 Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb=$!
+# The bare window that runs beside the game gets a server of its own (display N + 1): on the game's, the window shown
+# last takes the focus, and the game pauses when it loses the focus.
+bare_display=:$((${display#:} + 1))
+Xvfb "$bare_display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 & xvfb_bare=$!
 sleep 1
 export DISPLAY=$display
 hz=$(getconf CLK_TCK)
@@ -42,6 +47,8 @@ hz=$(getconf CLK_TCK)
 mkdir -p "$work/home" && echo 'pcm.!default { type null }' > "$work/home/.asoundrc"
 export HOME=$work/home
 echo "load average: $(cut -d' ' -f1-3 /proc/loadavg)"
+echo "== size =="
+echo "archive $(du -b "${release%/hotplate}.tar.gz" | cut -f1) bytes; release program $(du -b "$release" | cut -f1) bytes, fair bare program $(du -b "$fair" | cut -f1) bytes"
 
 # The platform's folders under $1 (data, settings, logs), as a player's are under their home.
 folders() { echo "XDG_DATA_HOME=$1/data XDG_CONFIG_HOME=$1/config XDG_STATE_HOME=$1/state"; }
@@ -135,7 +142,7 @@ beside_fair() {
   # A player's data folder after a first game, as a player's second start finds it.
   "$release" --data-dir "$work/data" --headless --autoplay win --levels 1 >/dev/null 2>&1
   "$release" --data-dir "$work/data" "$@" >/dev/null 2>&1 & pid=$!
-  "$fair" --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
+  DISPLAY=$bare_display "$fair" --seconds $((play + 5)) >/dev/null 2>&1 & bare=$!
   sleep "$play"
   local g b
   g=$(awk '/VmRSS/ {print $2}' "/proc/$pid/status"); b=$(awk '/VmRSS/ {print $2}' "/proc/$bare/status")

@@ -3,12 +3,15 @@ using Hearth;
 namespace Hotplate.Content;
 
 /// <summary>
-/// Opens the pause menu when the pause key or Start is pressed while no panel shows (and closes it again), and when the window loses the
-/// focus to another window, unless the player keeps the game playing in the background.
+/// Opens the pause menu when the pause key or Start is pressed while no panel shows (and closes it again), and when the
+/// window loses the focus to another window, unless the player keeps the game playing in the background. Losing the
+/// focus pauses under a panel too (the settings panel stays on top, the menu waits under it), but not once the round
+/// is over: the end screen has nothing left to stop.
 /// </summary>
 public sealed class PauseTrigger : Component
 {
     public PauseMenu menu = null!;
+    public GameObject endScreen = null!;
     [NotCopied] private bool hadFocus = true;
 
     protected override void Update()
@@ -17,17 +20,18 @@ public sealed class PauseTrigger : Component
         var focus = world.Window?.HasFocus ?? true;
         var lostFocus = hadFocus && !focus;
         hadFocus = focus;
+        if (lostFocus && !world.Audio.Settings.PlayInBackground && !menu.IsOpen && !endScreen.ActiveSelf)
+        {
+            Log.Info("Paused: the window lost the focus");
+            menu.Open();
+            return;
+        }
         var pausePressed = Controls.WentDown(ControlAction.Pause);
         if (world.Modals.Top is { } top)
         {
             if (pausePressed && top.GameObject == menu.GameObject) menu.Resume();
             return;
         }
-        if (lostFocus && !world.Audio.Settings.PlayInBackground)
-        {
-            Log.Info("Paused: the window lost the focus");
-            menu.Open();
-        }
-        else if (pausePressed) menu.Open();
+        if (pausePressed) menu.Open();
     }
 }

@@ -26,6 +26,10 @@ public sealed class TutorialHand : Component
     public RectTransform? element;
     /// <summary>Where the fingertip goes from the target's middle, in screen pixels.</summary>
     public Vector2 offset;
+    /// <summary>The line beside the hand, if it has one, and where it stands from the fingertip in each screen shape.</summary>
+    public RectTransform? line;
+    public Vector2 lineAt;
+    public Vector2 lineAtLandscape;
     [NotCopied] public Transform? given;
     [NotCopied] private Transform? aim;
 
@@ -35,6 +39,7 @@ public sealed class TutorialHand : Component
 
     private void Follow()
     {
+        if (line is not null) line.AnchoredPosition = Screen.Shape == ScreenShape.Landscape ? lineAtLandscape : lineAt;
         if (element is not null)
         {
             Transform.Position = new Vector3(element.ScreenRect.Center + offset, 0f);

@@ -23,11 +23,13 @@ public static class TutorialHandsBuilder
     private const float RubSeconds = 0.8f;
     // The tray sits low on the screen: pointing at its top edge keeps the whole hand above the window's bottom.
     private static readonly Vector2 TrayHandOffset = new(0f, 70f);
-    private static readonly Vector2 CaptionSize = new(520f, 120f);
+    private static readonly Vector2 CaptionSize = new(580f, 120f);
     private static readonly Vector2 CaptionBelow = new(0f, -300f);
     private static readonly Vector2 CaptionAbove = new(0f, 110f);
     // Far enough left to keep a gap to the cook button at the height of its pulse.
-    private static readonly Vector2 CaptionLeft = new(-476f, 40f);
+    private static readonly Vector2 CaptionLeft = new(-506f, 40f);
+    // Clear of the hand's rub to the left.
+    private static readonly Vector2 CaptionBesideGrill = new(-530f, 0f);
 
     public static TutorialController Build(GameHud hud)
     {
@@ -38,6 +40,8 @@ public static class TutorialHandsBuilder
         tutorial.selectItemHand = Tapping("Pick Hand", obj.Transform, HandTarget.FirstTray, new InputPhrase(TutorialText.Pick, TutorialText.PickButtons, ControlAction.NextTray), CaptionAbove);
         tutorial.selectItemHand.GetComponent<TutorialHand>()!.offset = TrayHandOffset;
         tutorial.placeItemsHand = Rubbing("Place Hand", obj.Transform, HandTarget.FirstGrill, new InputPhrase(TutorialText.Place, TutorialText.PlaceButtons, ControlAction.Act), CaptionBelow);
+        // A landscape station view has the shelf right under the grill: the line stands to the grill's left instead.
+        tutorial.placeItemsHand.GetComponent<TutorialHand>()!.lineAtLandscape = CaptionBesideGrill;
         tutorial.cookHand = Tapping("Cook Hand", obj.Transform, HandTarget.HudElement, new InputPhrase(TutorialText.Cook, TutorialText.CookButtons, ControlAction.Cook), CaptionLeft);
         tutorial.cookHand.GetComponent<TutorialHand>()!.element = hud.cookButton.RectTransform;
         return tutorial;
@@ -70,7 +74,10 @@ public static class TutorialHandsBuilder
         if (line is not null)
         {
             var pill = Ui.Pill("Line", hand.Transform, Palette.HudPanel, lineAt, CaptionSize);
-            var text = Ui.Label("Text", pill.Transform, line.Pointer.Text, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
+            var follow = hand.GetComponent<TutorialHand>()!;
+            (follow.line, follow.lineAt, follow.lineAtLandscape) = (pill.RectTransform, lineAt, lineAt);
+            // Clear of the pill's round ends, however large the text.
+            var text = Ui.Label("Text", pill.Transform, line.Pointer.Text, 44f, Palette.HudText, Vector2.Zero, CaptionSize - new Vector2(56f, 8f));
             var words = text.GameObject.AddComponent<InputWords>();
             words.label = text;
             words.Phrase = line;

@@ -6,7 +6,8 @@ namespace Hotplate.Content;
 /// <summary>
 /// Keeps the level file in play current while its designer edits it: a few times a second it reads the file again; a
 /// good new version reloads the game scene with it, a damaged one is logged and shown on the banner while the last good
-/// version plays on. A version that plays but has problems the level check names shows them on the banner too.
+/// version plays on. A version that plays but has problems the level check names shows them on the banner too. The
+/// banner's own words follow a change of language; the faults stay as the level check words them.
 /// </summary>
 public sealed class LevelFileWatcher : Component
 {
@@ -21,8 +22,23 @@ public sealed class LevelFileWatcher : Component
     /// <summary>Says where the banner's top edge stands in the screen's current shape.</summary>
     public HudReflow reflow = null!;
     private float sincePoll;
+    [NotCopied] private Words? words;
+    [NotCopied] private Action? reword;
 
-    protected override void Start() => Show();
+    protected override void Start()
+    {
+        if (session.Fault is null)
+            foreach (var problem in session.Problems) Log.Warn($"Level file '{session.Path}': {problem}");
+        Show();
+        reword ??= Show;
+        words = Words.Current;
+        words.Changed += reword;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (words is not null) words.Changed -= reword;
+    }
 
     protected override void Update()
     {
@@ -51,7 +67,6 @@ public sealed class LevelFileWatcher : Component
             return;
         }
         if (problems.Count == 0) return;
-        foreach (var problem in problems) Log.Warn($"Level file '{session.Path}': {problem}");
         var text = new StringBuilder(LevelBannerText.Problems.Format(file));
         foreach (var problem in problems.Take(ProblemLines)) text.Append('\n').Append(Wrapped("- " + problem));
         if (problems.Count > ProblemLines) text.Append('\n').Append(LevelBannerText.More.Format(problems.Count - ProblemLines));

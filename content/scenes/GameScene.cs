@@ -33,7 +33,8 @@ public static class GameScene
         hud.focus = FocusNavigatorBuilder.Build(keys, hud);
         var escape = keys.AddComponent<EscapeKey>();
         (escape.quitDialog, escape.pauseMenu, escape.focus) = (hud.quitDialog, hud.pauseMenu, hud.focus);
-        keys.AddComponent<PauseTrigger>().menu = hud.pauseMenu;
+        var pause = keys.AddComponent<PauseTrigger>();
+        (pause.menu, pause.endScreen) = (hud.pauseMenu, hud.endScreen);
         keys.AddComponent<ModalInputGuard>().input = controllers.Input;
         hud.endScreen.GetComponent<Modal>()!.onCancel.Add(hud.quitDialog, static d => d.Open());
         CoinCounterBuilder.Build(hud, flow.GameData);

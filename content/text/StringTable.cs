@@ -29,7 +29,7 @@ public sealed class StringTable
         return stream is null ? Parse("{}") : Parse(new StreamReader(stream).ReadToEnd());
     }
 
-    public static string ResourceName(string tag) => "Hotplate.Content.text.strings." + tag + ".json";
+    private static string ResourceName(string tag) => "Hotplate.Content.text.strings." + tag + ".json";
 
     /// <summary>Reads a table; anything but a phrase or a set of known plural forms under a key is refused.</summary>
     /// <exception cref="JsonException">The text is not such a table.</exception>

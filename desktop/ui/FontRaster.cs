@@ -47,10 +47,6 @@ internal sealed unsafe class FontRaster : IDisposable
     /// <summary>The glyphs' fields, one byte a texel.</summary>
     public RlImage Atlas { get; private set; }
 
-    /// <summary>The font at <paramref name="path"/> rasterised and packed; none when the file cannot be read as a font.</summary>
-    public static FontRaster? TryMake(string path, int[] codepoints) =>
-        FontSource.Read(path, codepoints) is { } source ? TryMake(source) : null;
-
     /// <summary>
     /// The glyphs of every source in one atlas, in the order given (a later source adds the characters the earlier
     /// ones lack), all on the first one's baseline; none when no glyph could be rasterised.

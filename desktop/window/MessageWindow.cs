@@ -36,7 +36,7 @@ public static class MessageWindow
         using (var font = new GameFont(GameFont.Rasterise(Path.Combine(AppContext.BaseDirectory, "resources")), edges))
         {
             Raylib.SetTargetFPS(30);
-            var lines = Wrap(font.Font, text, Width - 2 * Margin);
+            var lines = MessageLines.Wrap(font.Font, text, TextSize, Width - 2 * Margin);
             for (var drawn = 1; !Raylib.WindowShouldClose() && !(frames is { } n && drawn > n); drawn++)
             {
                 if (Raylib.GetKeyPressed() != 0 || Raylib.IsMouseButtonPressed(MouseButton.Left)) break;
@@ -58,40 +58,5 @@ public static class MessageWindow
         for (var i = 0; i < lines.Count; i++)
             Raylib.DrawTextEx(font, lines[i], new Vector2(Margin, Margin + i * (TextSize + 6)), TextSize, 0, Ink);
         Raylib.DrawTextEx(font, closeHint, new Vector2(Margin, Height - Margin - HintSize), HintSize, 0, Ink);
-    }
-
-    private static List<string> Wrap(Font font, string text, float width)
-    {
-        var lines = new List<string>();
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            var longer = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && !Fits(font, longer, width))
-            {
-                lines.Add(line);
-                line = word;
-            }
-            else line = longer;
-            // Japanese writes a whole sentence without a space: a word wider than the window breaks between characters.
-            while (!Fits(font, line, width) && Cut(font, line, width) is var cut && cut < line.Length)
-            {
-                lines.Add(line[..cut]);
-                line = line[cut..];
-            }
-        }
-        lines.Add(line);
-        return lines;
-    }
-
-    private static bool Fits(Font font, string text, float width) => Raylib.MeasureTextEx(font, text, TextSize, 0).X <= width;
-
-    /// <summary>Where to break <paramref name="text"/> so that its start fits in <paramref name="width"/>: after one character at least, never inside one.</summary>
-    private static int Cut(Font font, string text, float width)
-    {
-        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
-        var cut = starts.Length > 1 ? starts[1] : text.Length;
-        for (var i = 2; i < starts.Length && Fits(font, text[..starts[i]], width); i++) cut = starts[i];
-        return cut;
     }
 }

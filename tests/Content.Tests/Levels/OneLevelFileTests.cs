@@ -110,6 +110,13 @@ public sealed class OneLevelFileTests : IDisposable
         Assert.True(banner.Y > 1640f, $"the banner reaches down to {banner.Y}, into the station view");
         Assert.True(banner.XMax < hud.settingsButton.RectTransform.ScreenRect.X, "the banner covers the gear");
         Assert.Equal("draft.json", hud.levelLabel.Text);
+
+        // In another language the banner's own words change at once; the problems stay as the level check words them.
+        var warned = w.Warnings.Count;
+        Words.Current.Use(Languages.ByTag("de")!);
+        Assert.StartsWith("draft.json läuft, aber --check-levels findet:", Watcher.bannerText.Text);
+        Assert.Contains("stations[0] and stations[1] overlap", Watcher.bannerText.Text);
+        Assert.Equal(warned, w.Warnings.Count);
     }
 
     [Fact]

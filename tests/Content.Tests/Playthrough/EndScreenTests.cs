@@ -19,10 +19,10 @@ public sealed class EndScreenTests
 
     private static bool IsConfetti(ParticleEffect effect) => effect.Transform.Parent?.GameObject.Name == "Confetti";
 
-    private static void PlayLevelOne(GameDriver game, int pieces)
+    // Level 2 has seven pieces over two grills; level 1, which cooks only with its grill full, serves the win alone.
+    private static void Play(GameDriver game, int pieces)
     {
-        var grill = game.PlaceOnFirstGrill();
-        game.DragOverCells(grill, pieces);
+        game.PlaceOnGrills(pieces);
         game.World.Seconds(0.2f);
         game.Press(game.Hud.cookButton);
     }
@@ -32,7 +32,7 @@ public sealed class EndScreenTests
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        PlayLevelOne(game, pieces: 4);
+        Play(game, pieces: 4);
         w.Until(() => game.Levels.gameData.gameState == Orvane.Scriptable.TemplateState.Win, what: "the win");
         w.Frames();
         Assert.Contains(EngineObject.FindAllOfType<ParticleEffect>(), IsConfetti);
@@ -52,14 +52,14 @@ public sealed class EndScreenTests
     }
 
     [Theory]
-    [InlineData(4, 3)]
-    [InlineData(3, 2)]
-    [InlineData(2, 1)]
+    [InlineData(7, 3)]
+    [InlineData(5, 2)]
+    [InlineData(3, 1)]
     public void The_earned_stars_come_in_one_at_a_time_as_the_accuracy_count_passes_each_with_a_chime(int pieces, int earned)
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
-        PlayLevelOne(game, pieces);
+        var game = new GameDriver(w, level: 2);
+        Play(game, pieces);
         w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
         var audio = Assert.IsType<RecordingAudio>(w.World.Audio.Device);
         var chimesBefore = audio.Requests.Count(r => r.ClipName == Cues.StarChime);
@@ -84,19 +84,19 @@ public sealed class EndScreenTests
     public void A_loss_shows_its_accuracy_without_ribbon_coins_confetti_or_a_gold_star_and_says_what_was_missing()
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
-        PlayLevelOne(game, pieces: 1);
+        var game = new GameDriver(w, level: 2);
+        Play(game, pieces: 2);
         w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
         w.Seconds(1f);
 
-        // One of four pieces lights the first star (at a quarter) but does not win (from 0.33).
+        // Two of seven pieces light the first star (at a quarter) but do not win (from 0.33).
         Assert.All(StarUIController.Instance.endStars, s => Assert.False(s.GetChild(0).GameObject.ActiveInHierarchy));
         Assert.True(Part(game, "Missing Pieces").ActiveSelf);
         Assert.Equal("1 more piece would have won", Part(game, "Missing Pieces").GetComponent<TextLabel>()!.Text);
         Assert.False(Part(game, "Win Banner").ActiveSelf);
         Assert.False(Part(game, "Coins Earned").ActiveSelf);
         Assert.Equal(Palette.HudText, game.Hud.endTitle.Color);
-        Assert.Equal("25%\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
+        Assert.Equal("29%\nAccuracy", Label(Part(game, "Accuracy"), "Text").Text);
         Assert.DoesNotContain(EngineObject.FindAllOfType<ParticleEffect>(), IsConfetti);
     }
 }

@@ -49,6 +49,29 @@ public sealed class GameDriver
     }
     public List<Selectable> Trays => EngineObject.FindAllOfType<Selectable>();
 
+    /// <summary>
+    /// Starts play and lays <paramref name="pieces"/> grill by grill, each grill from the tray of the same index, as
+    /// many as fit before the next; the kitchens of levels 1 and 2 pair them so.
+    /// </summary>
+    public void PlaceOnGrills(int pieces)
+    {
+        Start();
+        var grills = EngineObject.FindAllOfType<GrillPlace>();
+        for (var i = 0; pieces > 0; i++)
+        {
+            if (i > 0)
+            {
+                Press(Hud.exitButton);
+                WaitForCamera();
+            }
+            Focus(grills[i]);
+            Pick(Trays[i]);
+            var cells = Math.Min(pieces, grills[i].GetComponent<GameGrid>()!.cells.Count);
+            DragOverCells(grills[i], cells);
+            pieces -= cells;
+        }
+    }
+
     /// <summary>Waits for "tap to start", taps it, and waits for play to begin.</summary>
     public void Start()
     {

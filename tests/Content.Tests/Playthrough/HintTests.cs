@@ -42,7 +42,7 @@ public sealed class HintTests
 
         game.Focus(game.Station<GrillPlace>());
         game.Pick(game.Trays[0]);
-        game.DragOverCells(game.Station<GrillPlace>(), 1);
+        game.DragOverCells(game.Station<GrillPlace>(), 3);
         game.CookToTheEnd();
         game.Press(game.Hud.endButton);
         game.Start();

@@ -143,6 +143,34 @@ public sealed class InputFollowingTests
         Assert.False(w.World.QuitRequested);
     }
 
+    // The first level's grill with the tray picked by key: the ring on the tray and the line beside the rubbing hand
+    // both show, and neither covers the other, in either shape.
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 800)]
+    public void The_place_line_keeps_clear_of_the_ring_on_the_picked_tray(int width, int height)
+    {
+        using var w = new TestWorld();
+        w.World.ScreenShape = Screen.ShapeFor(width, height);
+        var game = new GameDriver(w);
+        var hands = new FocusHands(w, pad: false);
+        hands.Install();
+        w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+        hands.Tap(ControlAction.Act);
+        w.Until(() => game.Input.canInputGet, what: "play");
+        hands.Tap(ControlAction.Act);
+        game.WaitForCamera();
+        hands.Tap(ControlAction.NextTray);
+        w.Until(() => game.Input.selected is not null, what: "the tray to be picked");
+        var placeHand = TutorialController.Instance.placeItemsHand;
+        w.Until(() => placeHand.ActiveInHierarchy, what: "the place hand");
+        w.Frames(2);
+        var ring = game.Hud.focus.ring.frame.ScreenRect;
+        var line = placeHand.GetComponent<TutorialHand>()!.line!.ScreenRect;
+        var apart = ring.XMax < line.X || line.XMax < ring.X || ring.YMax < line.Y || line.YMax < ring.Y;
+        Assert.True(apart, $"the ring {ring} covers the line {line}");
+    }
+
     // The ring drawn around the end screen's own button keeps clear of the shop button beside it, in both shapes.
     [Theory]
     [InlineData(540, 960)]

@@ -161,6 +161,39 @@ public sealed class KeysAndPadPlayTests
         Assert.Equal(pauses, game.Hud.pauseMenu.IsOpen);
     }
 
+    // Cooking with the settings panel open: the focus lost, time stops and the menu waits under the panel; once the
+    // round is over, losing the focus leaves the end screen as it is.
+    [Fact]
+    public void Losing_the_focus_under_a_panel_pauses_beneath_it_but_not_on_the_end_screen()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var window = new Window();
+        w.World.Window = window;
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 4);
+        w.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+        game.Press(game.Hud.settingsButton);
+        Assert.True(game.Hud.settingsPanel.IsOpen);
+        window.HasFocus = false;
+        w.Frames(2);
+        Assert.True(game.Hud.pauseMenu.IsOpen);
+        Assert.Same(game.Hud.settingsPanel.GetComponent<Modal>(), w.World.Modals.Top);
+        var progress = grill.items[0].progress;
+        w.Seconds(2f);
+        Assert.Equal(progress, grill.items[0].progress);
+
+        window.HasFocus = true;
+        game.Hud.settingsPanel.Close();
+        game.Hud.pauseMenu.Resume();
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 900, "the end screen");
+        window.HasFocus = false;
+        w.Frames(2);
+        Assert.False(game.Hud.pauseMenu.IsOpen);
+        Assert.Empty(w.Errors);
+    }
+
     [Fact]
     public void The_last_input_used_follows_keys_pads_and_the_mouse_and_the_ring_and_captions_with_it()
     {

@@ -19,11 +19,10 @@ public sealed class ReportsAndCoinsTests
             : record.GetProperty("operation").GetString()!)
         .ToList();
 
-    private static void PlayLevelOne(GameDriver game, bool win)
+    // Level 1 cooks only with its grill full, so the losses are played on level 2: two of its seven pieces.
+    private static void Play(GameDriver game, bool win)
     {
-        var grill = game.PlaceOnFirstGrill();
-        if (win) game.DragOverCells(grill, 4);
-        else game.HoldOverCell(grill, 0, frames: 3);
+        game.PlaceOnGrills(win ? 7 : 2);
         game.CookToTheEnd();
         Assert.Equal(win ? TemplateState.Win : TemplateState.Lose, game.Levels.gameData.gameState);
     }
@@ -32,24 +31,24 @@ public sealed class ReportsAndCoinsTests
     public void Lose_lose_win_reports_attempts_1_3_5_after_one_game_start_and_saves_thirty_coins()
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
+        var game = new GameDriver(w, level: 2);
         Assert.Equal("0", game.Hud.coinLabel.Text);
         Assert.Contains("\"Int|Coins\": 0", File.ReadAllText(game.SavesPath));
 
-        PlayLevelOne(game, win: false);
+        Play(game, win: false);
         game.Press(game.Hud.endButton);
-        PlayLevelOne(game, win: false);
+        Play(game, win: false);
         game.Press(game.Hud.endButton);
-        PlayLevelOne(game, win: true);
-        game.WaitForSavedLevel(2);
+        Play(game, win: true);
+        game.WaitForSavedLevel(3);
 
         Assert.Equal(
-            ["game_start", "level_start 1 1", "level_fail 1 1", "level_start 1 3", "level_fail 1 3", "level_start 1 5", "level_complete 1 5"],
+            ["game_start", "level_start 2 1", "level_fail 2 1", "level_start 2 3", "level_fail 2 3", "level_start 2 5", "level_complete 2 5"],
             PublisherReports(w));
-        // Four of four pieces light all three stars: thirty coins, saved at the win and shown once the coins have landed.
+        // Seven of seven pieces light all three stars: thirty coins, saved at the win and shown once the coins have landed.
         var saves = File.ReadAllText(game.SavesPath);
         Assert.Contains("\"Int|Coins\": 30", saves);
-        Assert.Contains("\"Int|Level\": 2", saves);
+        Assert.Contains("\"Int|Level\": 3", saves);
         Assert.Equal("30", game.Hud.coinLabel.Text);
         Assert.False(w.World.Services.PublisherOverlay.IsVisible);
         Assert.Empty(w.Errors);
@@ -61,7 +60,8 @@ public sealed class ReportsAndCoinsTests
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        PlayLevelOne(game, win: true);
+        game.PlaceOnGrills(4);
+        game.CookToTheEnd();
         game.WaitForSavedLevel(2);
 
         w.World.Scenes.Load(GoToGameScene.GameSceneIndex);
@@ -74,17 +74,17 @@ public sealed class ReportsAndCoinsTests
     public void Each_level_start_and_result_is_logged_with_its_number_content_and_rating()
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
-        PlayLevelOne(game, win: false);
+        var game = new GameDriver(w, level: 2);
+        Play(game, win: false);
         game.Press(game.Hud.endButton);
-        PlayLevelOne(game, win: true);
+        Play(game, win: true);
 
-        var lines = w.Info.Where(l => l.StartsWith("Level 1 ")).ToList();
+        var lines = w.Info.Where(l => l.StartsWith("Level 2 ")).ToList();
         Assert.Equal(4, lines.Count);
-        Assert.Equal("Level 1 starts: content Level 1, rating 0.00 (0 of 4 pieces)", lines[0]);
-        Assert.Matches(@"^Level 1 is lost: content Level 1, rating 0\.\d\d \([0-3] of 4 pieces\)$", lines[1]);
+        Assert.Equal("Level 2 starts: content Level 2, rating 0.00 (0 of 7 pieces)", lines[0]);
+        Assert.Equal("Level 2 is lost: content Level 2, rating 0.29 (2 of 7 pieces)", lines[1]);
         Assert.Equal(lines[0], lines[2]);
-        Assert.Equal("Level 1 is won: content Level 1, rating 1.00 (4 of 4 pieces)", lines[3]);
+        Assert.Equal("Level 2 is won: content Level 2, rating 1.00 (7 of 7 pieces)", lines[3]);
     }
 
     [Fact]

@@ -105,7 +105,7 @@ public sealed class SceneFlowTests
         var keys = new ScriptedKeys();
         w.World.Keyboard.Source = keys;
         var grill = game.PlaceOnFirstGrill();
-        game.DragOverCells(grill, 1);
+        game.DragOverCells(grill, 4);
         game.CookToTheEnd();
         Assert.True(game.Views.Focused);
         Assert.False(game.Input.Enabled);

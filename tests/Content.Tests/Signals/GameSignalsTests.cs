@@ -21,9 +21,40 @@ public sealed class GameSignalsTests
                 "PieceDone", "PieceDone", "PieceDone", "RoundEnded won 3 stars 4/4", "PieceDone", "CoinsAwarded 30",
             ]
         },
-        { "lose", ["CookingStarted", "RoundEnded lost 0 stars 0/4"] },
-        { "replay after a loss", ["CookingStarted", "RoundEnded lost 0 stars 0/4", "PiecePlaced", "StarLit 0"] },
     };
+
+    // Level 2, where two of seven pieces bring COOK! in and lose (the first level cooks only with its grill full).
+    public static TheoryData<string, string[]> Losses => new()
+    {
+        { "lose", ["PiecePlaced", "PiecePlaced", "StarLit 0", "CookingStarted", "PieceDone", "PieceDone", "RoundEnded lost 1 stars 2/7"] },
+        {
+            "replay after a loss",
+            ["PiecePlaced", "PiecePlaced", "StarLit 0", "CookingStarted", "PieceDone", "PieceDone", "RoundEnded lost 1 stars 2/7", "PiecePlaced"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void A_lost_round_signals_each_event_once(string play, string[] expected)
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w, level: 2);
+        var trace = new SignalTrace();
+        var grill = game.PlaceOnFirstGrill();
+        game.HoldOverCell(grill, 0, frames: 3);
+        game.HoldOverCell(grill, 1, frames: 3);
+        game.CookToTheEnd();
+        if (play == "replay after a loss")
+        {
+            game.Press(game.Hud.endButton);
+            game.PlaceOnFirstGrill();
+            game.HoldOverCell(game.Station<GrillPlace>(), 0, frames: 3);
+        }
+        w.Frames(30);
+
+        Assert.Equal(expected, trace.Seen);
+        Assert.Empty(w.Errors);
+    }
 
     [Theory]
     [MemberData(nameof(Plays))]
@@ -51,14 +82,6 @@ public sealed class GameSignalsTests
                 game.CookToTheEnd();
                 w.Seconds(1f);
                 break;
-            case "lose":
-            case "replay after a loss":
-                game.CookToTheEnd();
-                if (play == "lose") break;
-                game.Press(game.Hud.endButton);
-                game.PlaceOnFirstGrill();
-                game.HoldOverCell(game.Station<GrillPlace>(), 0, frames: 3);
-                break;
         }
         w.Frames(30);
 
@@ -70,13 +93,12 @@ public sealed class GameSignalsTests
     public void The_last_round_is_kept_for_screens_that_show_later()
     {
         using var w = new TestWorld();
-        var game = new GameDriver(w);
+        var game = new GameDriver(w, level: 2);
         Assert.Null(GameSignals.Current.LastRound);
-        var grill = game.PlaceOnFirstGrill();
-        game.HoldOverCell(grill, 0, frames: 3);
+        game.PlaceOnGrills(2);
         game.CookToTheEnd();
 
-        Assert.Equal(new RoundResult(false, 1, 1, 4), GameSignals.Current.LastRound);
+        Assert.Equal(new RoundResult(false, 1, 2, 7), GameSignals.Current.LastRound);
     }
 
     [Theory]

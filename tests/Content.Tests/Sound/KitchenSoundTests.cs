@@ -84,8 +84,11 @@ public sealed class KitchenSoundTests
     public void Losing_hears_the_sting_and_no_flourish_and_a_removed_piece_whooshes()
     {
         using var w = new TestWorld();
-        var (game, grill) = OnTheGrillWithPatties(w);
+        // Level 2's seven pieces, two of which bring COOK! in and lose (the first level waits for a full grill).
+        var game = new GameDriver(w, level: 2);
+        var grill = game.PlaceOnFirstGrill();
         game.HoldOverCell(grill, 0, frames: 3);
+        game.HoldOverCell(grill, 1, frames: 3);
         game.HoldOverCell(grill, 3, frames: 3);
         game.Press(game.Hud.removeToggle);
         game.HoldOverCell(grill, 3, frames: 3);

@@ -28,7 +28,7 @@ public sealed class LanguagePlayTests
         w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
         Assert.Equal("Нажми и играй", game.Hud.startPrompt.GetComponentInChildren<TextLabel>()!.Text);
         Assert.Equal("Ур. 1", game.Hud.levelLabel.Text);
-        Assert.Equal("ГОТОВЬ!", game.Hud.cookButton.GetComponentInChildren<TextLabel>()!.Text);
+        Assert.Equal("ПУСК!", game.Hud.cookButton.GetComponentInChildren<TextLabel>()!.Text);
 
         var grill = game.PlaceOnFirstGrill();
         game.DragOverCells(grill, 4);
@@ -39,7 +39,7 @@ public sealed class LanguagePlayTests
 
         Assert.Equal("Отлично!", game.Hud.endTitle.Text);
         Assert.Equal("Дальше", game.Hud.endButtonLabel.Text);
-        Assert.Equal("100\u00A0%\nТочность", EndLabel(game, "Accuracy/Text").Text);
+        Assert.Equal("100 %\nТочность", EndLabel(game, "Accuracy/Text").Text);
         Assert.Equal("+30", EndLabel(game, "Coins Earned/Amount").Text);
         Assert.Empty(w.Errors);
     }
@@ -70,6 +70,17 @@ public sealed class LanguagePlayTests
             Assert.Equal("en", Words.Current.Language.Tag);
             game.Press(LanguageButton(panel));
             remembered = Remembered(w);
+
+            // The end screen was built in English; it shows its words in the language chosen since.
+            game.Press(panel.Transform.GetChild(0).Find("Done Button")!.GetComponent<Button>()!);
+            var grill = game.PlaceOnFirstGrill();
+            game.DragOverCells(grill, 4);
+            w.Seconds(0.2f);
+            game.Press(game.Hud.cookButton);
+            w.Until(() => game.Hud.endScreen.ActiveSelf, 900, "the end screen");
+            w.Seconds(1.5f);
+            Assert.Equal("¡Bien hecho!", game.Hud.endTitle.Text);
+            Assert.Equal("100 %\nPrecisión", EndLabel(game, "Accuracy/Text").Text);
         }
         var data = TestWorld.NewDataPath();
         Directory.CreateDirectory(Path.GetDirectoryName(LanguageSettings.PathIn(data))!);

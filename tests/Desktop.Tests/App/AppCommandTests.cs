@@ -47,6 +47,7 @@ public sealed class AppCommandTests : IDisposable
     [InlineData(new[] { "--check-levels", "" }, "--check-levels needs a value: --check-levels DIR")]
     [InlineData(new[] { "--level", "", "--headless" }, "--level needs a value: --level FILE")]
     [InlineData(new[] { "--export-sounds", " " }, "--export-sounds needs a value: --export-sounds DIR")]
+    [InlineData(new[] { "--language", "klingon" }, "'klingon' is not a language of the game; it speaks en, es, pt-BR")]
     public void Bad_options_exit_with_one_line_naming_the_fault(string[] arguments, string said)
     {
         Assert.Equal(ExitCodes.BadOptions, Run(["--data-dir", temp.File("data"), .. arguments]));
@@ -55,6 +56,20 @@ public sealed class AppCommandTests : IDisposable
         Assert.Contains(said, line);
         Assert.EndsWith("; see --help.", line);
         Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void A_one_off_language_plays_the_run_in_it_and_leaves_the_remembered_one_alone()
+    {
+        var data = temp.File("data");
+
+        Assert.Equal(ExitCodes.Ok, Run("--headless", "--frames", "5", "--language", "pt_br", "--data-dir", data));
+        Assert.Equal(ExitCodes.Ok, Run("--headless", "--frames", "5", "--data-dir", data));
+
+        var log = File.ReadAllText(Path.Combine(data, "logs", "hotplate.log"));
+        Assert.Contains("INFO Language: pt-BR (this run only)", log);
+        Assert.False(File.Exists(Hearth.LanguageSettings.PathIn(data)));
+        Assert.Null(Hotplate.Content.Words.OneOff);
     }
 
     [Theory]

@@ -81,8 +81,9 @@ public sealed unsafe class FontRasterTests
     }
 
     [Fact]
-    public void A_missing_font_file_gives_no_raster()
+    public void A_missing_file_or_one_that_is_no_font_gives_no_source()
     {
-        Assert.Null(FontRaster.TryMake(Path.Combine(Resources, "Fonts", "missing.ttf"), [65]));
+        Assert.Null(FontSource.Read(Path.Combine(Resources, "Fonts", "missing.ttf")));
+        Assert.Null(FontSource.Read(Path.Combine(Resources, "Fonts", "DejaVuSans-LICENSE.txt")));
     }
 }
