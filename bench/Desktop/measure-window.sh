@@ -90,8 +90,8 @@ hyperfine -N --warmup 2 --runs 10 --prepare "rm -rf $work/launch" \
 
 echo "== bytes per steady windowed frame with sound playing (bench window-alloc, the release's runtime settings) =="
 # The release never compiles code again as it runs (no tiered compilation), and its collector is not concurrent. Under
-# the bench's default settings, tiered compilation on, the whole process allocated 64 B in 3 of 15 runs, each time in a
-# window 11 to 22 s after the start; with the release's settings, in none of 11 runs.
+# the bench's default settings, tiered compilation on, the whole process allocated 64 B in 2 of 29 runs, each time in a
+# window 11 to 22 s after the start; with the release's settings, in none of 18 runs.
 DOTNET_TieredCompilation=0 DOTNET_TieredPGO=0 DOTNET_gcConcurrent=0 "$bench" window-alloc
 
 # Starts the release folder, lets its sound play a second past the first frame, asks it to quit (SIGTERM, the orderly
