@@ -261,6 +261,41 @@ public sealed class KeysAndPadPlayTests
         }
     }
 
+    // F11, M and F3 keep their own meaning: the waiting row ignores them (F11 bound to cook also turned full screen
+    // on at each cook), and a settings file that gives one to an action is refused for that line.
+    [Fact]
+    public void Fixed_keys_are_never_bound_to_an_action()
+    {
+        using (var w = new TestWorld())
+        {
+            var game = new GameDriver(w);
+            var keys = new ScriptedKeyboard();
+            w.World.Keyboard.Source = keys;
+            var panel = game.Hud.settingsPanel.keysPanel;
+            panel.Open();
+            var cook = Array.IndexOf(panel.actions, ControlAction.Cook);
+            game.Press(panel.keyLabels[cook].Transform.Parent!.Parent!.GetComponent<Button>()!);
+            foreach (var key in new[] { Key.F11, Key.M, Key.F3 })
+            {
+                keys.Tap(key);
+                w.Frames(2);
+            }
+            Assert.True(panel.IsWaiting);
+            Assert.Equal(Key.C, Controls.Bindings.Main(ControlAction.Cook));
+            keys.Tap(Key.K);
+            w.Frames(2);
+            Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Cook));
+        }
+        var data = TestWorld.NewDataPath();
+        Directory.CreateDirectory(Path.GetDirectoryName(KeyBindingsFile.PathIn(data))!);
+        File.WriteAllText(KeyBindingsFile.PathIn(data), """{ "Cook": "F11", "Pause": "M", "Act": "K" }""");
+        using var again = new TestWorld(dataPath: data);
+        Assert.Equal(Key.C, Controls.Bindings.Main(ControlAction.Cook));
+        Assert.Equal(Key.P, Controls.Bindings.Main(ControlAction.Pause));
+        Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Act));
+        Assert.Equal(2, again.Warnings.Count(t => t.Contains("has a meaning of its own")));
+    }
+
     [Fact]
     public void A_key_taken_from_another_action_leaves_that_action_its_other_keys_or_its_defaults()
     {
