@@ -28,7 +28,8 @@ public static class ControlHintsBuilder
     private static void Add(Transform on, ControlAction action, Vector2 at)
     {
         var badge = Ui.Pill("Key Caption", on, Palette.HudText, at, BadgeSize);
-        var label = Ui.Label("Label", badge.Transform, "", 38f, Color.White, Vector2.Zero, BadgeSize);
+        // Clear of the badge's round ends: a badge may stand partly past the screen's edge.
+        var label = Ui.Label("Label", badge.Transform, "", 38f, Color.White, Vector2.Zero, BadgeSize - new Vector2(24f, 0f));
         var hint = on.GameObject.AddComponent<ControlHint>();
         (hint.action, hint.badge, hint.label) = (action, badge.GameObject, label);
         badge.GameObject.SetActive(false);

@@ -10,13 +10,15 @@ namespace Hotplate.Content;
 public static class EndScreenBuilder
 {
     private static readonly Vector2 PanelSize = new(860f, 980f);
+    // Inside the win ribbon's band, clear of its tails and of the middle star below, so a larger title stays on the ribbon.
+    private static readonly Vector2 TitleSize = new(660f, 120f);
 
     public static void Build(Transform root, GameHud hud, StarUIController stars)
     {
         var dim = Ui.ScreenPanel("End Screen", root, Palette.HudDim);
         var panel = Ui.Shape("Panel", dim.Transform, ShapeKind.RoundedRectangle, Palette.HudCard, new Vector2(0f, 60f), PanelSize);
         panel.CornerRadius = 60f;
-        hud.endTitle = Ui.Label("Title", panel.Transform, EndScreenText.WellDone.Text, 96f, Palette.HudText, new Vector2(0f, 360f), new Vector2(800f, 140f));
+        hud.endTitle = Ui.Label("Title", panel.Transform, EndScreenText.WellDone.Text, 96f, Palette.HudText, new Vector2(0f, 360f), TitleSize);
         stars.endStars = HudBuilder.StarPoses.Select((_, i) => EndStar(panel.Transform, i)).ToArray();
 
         // Narrow enough that the focus ring around it keeps clear of the shop button beside it.

@@ -101,10 +101,11 @@ public static class EndScreenFeedbackBuilder
 
     private static GameObject Coins(Transform panel)
     {
-        var row = Ui.Pill("Coins Earned", panel, Palette.HudCoinBack, new Vector2(0f, -200f), new Vector2(250f, 84f));
-        var coin = Ui.Shape("Coin", row.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-82f, 0f), new Vector2(92f));
+        var row = Ui.Pill("Coins Earned", panel, Palette.HudCoinBack, new Vector2(0f, -200f), new Vector2(290f, 84f));
+        var coin = Ui.Shape("Coin", row.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-102f, 0f), new Vector2(92f));
         Ui.Shape("Rim", coin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(64f));
-        var amount = Ui.Label("Amount", row.Transform, "", 54f, Color.White, new Vector2(28f, 0f), new Vector2(170f, 84f));
+        // Right of the coin, so a larger amount never runs into it.
+        var amount = Ui.Label("Amount", row.Transform, "", 54f, Color.White, new Vector2(42f, 0f), new Vector2(180f, 84f));
         row.GameObject.AddComponent<EarnedCoins>().label = amount;
         return row.GameObject;
     }

@@ -20,7 +20,7 @@ public static class HintBoardBuilder
         var reflow = hud.GetComponent<HudReflow>()!;
         var pill = Ui.Pill("Hint", root.Transform, Palette.HudPanel, reflow.Spots.HintLine, Size, Ui.ScreenCorner);
         reflow.Place(pill.RectTransform, static s => s.HintLine);
-        var line = Ui.Label("Line", pill.Transform, "", 35f, Palette.HudText, Vector2.Zero, Size - new Vector2(40f, 10f));
+        var line = Ui.Label("Line", pill.Transform, "", 35f, Palette.HudText, Vector2.Zero, Size - new Vector2(30f, 10f));
         pill.GameObject.SetActive(false);
         var hand = TutorialHandsBuilder.Tapping("Hint Hand", root.Transform, HandTarget.Given, null, Vector2.Zero);
 

@@ -15,7 +15,8 @@ public static class HudBuilder
 {
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
-    private static readonly Vector2 LevelPillSize = new(320f, 104f);
+    // Wide enough for "Level 999" in every language.
+    private static readonly Vector2 LevelPillSize = new(350f, 104f);
     // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
     private static readonly Vector2 StarBarSize = new(720f, 56f);
     private const float StarMarkerSize = 68f;
@@ -96,10 +97,11 @@ public static class HudBuilder
     /// <summary>The coin balance; the currency work keeps it up to date.</summary>
     private static TextLabel CoinCounter(Transform root, Vector2 at)
     {
-        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, at, new Vector2(220f, 88f), Ui.ScreenCorner);
-        var coin = Ui.Shape("Coin", pill.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-96f, 0f), new Vector2(96f));
+        var pill = Ui.Pill("Coin Counter", root, Palette.HudCoinBack, at, new Vector2(236f, 88f), Ui.ScreenCorner);
+        var coin = Ui.Shape("Coin", pill.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-104f, 0f), new Vector2(96f));
         Ui.Shape("Rim", coin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(66f));
-        return Ui.Label("Coins", pill.Transform, "0", 52f, Color.White, new Vector2(22f, 0f), new Vector2(160f, 88f));
+        // Right of the coin, with room for five digits.
+        return Ui.Label("Coins", pill.Transform, "0", 52f, Color.White, new Vector2(29f, 0f), new Vector2(162f, 88f));
     }
 
     /// <summary>The star bar: its fill, the sparkle riding the fill's end, and a star marker at each star's share of the bar.</summary>
@@ -126,7 +128,7 @@ public static class HudBuilder
     private static void WinMark(Transform bar)
     {
         var x = (StarRatingController.WinFrom - 0.5f) * StarBarSize.X;
-        var tagSize = new Vector2(104f, 46f);
+        var tagSize = new Vector2(132f, 46f);
         var mark = Ui.Group("Win Mark", bar, new Vector2(x, 0f), new Vector2(tagSize.X, StarBarSize.Y));
         Ui.Pill("Tick", mark.Transform, Palette.HudText, new Vector2(0f, -tagSize.Y / 2f), new Vector2(8f, StarBarSize.Y + tagSize.Y + 16f));
         var tag = Ui.Pill("Tag", mark.Transform, Palette.HudText, new Vector2(tagSize.X / 2f - 4f, -StarBarSize.Y / 2f - tagSize.Y / 2f - 6f), tagSize);
@@ -168,7 +170,8 @@ public static class HudBuilder
         var size = new Vector2(380f, 150f);
         var back = Ui.Pill("Cook Button", root, Palette.HudGreenShadow, buttonIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
         var face = Ui.Pill("Face", back.Transform, Palette.HudGreen, new Vector2(0f, 10f), size);
-        Ui.Label("Label", face.Transform, HudText.Cook, 70f, Color.White, new Vector2(40f, 0f), size);
+        // Between the flame and the round end, and low enough to clear the key caption on the top edge, at any text size.
+        Ui.Label("Label", face.Transform, HudText.Cook, 70f, Color.White, new Vector2(52f, 0f), new Vector2(246f, 70f));
         var flame = Ui.Shape("Flame", face.Transform, ShapeKind.Flame, Palette.Flame, new Vector2(-120f, 4f), new Vector2(90f, 100f));
         Ui.Shape("Core", flame.Transform, ShapeKind.Flame, Palette.Spark, new Vector2(0f, -12f), new Vector2(50f, 58f));
         return back.GameObject.AddComponent<Button>();
@@ -183,9 +186,10 @@ public static class HudBuilder
         var size = new Vector2(340f, 120f);
         var back = Ui.Pill("Remove Toggle", root, RemoveToggleLook.PlaceBack, toggleIn + new Vector2(Slide, 0f), size, Ui.ScreenCorner);
         var face = Ui.Pill("Face", back.Transform, RemoveToggleLook.PlaceFace, new Vector2(0f, 10f), size);
-        var disc = Ui.Shape("Disc", face.Transform, ShapeKind.Circle, Color.White, new Vector2(-110f, 0f), new Vector2(76f));
+        var disc = Ui.Shape("Disc", face.Transform, ShapeKind.Circle, Color.White, new Vector2(-118f, 0f), new Vector2(76f));
         var icon = Ui.Shape("Icon", disc.Transform, ShapeKind.Minus, RemoveToggleLook.PlaceFace, Vector2.Zero, new Vector2(46f));
-        var caption = Ui.Label("Caption", face.Transform, HudText.Remove.Text, 46f, Color.White, new Vector2(44f, 0f), new Vector2(240f, 100f));
+        // Right of the disc, and low enough to clear the key caption on the top edge, at any text size.
+        var caption = Ui.Label("Caption", face.Transform, HudText.Remove.Text, 46f, Color.White, new Vector2(47f, 0f), new Vector2(246f, 60f));
         var look = back.GameObject.AddComponent<RemoveToggleLook>();
         look.back = back;
         look.face = face;

@@ -9,7 +9,8 @@ public static class KeysPanelBuilder
 {
     private const float ColumnWidth = 460f;
     private const float RowHeight = 104f;
-    private static readonly Vector2 KeySize = new(170f, 80f);
+    // Wide enough for the wait's question, "New key?".
+    private static readonly Vector2 KeySize = new(200f, 80f);
 
     public static KeysPanel Build(Transform root)
     {

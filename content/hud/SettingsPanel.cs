@@ -4,9 +4,9 @@ namespace Hotplate.Content;
 
 /// <summary>
 /// The settings panel: a master volume, sound effects and music each on or off with a volume, haptic clicks on or off,
-/// full screen on or off, reduced motion on or off, and the language. Each change is in force at once and remembered
-/// (sound in settings/audio.json, motion in settings/motion.json and the language in settings/language.json, over the
-/// system's own preference), and is heard: a switch
+/// full screen on or off, reduced motion on or off, the text size and the language. Each change is in force at once and
+/// remembered (sound in settings/audio.json, motion in settings/motion.json and the language in settings/language.json,
+/// over the system's own preference, the text size in settings/text.json), and is heard: a switch
 /// clicks on or off, a volume bar ticks at each step (at the new level, so moving the effects volume previews it). The
 /// panel is modal, so nothing behind it reacts while it shows; its switches show the settings as they are, whatever
 /// changed them (M, F11).
@@ -22,6 +22,8 @@ public sealed class SettingsPanel : Component
     public SwitchLook haptics = null!;
     public SwitchLook fullScreen = null!;
     public SwitchLook reducedMotion = null!;
+    /// <summary>The text-size row's button label, naming the size in force.</summary>
+    public TextLabel textSize = null!;
     public Image masterVolume = null!;
     public Image effectsVolume = null!;
     public Image musicVolume = null!;
@@ -84,6 +86,14 @@ public sealed class SettingsPanel : Component
         GameSounds.Play(world.ReducedMotion ? Cues.ToggleOn : Cues.ToggleOff);
     }
 
+    /// <summary>Steps the text size to the next larger one (from the largest back to normal), at once, and remembers it.</summary>
+    public void StepTextSize()
+    {
+        var world = World.Current;
+        world.ChooseTextSize(world.TextSize.Next());
+        GameSounds.Play(world.TextSize == TextSize.Normal ? Cues.ToggleOff : Cues.ToggleOn);
+    }
+
     /// <summary>Steps on to the next shipped language (after the last, the first), in force at once and remembered.</summary>
     public void NextLanguage()
     {
@@ -140,6 +150,7 @@ public sealed class SettingsPanel : Component
         haptics.On = s.HapticClicks;
         fullScreen.On = World.Current.Window?.FullScreen ?? false;
         reducedMotion.On = World.Current.ReducedMotion;
+        textSize.Text = SettingsText.NameOf(World.Current.TextSize).Text;
         languageName.Text = Words.Current.Language.Name;
         masterVolume.FillAmount = VolumeCurve.ToPosition(s.MasterVolume);
         effectsVolume.FillAmount = VolumeCurve.ToPosition(s.EffectsVolume);

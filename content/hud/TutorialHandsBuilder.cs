@@ -23,13 +23,13 @@ public static class TutorialHandsBuilder
     private const float RubSeconds = 0.8f;
     // The tray sits low on the screen: pointing at its top edge keeps the whole hand above the window's bottom.
     private static readonly Vector2 TrayHandOffset = new(0f, 70f);
-    private static readonly Vector2 CaptionSize = new(520f, 120f);
+    private static readonly Vector2 CaptionSize = new(580f, 120f);
     private static readonly Vector2 CaptionBelow = new(0f, -300f);
     private static readonly Vector2 CaptionAbove = new(0f, 110f);
     // Far enough left to keep a gap to the cook button at the height of its pulse.
-    private static readonly Vector2 CaptionLeft = new(-476f, 40f);
+    private static readonly Vector2 CaptionLeft = new(-506f, 40f);
     // Clear of the hand's rub to the left.
-    private static readonly Vector2 CaptionBesideGrill = new(-500f, 0f);
+    private static readonly Vector2 CaptionBesideGrill = new(-530f, 0f);
 
     public static TutorialController Build(GameHud hud)
     {
@@ -76,7 +76,8 @@ public static class TutorialHandsBuilder
             var pill = Ui.Pill("Line", hand.Transform, Palette.HudPanel, lineAt, CaptionSize);
             var follow = hand.GetComponent<TutorialHand>()!;
             (follow.line, follow.lineAt, follow.lineAtLandscape) = (pill.RectTransform, lineAt, lineAt);
-            var text = Ui.Label("Text", pill.Transform, line.Pointer.Text, 44f, Palette.HudText, Vector2.Zero, CaptionSize);
+            // Clear of the pill's round ends, however large the text.
+            var text = Ui.Label("Text", pill.Transform, line.Pointer.Text, 44f, Palette.HudText, Vector2.Zero, CaptionSize - new Vector2(56f, 8f));
             var words = text.GameObject.AddComponent<InputWords>();
             words.label = text;
             words.Phrase = line;

@@ -27,9 +27,9 @@ public static class LandscapeLayout
         new HudSpots
         {
             // Level and shop on the left, the star bar between them and the coins, each with a gap of its own.
-            LevelPill = new Vector2(180f, 990f),
-            CoinCounter = new Vector2(1526f, 990f),
-            ShopButton = new Vector2(460f, 990f),
+            LevelPill = new Vector2(187f, 990f),
+            CoinCounter = new Vector2(1514f, 990f),
+            ShopButton = new Vector2(482f, 990f),
             SettingsButton = new Vector2(1704f, 990f),
             StarBarIn = new Vector2(964f, 990f),
             ExitButtonIn = new Vector2(1850f, 990f),
@@ -41,10 +41,10 @@ public static class LandscapeLayout
             SaveNoticeInPlay = new Vector2(960f, 810f),
             SaveNoticeAtEnd = new Vector2(280f, 540f),
             SaveNoticeAtEndScale = 0.58f,
-            // Over the top row's middle (the star bar), clear of the gear and the exit button on the right.
-            LevelFileBanner = new Vector2(800f, 1075f),
+            // Over the top row's middle (the star bar), clear of the level pill on the left and the gear and the exit button on the right.
+            LevelFileBanner = new Vector2(832f, 1075f),
             // Under the shop button, clear of the star bar.
-            MutedMark = new Vector2(460f, 912f),
+            MutedMark = new Vector2(482f, 912f),
             // Low on the left of the kitchen, above the strip and away from the buttons on the right.
             HintLine = new Vector2(360f, 415f),
             Title = new Vector2(960f, 880f),

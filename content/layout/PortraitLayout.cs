@@ -25,8 +25,8 @@ public static class PortraitLayout
         new HudSpots
         {
             // Left of the middle, so that the coin counter and the gear fit beside it with room to spare.
-            LevelPill = new Vector2(500f, 1830f),
-            CoinCounter = new Vector2(838f, 1830f),
+            LevelPill = new Vector2(475f, 1830f),
+            CoinCounter = new Vector2(830f, 1830f),
             ShopButton = new Vector2(130f, 1830f),
             SettingsButton = new Vector2(1020f, 1830f),
             StarBarIn = new Vector2(470f, 1695f),

@@ -114,7 +114,7 @@ public sealed class ShopPanel : Component
             var shortOf = !owned && item.UnlockLevel == 0 && coins < item.Price;
             row.swatch.Color = Swatch(item);
             row.itemName.Text = ShopTexts.Name(item);
-            row.tagCoin.GameObject.SetActive(!owned && item.UnlockLevel == 0);
+            row.ShowCoin(!owned && item.UnlockLevel == 0);
             row.tag.Text = owned ? ShopTexts.Owned : item.UnlockLevel > 0 ? ShopTexts.ReachLevel(item.UnlockLevel) : ShopTexts.Price(item.Price);
             row.tag.Color = shortOf ? Palette.HudRed : Palette.HudText;
             row.tag.FontSize = !owned && item.UnlockLevel > 0 ? 34f : 40f;

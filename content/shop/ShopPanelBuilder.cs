@@ -16,8 +16,9 @@ public static class ShopPanelBuilder
     private static readonly Vector2 ActionSize = new(300f, 96f);
     private static readonly Vector2 ShopButtonSize = new(200f, 88f);
     // On the end screen's card, beside its next or retry button.
-    private static readonly Vector2 EndScreenButtonAt = new(-330f, -350f);
-    private static readonly Vector2 EndScreenButtonSize = new(160f, 100f);
+    private static readonly Vector2 EndScreenButtonAt = new(-340f, -350f);
+    // Its right edge keeps the focus ring's room beside Next; wide enough for "Tienda" and "Achats".
+    private static readonly Vector2 EndScreenButtonSize = new(180f, 100f);
 
     public static ShopPanel Build(GameHud hud, GameData gameData)
     {
@@ -35,7 +36,8 @@ public static class ShopPanelBuilder
         Ui.Label("Title", c, ShopTexts.Title, 80f, Palette.HudText, new Vector2(-250f, 410f), new Vector2(440f, 110f)).Alignment = TextAlignment.Left;
         var balance = Ui.Pill("Balance", c, Palette.HudCoinBack, new Vector2(300f, 410f), new Vector2(260f, 88f));
         Coin(balance.Transform, new Vector2(-90f, 0f), 80f);
-        panel.balanceLabel = Ui.Label("Coins", balance.Transform, "0", 50f, Color.White, new Vector2(30f, 0f), new Vector2(180f, 88f));
+        // Right of the coin, with room for five digits.
+        panel.balanceLabel = Ui.Label("Coins", balance.Transform, "0", 50f, Color.White, new Vector2(38f, 0f), new Vector2(168f, 88f));
 
         Arrow(c, "Previous Category", -410f, ShapeKind.Minus).onClick.Add(panel, static p => p.PreviousCategory());
         Arrow(c, "Next Category", 410f, ShapeKind.Plus).onClick.Add(panel, static p => p.NextCategory());
@@ -80,12 +82,13 @@ public static class ShopPanelBuilder
         var row = obj.GameObject.AddComponent<ShopRow>();
         row.previewMark = Ui.Shape("Preview Mark", obj.Transform, ShapeKind.Ring, Palette.HudAccent, new Vector2(-400f, 0f), new Vector2(100f)).GameObject;
         row.swatch = Ui.Shape("Swatch", obj.Transform, ShapeKind.Circle, Color.White, new Vector2(-400f, 0f), new Vector2(76f));
-        row.itemName = Ui.Label("Name", obj.Transform, "", 44f, Palette.HudText, new Vector2(-195f, 0f), new Vector2(290f, 100f));
+        row.itemName = Ui.Label("Name", obj.Transform, "", 44f, Palette.HudText, new Vector2(-194.5f, 0f), new Vector2(305f, 100f));
         row.itemName.Alignment = TextAlignment.Left;
         row.tagCoin = Ui.Shape("Coin", obj.Transform, ShapeKind.Circle, Palette.Coin, new Vector2(-15f, 0f), new Vector2(52f));
         Ui.Shape("Rim", row.tagCoin.Transform, ShapeKind.Ring, Palette.CoinRim, Vector2.Zero, new Vector2(36f));
         // A gap before the button, so that the longest tag ("Level 40") never reads as part of it.
-        row.tag = Ui.Label("Tag", obj.Transform, "", 40f, Palette.HudText, new Vector2(60f, 0f), new Vector2(150f, 100f));
+        // Its box follows the coin (ShopRow.ShowCoin), so a larger price never runs into it.
+        row.tag = Ui.Label("Tag", obj.Transform, "", 40f, Palette.HudText, new Vector2(75f, 0f), new Vector2(120f, 100f));
         // The whole row shows its item on the kitchen; the button on it buys or puts it in use.
         var at = index;
         obj.GameObject.AddComponent<Button>().onClick.Add(panel, p => p.Preview(at));

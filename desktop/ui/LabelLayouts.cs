@@ -5,19 +5,32 @@ using Raylib_cs;
 namespace Hearth.Desktop;
 
 /// <summary>
-/// Each label's lines as ready-to-draw UTF-8 with their measured widths, redone only when the label's
-/// <see cref="TextLabel.Version"/> changes, so an unchanged label costs no allocation. Entries of destroyed labels are dropped.
+/// Each label's lines as ready-to-draw UTF-8 with their measured widths, fitted to the label's rectangle at the player's
+/// text size, redone only when the label's <see cref="TextLabel.Version"/>, its rectangle's size or the text size
+/// changes, so an unchanged label costs no allocation. Entries of destroyed labels are dropped.
+/// <para>A label is drawn at its font size times the text scale when its rectangle holds it there, its lines wrapped
+/// at spaces if the rectangle has room for more of them; otherwise at the largest size that fits, but never smaller
+/// than its own font size.</para>
 /// A character the font has no glyph for is logged once, and each layout names the ones its text lacks.
 /// </summary>
 internal sealed unsafe class LabelLayouts
 {
     /// <summary>Line height over font size.</summary>
     public const float LineSpacing = 1.15f;
+    // Each try at a size that fits is this much smaller than the one before.
+    private const float ShrinkStep = 0.97f;
+    // Measures are floats summed over many glyphs; a line this close to its room fits.
+    private const float Slack = 0.5f;
 
     public sealed class Layout
     {
         public int Version = -1;
+        public Vector2 Box;
+        public float TextScale;
+        /// <summary>The font size the lines are drawn at, before the element's own scale.</summary>
+        public float Size;
         public byte[][] Lines = [];
+        /// <summary>Each line's width at <see cref="Size"/>.</summary>
         public float[] Widths = [];
         /// <summary>The characters of the text the font draws as an empty box, each once; empty when it has them all.</summary>
         public string MissingGlyphs = "";
@@ -29,14 +42,19 @@ internal sealed unsafe class LabelLayouts
 
     public static float Spacing(float fontSize) => fontSize * 0.02f;
 
-    public Layout For(TextLabel label, GameFont font)
+    /// <summary>The height of <paramref name="lines"/> lines at <paramref name="size"/>.</summary>
+    public static float BlockHeight(int lines, float size) => size * LineSpacing * (lines - 1) + size;
+
+    /// <summary>The layout of <paramref name="label"/> in <paramref name="font"/>, whose glyphs are <paramref name="coverage"/>, at <paramref name="textScale"/>.</summary>
+    public Layout For(TextLabel label, Font font, GlyphCoverage coverage, float textScale)
     {
         if (!layouts.TryGetValue(label, out var layout))
         {
             layout = new Layout();
             layouts.Add(label, layout);
         }
-        if (layout.Version != label.Version) Build(layout, label, font);
+        var box = label.RectTransform.Size;
+        if (layout.Version != label.Version || layout.Box != box || layout.TextScale != textScale) Build(layout, label, font, coverage, box, textScale);
         return layout;
     }
 
@@ -48,36 +66,77 @@ internal sealed unsafe class LabelLayouts
         foreach (var label in gone) layouts.Remove(label);
     }
 
-    private void Build(Layout layout, TextLabel label, GameFont font)
+    private void Build(Layout layout, TextLabel label, Font font, GlyphCoverage coverage, Vector2 box, float textScale)
     {
-        layout.MissingGlyphs = font.MissingGlyphs(label.Text);
+        layout.MissingGlyphs = coverage.MissingGlyphs(label.Text);
         foreach (var rune in layout.MissingGlyphs.EnumerateRunes())
             if (warned.Add(rune.Value))
                 Log.Warn($"The font has no glyph for '{rune}' (U+{rune.Value:X4}) in \"{label.Text}\"; scripts/subset-font adds it.");
-        var lines = label.Text.Split('\n');
-        layout.Lines = new byte[lines.Length][];
-        layout.Widths = new float[lines.Length];
-        for (var i = 0; i < lines.Length; i++)
+        var normal = MathF.Max(1f, label.FontSize);
+        // Widths grow in step with the size, spacing included: each piece is measured once, at the label's own size.
+        var measured = new Dictionary<string, float>(StringComparer.Ordinal);
+        float Width(string s)
         {
-            var bytes = new byte[Encoding.UTF8.GetByteCount(lines[i]) + 1];
-            Encoding.UTF8.GetBytes(lines[i], bytes);
-            layout.Lines[i] = bytes;
-            fixed (byte* text = bytes)
-                layout.Widths[i] = Raylib.MeasureTextEx(font.Font, (sbyte*)text, label.FontSize, Spacing(label.FontSize)).X;
+            if (!measured.TryGetValue(s, out var width)) measured.Add(s, width = Measure(font, s, normal));
+            return width;
         }
+        var paragraphs = label.Text.Split('\n');
+        var lines = new List<string>();
+        var size = normal * MathF.Max(1f, textScale);
+        while (true)
+        {
+            var room = box.X * normal / size;
+            var fitsLines = 1 + (int)MathF.Floor((box.Y + Slack - size) / (size * LineSpacing));
+            lines.Clear();
+            if (fitsLines > paragraphs.Length)
+                foreach (var p in paragraphs) LineBreaks.Wrap(p, room + Slack, Width, lines);
+            if (lines.Count == 0 || lines.Count > Math.Max(fitsLines, paragraphs.Length))
+            {
+                lines.Clear();
+                lines.AddRange(paragraphs);
+            }
+            var fits = BlockHeight(lines.Count, size) <= box.Y + Slack && lines.TrueForAll(l => Width(l) * size / normal <= box.X + Slack);
+            if (fits || size <= normal) break;
+            size = MathF.Max(normal, size * ShrinkStep);
+        }
+        layout.Lines = new byte[lines.Count][];
+        layout.Widths = new float[lines.Count];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            layout.Lines[i] = Utf8(lines[i]);
+            layout.Widths[i] = Measure(font, lines[i], size);
+        }
+        layout.Size = size;
         layout.Version = label.Version;
+        layout.Box = box;
+        layout.TextScale = textScale;
+    }
+
+    /// <summary>The width of <paramref name="line"/> drawn at <paramref name="size"/>.</summary>
+    public static float Measure(Font font, string line, float size)
+    {
+        var bytes = Utf8(line);
+        fixed (byte* text = bytes)
+            return Raylib.MeasureTextEx(font, (sbyte*)text, size, Spacing(size)).X;
+    }
+
+    private static byte[] Utf8(string line)
+    {
+        var bytes = new byte[Encoding.UTF8.GetByteCount(line) + 1];
+        Encoding.UTF8.GetBytes(line, bytes);
+        return bytes;
     }
 
     /// <summary>
     /// Paints the lines centred vertically in <paramref name="box"/> (top-left logical pixels), aligned across it, at
-    /// <paramref name="scale"/> times the label's font size.
+    /// <paramref name="scale"/> times the layout's font size.
     /// </summary>
     public static void Paint<TPainter>(Layout layout, TextLabel label, Rectangle box, RlColor color, TPainter painter, float scale)
         where TPainter : IUiPainter
     {
-        var size = label.FontSize * scale;
+        var size = layout.Size * scale;
         var step = size * LineSpacing;
-        var top = box.Y + (box.Height - (step * (layout.Lines.Length - 1) + size)) / 2;
+        var top = box.Y + (box.Height - BlockHeight(layout.Lines.Length, size)) / 2;
         for (var i = 0; i < layout.Lines.Length; i++)
         {
             var x = label.Alignment switch

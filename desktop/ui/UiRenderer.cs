@@ -14,6 +14,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly ShapeAtlas atlas;
     private readonly List<Graphic> graphics = new(256);
     private readonly LabelLayouts layouts = new();
+    private float textScale = 1f;
 
     public UiRenderer(ShapeAtlas atlas, GameFont font)
     {
@@ -37,6 +38,7 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Every canvas's images and labels, in drawing order, as calls on <paramref name="painter"/>.</summary>
     public void Paint<TPainter>(DrawList list, TPainter painter) where TPainter : IUiPainter
     {
+        textScale = World.CurrentOrNull?.TextScale ?? 1f;
         foreach (var canvas in list.Canvases)
         {
             canvas.CollectGraphics(graphics);
@@ -81,7 +83,7 @@ internal sealed class UiRenderer : IDisposable
     private void PaintLabel<TPainter>(TextLabel label, TPainter painter) where TPainter : IUiPainter
     {
         if (label.Text.Length == 0 || label.Color.A <= 0f) return;
-        var layout = layouts.For(label, Font);
+        var layout = layouts.For(label, Font.Font, Font.Coverage, textScale);
         var box = TopLeft(label.RectTransform.ScreenRect);
         // Text scales with its element, as the element's rectangle does (a panel shown smaller, a pulsing button).
         var scale = MathF.Abs(label.Transform.LossyScale.Y);
@@ -90,14 +92,14 @@ internal sealed class UiRenderer : IDisposable
         if (0.3f * c.R + 0.59f * c.G + 0.11f * c.B > 0.6f)
         {
             var shadow = new RlColor((byte)60, (byte)40, (byte)30, ColorBytes.Of(c.A * 0.35f));
-            var offset = MathF.Max(2f, label.FontSize * scale * 0.05f);
+            var offset = MathF.Max(2f, layout.Size * scale * 0.05f);
             LabelLayouts.Paint(layout, label, box with { X = box.X + offset * 0.5f, Y = box.Y + offset }, shadow, painter, scale);
         }
         LabelLayouts.Paint(layout, label, box, c.ToRaylib(), painter, scale);
     }
 
     /// <summary>A logical rectangle (origin bottom left) as raylib's 2D rectangle (origin top left), made positive.</summary>
-    private static Rectangle TopLeft(PixelRect r)
+    public static Rectangle TopLeft(PixelRect r)
     {
         float x = MathF.Min(r.X, r.XMax), y = MathF.Min(r.Y, r.YMax);
         float w = MathF.Abs(r.Width), h = MathF.Abs(r.Height);

@@ -16,5 +16,6 @@ namespace Hearth;
     AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(AudioSettings))]
 [JsonSerializable(typeof(MotionSettings))]
+[JsonSerializable(typeof(TextSettings))]
 [JsonSerializable(typeof(LanguageSettings))]
 internal sealed partial class SettingsJson : JsonSerializerContext;

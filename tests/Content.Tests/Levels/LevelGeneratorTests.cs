@@ -1,6 +1,7 @@
 using System.Text;
 using Hearth;
 using Hotplate.Content;
+using TestKit;
 
 namespace Content.Tests.Levels;
 
@@ -10,6 +11,7 @@ namespace Content.Tests.Levels;
 /// They are judged as layouts, without a world, so they run beside the world tests; <see cref="MadeKitchenBuildTests"/>
 /// builds a sample of them in one.
 /// </summary>
+[StartsFirst]
 public sealed class LevelGeneratorTests
 {
     private const int Window = 50;

@@ -1,4 +1,5 @@
 using SaveStress;
+using TestKit;
 
 namespace Content.Tests.Shop;
 
@@ -6,6 +7,7 @@ namespace Content.Tests.Shop;
 /// The shop's purchases killed with SIGKILL at random moments: every next start finds the old balance without the item
 /// or the new balance with it, never coins gone without the item or the item without its price.
 /// </summary>
+[StartsFirst]
 public sealed class ShopKillLoopTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "hotplate-shop-kill-" + Guid.NewGuid().ToString("N"));

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Reflection;
 using Hearth;
 using Hotplate.Content;
+using TestKit;
 
 namespace Content.Tests.Sound;
 
@@ -9,6 +10,7 @@ namespace Content.Tests.Sound;
 /// The synthesized bank as --export-sounds writes it, read back from the files: every cue and take there, each at its
 /// loudness and under its peak, soft at its edges, loops without seams, tuned cues on the music's key, takes unlike.
 /// </summary>
+[StartsFirst]
 public sealed class SoundBankTests : IClassFixture<SoundBankTests.Exported>
 {
     private static readonly SoundBank Bank = SoundBank.Get();

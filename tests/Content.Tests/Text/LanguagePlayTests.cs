@@ -39,7 +39,7 @@ public sealed class LanguagePlayTests
 
         Assert.Equal("Отлично!", game.Hud.endTitle.Text);
         Assert.Equal("Дальше", game.Hud.endButtonLabel.Text);
-        Assert.Equal("100\u00A0%\nТочность", EndLabel(game, "Accuracy/Text").Text);
+        Assert.Equal("100 %\nТочность", EndLabel(game, "Accuracy/Text").Text);
         Assert.Equal("+30", EndLabel(game, "Coins Earned/Amount").Text);
         Assert.Empty(w.Errors);
     }
@@ -80,7 +80,7 @@ public sealed class LanguagePlayTests
             w.Until(() => game.Hud.endScreen.ActiveSelf, 900, "the end screen");
             w.Seconds(1.5f);
             Assert.Equal("¡Bien hecho!", game.Hud.endTitle.Text);
-            Assert.Equal("100\u00A0%\nPrecisión", EndLabel(game, "Accuracy/Text").Text);
+            Assert.Equal("100 %\nPrecisión", EndLabel(game, "Accuracy/Text").Text);
         }
         var data = TestWorld.NewDataPath();
         Directory.CreateDirectory(Path.GetDirectoryName(LanguageSettings.PathIn(data))!);

@@ -45,8 +45,8 @@ public sealed class PluralAndNumberTests
 
     [Theory]
     [InlineData("en", 25, "25%")]
-    [InlineData("fr", 25, "25\u00A0%")]
-    [InlineData("de", 25, "25\u00A0%")]
+    [InlineData("fr", 25, "25 %")]
+    [InlineData("de", 25, "25 %")]
     [InlineData("tr", 25, "%25")]
     [InlineData("ja", 100, "100%")]
     public void Percentages_follow_the_language(string tag, long n, string expected)
@@ -63,8 +63,8 @@ public sealed class PluralAndNumberTests
     [InlineData("es", 1234, "1234")]
     [InlineData("es", 12345, "12.345")]
     [InlineData("pl", 1234, "1234")]
-    [InlineData("pl", 12345, "12\u00A0345")]
-    [InlineData("fr", -12345, "-12\u00A0345")]
+    [InlineData("pl", 12345, "12 345")]
+    [InlineData("fr", -12345, "-12 345")]
     public void Numbers_group_their_thousands_as_the_language_does(string tag, long n, string expected)
     {
         var words = Words.BeforeStart();

@@ -1,8 +1,10 @@
 using SaveStress;
+using TestKit;
 
 namespace Desktop.Tests;
 
 /// <summary>The real game, winning headless, killed with SIGKILL or SIGTERM at random moments: no level the log said was won is lost.</summary>
+[StartsFirst]
 public sealed class AppKillLoopTests : IDisposable
 {
     private readonly TempFolder temp = new();

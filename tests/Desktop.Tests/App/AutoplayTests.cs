@@ -1,8 +1,10 @@
 using Hotplate.App;
+using TestKit;
 
 namespace Desktop.Tests;
 
 /// <summary>The built-in player through the thirty shipped levels and plans of wins and losses, from a fresh data folder.</summary>
+[StartsFirst]
 public sealed class AutoplayTests : IDisposable
 {
     private readonly HeadlessAutoplay player = new();

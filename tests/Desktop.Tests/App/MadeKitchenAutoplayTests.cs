@@ -1,8 +1,10 @@
 using Hotplate.App;
+using TestKit;
 
 namespace Desktop.Tests;
 
 /// <summary>The built-in player past the thirty shipped levels, where every number brings a kitchen made for it.</summary>
+[StartsFirst]
 public sealed class MadeKitchenAutoplayTests : IDisposable
 {
     private readonly HeadlessAutoplay player = new();

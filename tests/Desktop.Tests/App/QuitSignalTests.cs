@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TestKit;
 
 namespace Desktop.Tests;
 
@@ -6,6 +7,7 @@ namespace Desktop.Tests;
 /// A game asked to stop by the system (SIGTERM at shutdown, SIGINT from Ctrl+C, SIGHUP when its terminal closes) ends
 /// through its orderly quit: exit 0, the "ended" line written, and every win in the log saved.
 /// </summary>
+[StartsFirst]
 public sealed class QuitSignalTests : IDisposable
 {
     private readonly TempFolder temp = new();

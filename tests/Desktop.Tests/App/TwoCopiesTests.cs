@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using System.Text.RegularExpressions;
 using Hearth;
+using TestKit;
 
 namespace Desktop.Tests;
 
@@ -10,6 +11,7 @@ namespace Desktop.Tests;
 /// removed, just before the second starts: one of them stops writing (the second exits 5, or the first says it writes
 /// no more), so the save ends as the copy that kept the folder left it.
 /// </summary>
+[StartsFirst]
 public sealed partial class TwoCopiesTests : IDisposable
 {
     private readonly TempFolder temp = new();

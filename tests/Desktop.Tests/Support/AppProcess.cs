@@ -39,6 +39,8 @@ public static class AppProcess
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
         if (workingFolder is not null) start.WorkingDirectory = workingFolder;
+        // The game speaks the system's language: the tests read its English, whatever the machine speaks.
+        start.Environment["LC_ALL"] = "C.UTF-8";
         foreach (var (key, value) in environment ?? new Dictionary<string, string?>()) start.Environment[key] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -44,6 +44,8 @@ public sealed partial class XServer : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // The game speaks the system's language: the tests read its English, whatever the machine speaks.
+        start.Environment["LC_ALL"] = "C.UTF-8";
         foreach (var (key, value) in environment) start.Environment[key] = value;
         start.Environment["DISPLAY"] = Display;
         var app = Process.Start(start)!;

@@ -29,8 +29,8 @@ public sealed class WindowMoveAndClickTests : IDisposable
         before=$(haptics)
         for round in 1 2 3 4 5 6; do
           jump 60 900 509 44
-          jump 509 44 270 545
-          jump 270 545 270 705
+          jump 509 44 270 495
+          jump 270 495 357 815
           after=$(haptics)
           if [ "$after" = "$before" ]; then echo "round $round: a click was lost ($after)"; kill $game; exit 4; fi
           before=$after

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using TestKit;
 using static Desktop.Tests.AppWait;
 
 namespace Desktop.Tests;
@@ -7,6 +8,7 @@ namespace Desktop.Tests;
 /// SIGTERM to the game in its window (a session logging out) ends it as closing the window does, also while it sleeps
 /// minimised: exit 0, the "ended" line, the player's window size kept, and every level the log said was won saved.
 /// </summary>
+[StartsFirst]
 public sealed class WindowQuitSignalTests : IDisposable
 {
     private readonly TempFolder temp = new();

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using TestKit;
 using Xunit.Abstractions;
 using static Desktop.Tests.AppWait;
 
 namespace Desktop.Tests;
 
 /// <summary>How quickly the game goes when its window is closed while the sound plays.</summary>
+[StartsFirst]
 public sealed class WindowQuitTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder temp = new();

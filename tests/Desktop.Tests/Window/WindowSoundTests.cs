@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using TestKit;
 
 namespace Desktop.Tests;
 
 /// <summary>The built app's sound in a real window: on a sound card (ALSA's null output) it mixes while a level plays.</summary>
+[StartsFirst]
 public sealed partial class WindowSoundTests : IDisposable
 {
     private readonly TempFolder temp = new();

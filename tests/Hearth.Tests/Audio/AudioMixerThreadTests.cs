@@ -1,8 +1,10 @@
 using Hearth;
+using TestKit;
 
 namespace Hearth.Tests.Audio;
 
 /// <summary>The sound card's thread mixes while the main thread starts, fades and stops voices: nothing may tear.</summary>
+[StartsFirst]
 public sealed class AudioMixerThreadTests
 {
     // Clips of very different lengths: a voice started in a slot while the mix reads it would meet the last voice's position.

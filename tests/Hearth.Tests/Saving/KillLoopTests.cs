@@ -1,7 +1,9 @@
 using SaveStress;
+using TestKit;
 
 namespace Hearth.Tests.Saving;
 
+[StartsFirst]
 public sealed class KillLoopTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "hotplate-kill-" + Guid.NewGuid().ToString("N"));

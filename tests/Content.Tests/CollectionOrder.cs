@@ -1,0 +1,3 @@
+using TestKit;
+
+[assembly: TestCollectionOrderer(LongestFirst.Name, LongestFirst.Assembly)]
