@@ -136,6 +136,36 @@ public sealed class KeysAndPadPlayTests
         Assert.Empty(w.Errors);
     }
 
+    // The cook timer of the round left behind ran on and decided the new round, lost with nothing placed.
+    [Fact]
+    public void Restart_level_while_cooking_leaves_the_new_round_undecided()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 4);
+        w.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+        w.Seconds(1f);
+        var keys = new ScriptedKeyboard();
+        w.World.Keyboard.Source = keys;
+        keys.Tap(Key.P);
+        w.Frames(2);
+        game.Press(Choice(game.Hud.pauseMenu, AccessTexts.Restart));
+        w.Seconds(GridController.CookDuration + 1f);
+        Assert.False(game.Hud.endScreen.ActiveSelf);
+        Assert.Equal(1, game.Levels.LevelIndex);
+        game.Start();
+        var again = game.Station<GrillPlace>();
+        game.Focus(again);
+        game.Pick(game.Trays[0]);
+        game.DragOverCells(again, 4);
+        game.CookToTheEnd();
+        Assert.Equal(4, game.Rating.ItemsPlaced);
+        game.WaitForSavedLevel(2);
+        Assert.Empty(w.Errors);
+    }
+
     private sealed class Window : IWindowControl
     {
         public bool FullScreen { get; set; }
