@@ -166,6 +166,33 @@ public sealed class KeysAndPadPlayTests
         Assert.Empty(w.Errors);
     }
 
+    // A restart from a menu opened in the second between the win and the end screen started a round the end screen
+    // then came in over.
+    [Fact]
+    public void The_pause_menu_stays_shut_between_the_win_and_the_end_screen()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 4);
+        w.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+        var won = false;
+        GameSignals.Current.RoundEnded += _ => won = true;
+        w.Until(() => won, 600, "the win");
+        var keys = new ScriptedKeyboard();
+        w.World.Keyboard.Source = keys;
+        keys.Tap(Key.P);
+        w.Frames(2);
+        Assert.False(game.Hud.pauseMenu.IsOpen);
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
+        game.Press(game.Hud.endButton);
+        game.Start();
+        keys.Tap(Key.P);
+        w.Frames(2);
+        Assert.True(game.Hud.pauseMenu.IsOpen);
+    }
+
     private sealed class Window : IWindowControl
     {
         public bool FullScreen { get; set; }
