@@ -182,9 +182,12 @@ public sealed class KeysAndPadPlayTests
         w.Until(() => won, 600, "the win");
         var keys = new ScriptedKeyboard();
         w.World.Keyboard.Source = keys;
-        keys.Tap(Key.P);
-        w.Frames(2);
-        Assert.False(game.Hud.pauseMenu.IsOpen);
+        foreach (var key in new[] { Key.P, Key.Escape })
+        {
+            keys.Tap(key);
+            w.Frames(2);
+            Assert.False(game.Hud.pauseMenu.IsOpen);
+        }
         w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
         game.Press(game.Hud.endButton);
         game.Start();
