@@ -14,6 +14,9 @@ public sealed class KeyBindings
 
     private KeyBindings(Dictionary<ControlAction, Key[]> keys) => this.keys = keys;
 
+    /// <summary>Keys with a meaning of their own in every screen (mute, full screen, the debug overlay): no action takes them.</summary>
+    public static readonly IReadOnlyList<Key> Fixed = [Key.M, Key.F11, Key.F3];
+
     /// <summary>A key was bound to another action.</summary>
     public event Action? Changed;
 
@@ -31,6 +34,9 @@ public sealed class KeyBindings
         [ControlAction.PreviousTray] = [Key.Q],
         [ControlAction.Pause] = [Key.P],
     });
+
+    /// <summary>Whether an action may take <paramref name="key"/>: any key but the <see cref="Fixed"/> ones.</summary>
+    public static bool CanBind(Key key) => !Fixed.Contains(key);
 
     public IReadOnlyList<Key> For(ControlAction action) => keys[action];
 

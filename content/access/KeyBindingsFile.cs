@@ -3,8 +3,9 @@ using Hearth;
 namespace Hotplate.Content;
 
 /// <summary>
-/// The keys the player bound, in settings/controls.json: each action's own key by name. A name the game does not know
-/// is skipped with one warning; a missing or damaged file leaves the defaults.
+/// The keys the player bound, in settings/controls.json: each action's own key by name. A name the game does not know,
+/// or a key with a meaning of its own (<see cref="KeyBindings.Fixed"/>), is skipped with one warning; a missing or
+/// damaged file leaves the defaults.
 /// </summary>
 public static class KeyBindingsFile
 {
@@ -19,7 +20,10 @@ public static class KeyBindingsFile
         foreach (var (action, key) in read)
         {
             if (Enum.TryParse<ControlAction>(action, out var a) && Enum.IsDefined(a) && Enum.TryParse<Key>(key, out var k) && Enum.IsDefined(k))
-                bindings.Bind(a, k);
+            {
+                if (KeyBindings.CanBind(k)) bindings.Bind(a, k);
+                else Log.Warn($"The key bindings in {path} give {key} to '{action}', but {key} has a meaning of its own; that line is skipped.");
+            }
             else Log.Warn($"The key bindings in {path} name '{action}': '{key}', which the game does not know; that line is skipped.");
         }
         return bindings;

@@ -70,8 +70,9 @@ public sealed class KeysPanel : Component
                 }
             return;
         }
+        // A fixed key (F11, M) keeps its own meaning and the row goes on waiting.
         foreach (var key in AllKeys)
-            if (Keyboard.WentDown(key))
+            if (KeyBindings.CanBind(key) && Keyboard.WentDown(key))
             {
                 Controls.Rebind(actions[waiting], key);
                 Answer();

@@ -14,9 +14,15 @@ public sealed class PauseMenu : Component
 
     public bool IsOpen => GameObject.ActiveSelf;
 
+    /// <summary>
+    /// From the round's win or loss to the next round the menu does not open: its restart there would start a round
+    /// that the pending end screen then covers.
+    /// </summary>
+    public bool RoundDecided { get; set; }
+
     public void Open()
     {
-        if (!IsOpen) GameObject.SetActive(true);
+        if (!IsOpen && !RoundDecided) GameObject.SetActive(true);
     }
 
     public void Resume() => GameObject.SetActive(false);

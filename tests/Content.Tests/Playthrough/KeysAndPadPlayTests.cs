@@ -136,6 +136,66 @@ public sealed class KeysAndPadPlayTests
         Assert.Empty(w.Errors);
     }
 
+    // The cook timer of the round left behind ran on and decided the new round, lost with nothing placed.
+    [Fact]
+    public void Restart_level_while_cooking_leaves_the_new_round_undecided()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 4);
+        w.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+        w.Seconds(1f);
+        var keys = new ScriptedKeyboard();
+        w.World.Keyboard.Source = keys;
+        keys.Tap(Key.P);
+        w.Frames(2);
+        game.Press(Choice(game.Hud.pauseMenu, AccessTexts.Restart));
+        w.Seconds(GridController.CookDuration + 1f);
+        Assert.False(game.Hud.endScreen.ActiveSelf);
+        Assert.Equal(1, game.Levels.LevelIndex);
+        game.Start();
+        var again = game.Station<GrillPlace>();
+        game.Focus(again);
+        game.Pick(game.Trays[0]);
+        game.DragOverCells(again, 4);
+        game.CookToTheEnd();
+        Assert.Equal(4, game.Rating.ItemsPlaced);
+        game.WaitForSavedLevel(2);
+        Assert.Empty(w.Errors);
+    }
+
+    // A restart from a menu opened in the second between the win and the end screen started a round the end screen
+    // then came in over.
+    [Fact]
+    public void The_pause_menu_stays_shut_between_the_win_and_the_end_screen()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 4);
+        w.Seconds(0.2f);
+        game.Press(game.Hud.cookButton);
+        var won = false;
+        GameSignals.Current.RoundEnded += _ => won = true;
+        w.Until(() => won, 600, "the win");
+        var keys = new ScriptedKeyboard();
+        w.World.Keyboard.Source = keys;
+        foreach (var key in new[] { Key.P, Key.Escape })
+        {
+            keys.Tap(key);
+            w.Frames(2);
+            Assert.False(game.Hud.pauseMenu.IsOpen);
+        }
+        w.Until(() => game.Hud.endScreen.ActiveSelf, 600, "the end screen");
+        game.Press(game.Hud.endButton);
+        game.Start();
+        keys.Tap(Key.P);
+        w.Frames(2);
+        Assert.True(game.Hud.pauseMenu.IsOpen);
+    }
+
     private sealed class Window : IWindowControl
     {
         public bool FullScreen { get; set; }
@@ -259,6 +319,41 @@ public sealed class KeysAndPadPlayTests
             Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Cook));
             Assert.Empty(again.Errors);
         }
+    }
+
+    // F11, M and F3 keep their own meaning: the waiting row ignores them (F11 bound to cook also turned full screen
+    // on at each cook), and a settings file that gives one to an action is refused for that line.
+    [Fact]
+    public void Fixed_keys_are_never_bound_to_an_action()
+    {
+        using (var w = new TestWorld())
+        {
+            var game = new GameDriver(w);
+            var keys = new ScriptedKeyboard();
+            w.World.Keyboard.Source = keys;
+            var panel = game.Hud.settingsPanel.keysPanel;
+            panel.Open();
+            var cook = Array.IndexOf(panel.actions, ControlAction.Cook);
+            game.Press(panel.keyLabels[cook].Transform.Parent!.Parent!.GetComponent<Button>()!);
+            foreach (var key in new[] { Key.F11, Key.M, Key.F3 })
+            {
+                keys.Tap(key);
+                w.Frames(2);
+            }
+            Assert.True(panel.IsWaiting);
+            Assert.Equal(Key.C, Controls.Bindings.Main(ControlAction.Cook));
+            keys.Tap(Key.K);
+            w.Frames(2);
+            Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Cook));
+        }
+        var data = TestWorld.NewDataPath();
+        Directory.CreateDirectory(Path.GetDirectoryName(KeyBindingsFile.PathIn(data))!);
+        File.WriteAllText(KeyBindingsFile.PathIn(data), """{ "Cook": "F11", "Pause": "M", "Act": "K" }""");
+        using var again = new TestWorld(dataPath: data);
+        Assert.Equal(Key.C, Controls.Bindings.Main(ControlAction.Cook));
+        Assert.Equal(Key.P, Controls.Bindings.Main(ControlAction.Pause));
+        Assert.Equal(Key.K, Controls.Bindings.Main(ControlAction.Act));
+        Assert.Equal(2, again.Warnings.Count(t => t.Contains("has a meaning of its own")));
     }
 
     [Fact]
