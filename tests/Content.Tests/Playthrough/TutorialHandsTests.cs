@@ -179,6 +179,28 @@ public sealed class TutorialHandsTests
         Assert.Equal("", Shown);
     }
 
+    // Restarted from the pause menu mid-round, input stayed on, and the first hand showed under "Tap to start".
+    [Fact]
+    public void A_restart_from_the_pause_menu_waits_for_the_start_tap()
+    {
+        using var w = new TestWorld();
+        var game = new GameDriver(w);
+        game.Start();
+        w.Frames();
+        Assert.Equal("1", Shown);
+        var keys = new ScriptedKeyboard();
+        w.World.Keyboard.Source = keys;
+        keys.Tap(Key.P);
+        w.Frames(2);
+        game.Hud.pauseMenu.Restart();
+        w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
+        w.Frames(5);
+        Assert.Equal("", Shown);
+        game.Start();
+        w.Frames();
+        Assert.Equal("1", Shown);
+    }
+
     [Fact]
     public void The_tray_hand_stays_inside_the_window()
     {
