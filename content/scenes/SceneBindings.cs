@@ -23,13 +23,16 @@ public static class SceneBindings
         var starBar = hud.starBar;
 
         Listener(obj, flow.Events.Load!).ResponseGeneric!.Add(levels, static (l, v) => l.GetLevelWithIndex(v));
-        // A restart from the pause menu comes mid-round, with input still on: it goes off until the new round's play,
-        // as after an end (else the kitchen took taps, and the first level's hand showed, under "Tap to start").
+        // A restart from the pause menu comes mid-round, with input on and the star bar and the remove toggle in: they
+        // go as cooking would take them, until the new round's play (else the kitchen took taps, and the first level's
+        // hand showed, under "Tap to start").
         Listener(obj, flow.Events.Restart!).Response!
             .Add(levels, static l => l.UnloadLevelPrefab())
             .Add(endScreen, static e => e.SetActive(false))
             .Add(starBar, static b => b.SetActive(true))
-            .Add(input, static i => i.CanInputGet(false));
+            .Add(input, static i => i.CanInputGet(false))
+            .Add(manager, static m => m.OpenStarUI(false))
+            .Add(manager, static m => m.OpenRemove(false));
         // Once cooking starts the strip takes no picks until the next play: a tray lit up while cooking promised a
         // placement that could not come.
         var strip = controllers.Receiver;

@@ -179,15 +179,21 @@ public sealed class TutorialHandsTests
         Assert.Equal("", Shown);
     }
 
-    // Restarted from the pause menu mid-round, input stayed on, and the first hand showed under "Tap to start".
+    // Restarted from the pause menu mid-round, input stayed on, and the first hand showed under "Tap to start"; the
+    // star bar and the remove toggle stayed in over it.
     [Fact]
     public void A_restart_from_the_pause_menu_waits_for_the_start_tap()
     {
         using var w = new TestWorld();
         var game = new GameDriver(w);
-        game.Start();
+        var grill = game.PlaceOnFirstGrill();
+        game.DragOverCells(grill, 2);
+        game.Press(game.Hud.exitButton);
+        game.WaitForCamera();
         w.Frames();
         Assert.Equal("1", Shown);
+        var slides = UIManager.Instance;
+        Assert.True(slides.isStarUIOpen && slides.isRemoveButtonOpen);
         var keys = new ScriptedKeyboard();
         w.World.Keyboard.Source = keys;
         keys.Tap(Key.P);
@@ -196,9 +202,11 @@ public sealed class TutorialHandsTests
         w.Until(() => game.Hud.startPrompt.GameObject.ActiveSelf, what: "the start prompt");
         w.Frames(5);
         Assert.Equal("", Shown);
+        Assert.False(slides.isStarUIOpen || slides.isRemoveButtonOpen);
         game.Start();
         w.Frames();
         Assert.Equal("1", Shown);
+        Assert.True(slides.isStarUIOpen);
     }
 
     [Fact]
