@@ -16,11 +16,11 @@ public static class HudBuilder
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
     // Wide enough for "Level 999" in every language.
-    private static readonly Vector2 LevelPillSize = new(350f, 104f);
+    private static readonly Vector2 LevelPillSize = new(370f, 104f);
     // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
     private static readonly Vector2 StarBarSize = new(720f, 56f);
     private const float StarMarkerSize = 68f;
-    private static readonly Vector2 MutedMarkSize = new(150f, 56f);
+    private static readonly Vector2 MutedMarkSize = new(166f, 56f);
 
     /// <param name="levelFile">The file's name when one level file is played alone: the pill shows it instead of a number.</param>
     public static GameHud Build(string? levelFile = null)

@@ -10,7 +10,8 @@ namespace Hearth.Desktop;
 /// changes, so an unchanged label costs no allocation. Entries of destroyed labels are dropped.
 /// <para>A label is drawn at its font size times the text scale when its rectangle holds it there, its lines wrapped
 /// at spaces if the rectangle has room for more of them; otherwise at the largest size that fits, but never smaller
-/// than its own font size.</para>
+/// than its own font size. The lines keep <see cref="Inset"/> from the rectangle's sides and, on a rounded pill or
+/// button, clear of its round corners.</para>
 /// A character the font has no glyph for is logged once, and each layout names the ones its text lacks.
 /// </summary>
 internal sealed unsafe class LabelLayouts
@@ -21,12 +22,17 @@ internal sealed unsafe class LabelLayouts
     private const float ShrinkStep = 0.97f;
     // Measures are floats summed over many glyphs; a line this close to its room fits.
     private const float Slack = 0.5f;
+    // Text keeps this far (logical pixels) from each side of its rectangle, which is often the pill or button drawn
+    // behind it: closer, it reads as touching the edge.
+    public const float Inset = 8f;
 
     public sealed class Layout
     {
         public int Version = -1;
         public Vector2 Box;
         public float TextScale;
+        /// <summary>The size, corner radius and label's offset from the centre of the shape it sits on, when the layout was made.</summary>
+        public Vector4 Backdrop;
         /// <summary>The font size the lines are drawn at, before the element's own scale.</summary>
         public float Size;
         public byte[][] Lines = [];
@@ -54,7 +60,9 @@ internal sealed unsafe class LabelLayouts
             layouts.Add(label, layout);
         }
         var box = label.RectTransform.Size;
-        if (layout.Version != label.Version || layout.Box != box || layout.TextScale != textScale) Build(layout, label, font, coverage, box, textScale);
+        var backdrop = Backdrop(label);
+        if (layout.Version != label.Version || layout.Box != box || layout.TextScale != textScale || layout.Backdrop != backdrop)
+            Build(layout, label, font, coverage, box, textScale, backdrop);
         return layout;
     }
 
@@ -66,7 +74,40 @@ internal sealed unsafe class LabelLayouts
         foreach (var label in gone) layouts.Remove(label);
     }
 
-    private void Build(Layout layout, TextLabel label, Font font, GlyphCoverage coverage, Vector2 box, float textScale)
+    // The rounded pill, button or bubble right behind the label: its width, height and corner radius, and how far the
+    // label's centre lies right of its centre; zero when there is none.
+    private static Vector4 Backdrop(TextLabel label)
+    {
+        if (label.Transform.Parent?.GameObject.GetComponent<Image>() is not { } image) return Vector4.Zero;
+        var size = Vector2.Abs(image.RectTransform.Size);
+        var own = label.RectTransform.ScreenRect;
+        var under = image.RectTransform.ScreenRect;
+        var offset = own.Width == 0f ? 0f : (own.Center.X - under.Center.X) * label.RectTransform.Size.X / own.Width;
+        var radius = image.Shape switch
+        {
+            ShapeKind.RoundedRectangle => Math.Clamp(image.CornerRadius, 0f, MathF.Min(size.X, size.Y) / 2f),
+            ShapeKind.Circle => MathF.Min(size.X, size.Y) / 2f,
+            _ => 0f,
+        };
+        return radius > 0f ? new Vector4(size, radius, offset) : Vector4.Zero;
+    }
+
+    // The width a block of lines this tall may take: the rectangle less the inset, and on a rounded backdrop less
+    // what its corners cut from the block's top and bottom.
+    private static float Across(Vector2 box, Vector4 backdrop, float blockHeight)
+    {
+        var across = box.X - 2f * Inset;
+        var radius = backdrop.Z;
+        if (radius > 0f)
+        {
+            var into = blockHeight / 2f - (backdrop.Y / 2f - radius);
+            var cut = into <= 0f ? 0f : radius - MathF.Sqrt(MathF.Max(0f, radius * radius - into * into));
+            across = MathF.Min(across, backdrop.X - 2f * (MathF.Abs(backdrop.W) + cut + Inset));
+        }
+        return MathF.Max(0f, across);
+    }
+
+    private void Build(Layout layout, TextLabel label, Font font, GlyphCoverage coverage, Vector2 box, float textScale, Vector4 backdrop)
     {
         layout.MissingGlyphs = coverage.MissingGlyphs(label.Text);
         foreach (var rune in layout.MissingGlyphs.EnumerateRunes())
@@ -85,7 +126,7 @@ internal sealed unsafe class LabelLayouts
         var size = normal * MathF.Max(1f, textScale);
         while (true)
         {
-            var room = box.X * normal / size;
+            var room = Across(box, backdrop, size) * normal / size;
             var fitsLines = 1 + (int)MathF.Floor((box.Y + Slack - size) / (size * LineSpacing));
             lines.Clear();
             if (fitsLines > paragraphs.Length)
@@ -95,7 +136,9 @@ internal sealed unsafe class LabelLayouts
                 lines.Clear();
                 lines.AddRange(paragraphs);
             }
-            var fits = BlockHeight(lines.Count, size) <= box.Y + Slack && lines.TrueForAll(l => Width(l) * size / normal <= box.X + Slack);
+            var height = BlockHeight(lines.Count, size);
+            var across = Across(box, backdrop, height);
+            var fits = height <= box.Y + Slack && lines.TrueForAll(l => Width(l) * size / normal <= across + Slack);
             if (fits || size <= normal) break;
             size = MathF.Max(normal, size * ShrinkStep);
         }
@@ -110,6 +153,7 @@ internal sealed unsafe class LabelLayouts
         layout.Version = label.Version;
         layout.Box = box;
         layout.TextScale = textScale;
+        layout.Backdrop = backdrop;
     }
 
     /// <summary>The width of <paramref name="line"/> drawn at <paramref name="size"/>.</summary>

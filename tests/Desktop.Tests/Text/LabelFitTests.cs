@@ -7,11 +7,15 @@ namespace Desktop.Tests.Text;
 
 /// <summary>
 /// How a label's text takes its box at a text size, measured with the packaged font: the asked size where it fits,
-/// wrapped where the box has room for more lines, else the largest size that fits, never below the label's own.
+/// wrapped where the box has room for more lines, else the largest size that fits, never below the label's own; clear of
+/// the box's sides, which are often a button's or pill's drawn edge.
 /// </summary>
 [Collection(WorldCollection.Name)]
 public sealed class LabelFitTests : IDisposable
 {
+    // Logical pixels the ink keeps from the box's sides.
+    private const float Clear = 4f;
+
     private readonly TestWorld w = new();
     private readonly TextMeasure measure = TextMeasure.Load(Path.Combine(AppContext.BaseDirectory, "resources"))!;
 
@@ -41,8 +45,8 @@ public sealed class LabelFitTests : IDisposable
         // what, text, box width, box height, text scale, size drawn (times the font size of 50), lines
         { "room to spare", "Done", 600f, 100f, 1.5f, 1.5f, 1 },
         { "normal is as built", "Sound effects", 400f, 60f, 1f, 1f, 1 },
-        { "too wide for one line, room for two", "Drag over the grill until it is full", 560f, 150f, 1.25f, 1.25f, 2 },
-        { "too wide, no room for a second line", "Sound effects", 400f, 60f, 1.5f, 1.14f, 1 },
+        { "too wide for one line, room for two", "Drag over the grill until it is full", 600f, 150f, 1.25f, 1.25f, 2 },
+        { "too wide, no room for a second line", "Sound effects", 400f, 60f, 1.5f, 1.11f, 1 },
         { "too tall for the asked size", "Done", 600f, 60f, 1.5f, 1.2f, 1 },
         { "lines of its own stay", "50%\nAccuracy", 600f, 200f, 1.25f, 1.25f, 2 },
         { "not even its own size fits: its own size", "Not enough coins for this", 100f, 40f, 1.5f, 1f, 1 },
@@ -60,7 +64,8 @@ public sealed class LabelFitTests : IDisposable
         Assert.Equal(lines, laid.Count);
         var box = label.RectTransform.ScreenRect;
         if (drawn > 1f || scale == 1f)
-            Assert.All(laid, l => Assert.True(l.Ink.X >= box.X - 1f && l.Ink.XMax <= box.XMax + 1f && l.Ink.Y >= box.Y - 1f && l.Ink.YMax <= box.YMax + 1f, $"{what}: {l.Text} leaves the box"));
+            Assert.All(laid, l => Assert.True(l.Ink.X >= box.X + Clear && l.Ink.XMax <= box.XMax - Clear && l.Ink.Y >= box.Y - 1f && l.Ink.YMax <= box.YMax + 1f,
+                $"{what}: {l.Text} at {l.Ink.X:0}..{l.Ink.XMax:0} crowds or leaves the box {box.X:0}..{box.XMax:0}"));
         Assert.Equal(text.Replace("\n", " "), string.Join(' ', laid.Select(l => l.Text)));
     }
 

@@ -16,6 +16,8 @@ internal sealed class TextFitCheck(TextMeasure measure)
     private const float Slack = 1f;
     // An image fainter than this reads as a glow, not something the text runs into.
     private const float Faint = 0.3f;
+    // Text on a pill, button or bubble keeps this far (logical pixels) inside its drawn sides; closer, it reads as touching.
+    private const float Margin = 4f;
 
     private readonly DrawList drawn = new();
     private readonly List<Graphic> graphics = new();
@@ -48,10 +50,13 @@ internal sealed class TextFitCheck(TextMeasure measure)
                 void Fail(string problem) => Failures.Add($"{where}: {PathOf(label)} \"{Flat(label.Text)}\" {problem}");
                 foreach (var rune in measure.MissingGlyphs(label.Text).EnumerateRunes()) Fail($"has no glyph for U+{rune.Value:X4} '{rune}'");
                 var box = Positive(label.RectTransform.ScreenRect);
+                var backdrop = Backdrop(label);
                 foreach (var line in lines)
                 {
                     if (!Inside(line.Ink, box)) Fail($"overflows its box: \"{line.Text}\" takes {Show(line.Ink)} of {Show(box)}");
                     if (!Inside(line.Ink, screen)) Fail($"leaves the screen: \"{line.Text}\" at {Show(line.Ink)}");
+                    if (backdrop is not null && !InsideShape(line.Ink, backdrop))
+                        Fail($"crowds the edge of {PathOf(backdrop)}: \"{line.Text}\" takes {Show(line.Ink)} of {Show(Positive(backdrop.RectTransform.ScreenRect))}");
                 }
                 for (var b = a + 1; b < shown.Count; b++)
                     if (Touching(lines, shown[b].Lines) is { } where2)
@@ -95,6 +100,43 @@ internal sealed class TextFitCheck(TextMeasure measure)
         foreach (var line in lines)
             if (Overlap(line.Ink, rect) is { } at) return at;
         return null;
+    }
+
+    // The pill, button or bubble the player sees the text on: the nearest solid image it sits in.
+    private static Image? Backdrop(TextLabel label)
+    {
+        for (var t = label.Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Image>() is { } image && Solid(image)) return image;
+        return null;
+    }
+
+    // The ink's sides at least the margin inside the drawn outline, and its corners inside it, round ends and corners
+    // included; top and bottom only within the slack, as glyph cells are taller than their ink.
+    private static bool InsideShape(PixelRect ink, Image shape)
+    {
+        var r = Positive(shape.RectTransform.ScreenRect);
+        var radius = shape.Shape switch
+        {
+            ShapeKind.RoundedRectangle => Math.Clamp(shape.CornerRadius, 0f, MathF.Min(r.Width, r.Height) / 2f),
+            ShapeKind.Circle => MathF.Min(r.Width, r.Height) / 2f,
+            _ => 0f,
+        };
+        if (ink.Y < r.Y - Slack || ink.YMax > r.YMax + Slack) return false;
+        var middle = ink.Y + ink.Height / 2f;
+        return Depth(ink.X, middle) >= Margin && Depth(ink.XMax, middle) >= Margin
+            && Depth(ink.X, ink.Y) >= -Slack && Depth(ink.XMax, ink.Y) >= -Slack && Depth(ink.X, ink.YMax) >= -Slack && Depth(ink.XMax, ink.YMax) >= -Slack;
+
+        // How far inside the outline a point lies (negative outside): from the rounding's centre, or the straight sides.
+        float Depth(float x, float y)
+        {
+            var cx = Core(x, r.X, r.XMax);
+            var cy = Core(y, r.Y, r.YMax);
+            if (cx != x && cy != y) return radius - MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy));
+            return MathF.Min(MathF.Min(x - r.X, r.XMax - x), MathF.Min(y - r.Y, r.YMax - y));
+        }
+
+        // The point's coordinate held within the straight part of one side; a pill's round ends leave none of it.
+        float Core(float v, float from, float to) => MathF.Min(MathF.Max(v, from + radius), MathF.Max(from + radius, to - radius));
     }
 
     // A tutorial hand points at a control and taps on it: over a text by design, and moving.
