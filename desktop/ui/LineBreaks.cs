@@ -2,11 +2,14 @@ namespace Hearth.Desktop;
 
 /// <summary>
 /// Where a line of text may be broken to wrap it: after a run of spaces, and around the characters of scripts written
-/// without spaces (kana, CJK ideographs), except before the punctuation that must not start a line.
+/// without spaces (kana, CJK ideographs), except before the punctuation that must not start a line, such as the
+/// marks French sets off with a space ("Prêt ?", "100 %"), which stay with the word before them.
 /// </summary>
 internal static class LineBreaks
 {
     private const string NoLineStart = "、。，．・：；？！ー」』）】〕〉》ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ…‥%％";
+    // Marks some languages set after a space, which must not begin a line of their own.
+    private const string NoLineStartAfterSpace = ":;!?%»";
 
     /// <summary>
     /// The lines of <paramref name="paragraph"/> broken greedily where <paramref name="width"/> measures each at most
@@ -43,7 +46,7 @@ internal static class LineBreaks
             var before = text[at - 1];
             var here = text[at];
             if (here == ' ') continue;
-            if (before == ' ') return at;
+            if (before == ' ') return NoLineStartAfterSpace.Contains(here) ? NextBreak(text, at) : at;
             if ((IsUnspaced(before) || IsUnspaced(here)) && !NoLineStart.Contains(here) && !char.IsLowSurrogate(here)) return at;
         }
         return text.Length;

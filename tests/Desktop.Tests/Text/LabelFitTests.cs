@@ -88,9 +88,12 @@ public sealed class LabelFitTests : IDisposable
         { "料理を始めよう", 3f, ["料理を", "始めよ", "う"] },
         { "焼けた。次へ", 2f, ["焼け", "た。", "次へ"] },
         { "", 4f, [""] },
+        { "Plein, appuyez !", 14f, ["Plein,", "appuyez !"] },
+        { "Muet : appuyez", 4f, ["Muet :", "appuyez"] },
+        { "100 %", 3f, ["100 %"] },
     };
 
-    // Each character one unit wide, so the room is counted in characters.
+    // Each character one unit wide, so the room is counted in characters. A mark set off by a space stays with its word.
     [Theory]
     [MemberData(nameof(Breaks))]
     public void Lines_break_after_spaces_and_between_characters_of_unspaced_scripts(string text, float room, string[] expected)
