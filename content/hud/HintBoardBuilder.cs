@@ -21,6 +21,9 @@ public static class HintBoardBuilder
         var pill = Ui.Pill("Hint", root.Transform, Palette.HudPanel, reflow.Spots.HintLine, Size, Ui.ScreenCorner);
         reflow.Place(pill.RectTransform, static s => s.HintLine);
         var line = Ui.Label("Line", pill.Transform, "", 35f, Palette.HudText, Vector2.Zero, Size - new Vector2(30f, 10f));
+        var taller = pill.GameObject.AddComponent<TallerWithText>();
+        (taller.bubble, taller.bubbleSize) = (pill.RectTransform, Size);
+        (taller.label, taller.labelSize) = (line.RectTransform, line.RectTransform.Size);
         pill.GameObject.SetActive(false);
         var hand = TutorialHandsBuilder.Tapping("Hint Hand", root.Transform, HandTarget.Given, null, Vector2.Zero);
 

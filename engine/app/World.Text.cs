@@ -14,11 +14,15 @@ public sealed partial class World
     /// <summary>The factor of <see cref="TextSize"/>.</summary>
     public float TextScale => TextSize.Scale();
 
+    /// <summary>Raised after <see cref="ChooseTextSize"/> changes the size, for boxes that grow with their text.</summary>
+    public event Action? TextSizeChanged;
+
     /// <summary>Applies <paramref name="size"/> at once (from the next drawn frame) and remembers it.</summary>
     public void ChooseTextSize(TextSize size)
     {
         if (TextSize == size) return;
         text = new TextSettings(size);
         text.Save(ConfigPath);
+        TextSizeChanged?.Invoke();
     }
 }
