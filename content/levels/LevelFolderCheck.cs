@@ -27,7 +27,9 @@ public static class LevelFolderCheck
             problems.Add(new LevelProblem(file, $"the number is past {LevelLoader.LastNumber}, the last level number; the game leaves it out"));
 
         var numbered = LevelLoader.Numbered(folder);
-        if (numbered.Count == 0) problems.Add(new LevelProblem(folder, "it holds no level files"));
+        // The summary counts every level file it read, misnamed ones too, so an empty folder and one of misnamed files differ.
+        if (numbered.Count == 0)
+            problems.Add(new LevelProblem(folder, files.Count == 0 ? "it holds no level files" : "none of its level files is named by a level number"));
         var lowest = fromOne || numbered.Count == 0 ? 1 : numbered.Keys.Min();
         foreach (var (from, to) in LevelLoader.Gaps(numbered.Keys.ToList(), lowest))
             problems.Add(from == to

@@ -69,6 +69,20 @@ public sealed class CheckLevelsTests : IDisposable
         Assert.Equal([$"{missing}: {said}", $"Checked 0 level files in {missing}: 1 problem."], Lines);
     }
 
+    [Theory]
+    [InlineData(new string[0], "it holds no level files", "Checked 0 level files")]
+    [InlineData(new[] { "level1.json" }, "none of its level files is named by a level number", "Checked 1 level file")]
+    public void A_folder_without_numbered_levels_says_what_it_holds(string[] names, string said, string summary)
+    {
+        var folder = temp.File("levels");
+        Directory.CreateDirectory(folder);
+        foreach (var name in names) File.Copy(Path.Combine(LevelCheckCommand.ShippedLevels, "1.json"), Path.Combine(folder, name));
+
+        Assert.Equal(ExitCodes.LevelProblems, Run("--check-levels", folder));
+        Assert.Contains($"{folder}: {said}", Lines);
+        Assert.StartsWith($"{summary} in {folder}: {names.Length + 1} problem", Lines[^1]);
+    }
+
     public void Dispose()
     {
         temp.Dispose();
