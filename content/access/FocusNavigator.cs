@@ -28,6 +28,7 @@ public sealed class FocusNavigator : Component
     [NotCopied] private FocusTargets? targets;
     [NotCopied] private FocusPointer? pointer;
     [NotCopied] private object? focused;
+    [NotCopied] private Selectable? steppedTo;
     [NotCopied] private bool holding;
     [NotCopied] private bool releaseOwed;
     [NotCopied] private bool sliding;
@@ -117,9 +118,13 @@ public sealed class FocusNavigator : Component
     {
         var trays = FocusTargets.Trays();
         if (trays.Count == 0 || ViewController.Instance is not { Focused: true }) return;
-        var at = focused is Selectable tray ? trays.IndexOf(tray) : trays.FindIndex(t => t.selectedItem == InputController.Instance?.selected);
+        // With the focus handed on to the station, the last tray stepped to stays the shelf's cursor (an emptied tray
+        // cannot be picked, so the picked one is no guide); without one, the picked tray.
+        var at = focused is Selectable tray ? trays.IndexOf(tray)
+            : steppedTo is not null && trays.Contains(steppedTo) ? trays.IndexOf(steppedTo)
+            : trays.FindIndex(t => t.selectedItem == InputController.Instance?.selected);
         var next = trays[at < 0 ? (step > 0 ? 0 : trays.Count - 1) : ((at + step) % trays.Count + trays.Count) % trays.Count];
-        focused = next;
+        focused = steppedTo = next;
         StartRoutine(SlideAndPick(next));
     }
 
@@ -149,6 +154,16 @@ public sealed class FocusNavigator : Component
         pointer.Release();
         yield return null;
         sliding = false;
+        FocusNearestSpot(ScreenPoints.Of(tray));
+    }
+
+    // A tray picked by key or pad hands the focus to where its pieces go (the nearest cell, or the pot), so the next
+    // Act places rather than picking the tray again.
+    private void FocusNearestSpot(Vector2 from)
+    {
+        targets!.Collect();
+        var spots = targets.All.Where(t => t.Held).ToList();
+        if (spots.Count > 0) focused = spots.MinBy(t => Vector2.DistanceSquared(t.Point, from)).Owner;
     }
 
     // A panel's own button; else what the kitchen offers (a station, a cell, the picked tray) nearest the screen's

@@ -36,8 +36,7 @@ public sealed class KeysAndPadPlayTests
         Assert.True(game.Views.Focused);
         hands.Tap(ControlAction.NextTray);
         w.Until(() => game.Input.selected == game.Trays[0].selectedItem, what: "the tray to be picked");
-        Assert.IsType<Selectable>(game.Hud.focus.Focused?.Owner);
-        hands.Tap(ControlAction.Up);
+        // The focus goes on to the grill's nearest cell, where the tutorial line says to hold Act.
         Assert.IsType<Cell>(game.Hud.focus.Focused?.Owner);
         hands.Hold(ControlAction.Act);
         foreach (var way in new[] { ControlAction.Right, ControlAction.Up, ControlAction.Left, ControlAction.Down, ControlAction.Right })
