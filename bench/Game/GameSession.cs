@@ -46,7 +46,9 @@ internal sealed class GameSession : IDisposable
         else World.Pointer.Source = new ScriptedPointer();
         World.Scenes.SetList(scenes);
         World.Scenes.LoadNow(GoToGameScene.GameSceneIndex);
-        pointer = (ScriptedPointer)World.Pointer.Source!;
+        // The focus navigator puts itself in front of the person's pointer when the scene is built.
+        var source = World.Pointer.Source;
+        pointer = (ScriptedPointer)(source is FocusPointer focus ? focus.Person : source)!;
         Hud = EngineObject.FindAnyOfType<GameHud>()!;
         pin = new LevelPin(level, Hud);
         if (!autoplay) TapToStart();
