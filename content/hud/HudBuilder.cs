@@ -16,7 +16,7 @@ public static class HudBuilder
     public static readonly float[] StarPoses = [0.25f, 0.6f, 1f];
     private const float Slide = 400f;
     // Wide enough for "Level 999" in every language.
-    private static readonly Vector2 LevelPillSize = new(370f, 104f);
+    private static readonly Vector2 LevelPillSize = new(350f, 104f);
     // Wide enough, and the markers small enough, that the first star (at a quarter) stands clearly before the WIN post.
     private static readonly Vector2 StarBarSize = new(720f, 56f);
     private const float StarMarkerSize = 68f;
@@ -85,7 +85,7 @@ public static class HudBuilder
         var pill = Ui.Pill("Level Pill", root, Palette.HudPanel, at, LevelPillSize, Ui.ScreenCorner);
         if (levelFile is not null)
             return Ui.Label("Level Label", pill.Transform, Shortened(levelFile), 44f, Palette.HudText, Vector2.Zero, LevelPillSize);
-        var label = Ui.Label("Level Label", pill.Transform, "", 60f, Palette.HudText, Vector2.Zero, LevelPillSize);
+        var label = Ui.Label("Level Label", pill.Transform, "", 54f, Palette.HudText, Vector2.Zero, LevelPillSize);
         label.GameObject.AddComponent<LevelText>();
         label.GameObject.AddComponent<LevelTextWords>();
         return label;
