@@ -70,7 +70,9 @@ public static class DrawRatio
             void Frame()
             {
                 host.RunFrame();
-                if (world.Pointer.Source is ScriptedPointer pointer) pin.AfterFrame(pointer);
+                // The focus navigator stands in front of the autoplayer's pointer.
+                var source = world.Pointer.Source is FocusPointer focus ? focus.Person : world.Pointer.Source;
+                if (source is ScriptedPointer pointer) pin.AfterFrame(pointer);
             }
             void FramesUntil(Func<bool> condition)
             {
