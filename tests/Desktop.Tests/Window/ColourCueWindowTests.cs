@@ -24,20 +24,15 @@ public sealed class ColourCueWindowTests : IDisposable
     // first frame on are dropped and the patty is the colour most of the others show. Reduced motion
     // cuts the camera to the grill, so no blend is waited out, and it holds the star's punch still for the capture.
     private const string Script = """
-        set -e
-        mkdir -p "$DATA/home" "$DATA/settings"
-        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
+        mkdir -p "$DATA/settings"
         echo '{ "reducedMotion": true }' > "$DATA/settings/motion.json"
-        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
-        game=$!
-        wid=$(xdotool search --sync --name Hotplate | head -1)
-        log="$DATA/logs/hotplate.log"
-        waitfor() { for i in $(seq 1 200); do grep -q "INFO $1\$" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no $1 in the log"; kill $game; exit 2; }
+
+        """ + XvfbScript.GameStart + """
         tap() { xdotool mousemove --window $wid $1 $2; sleep 0.2; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1; sleep $3; }
-        waitfor Start
+        waitfor 'Start$'
         sleep 0.5
         tap 270 680 0.3
-        waitfor Play
+        waitfor 'Play$'
         tap 270 360 0.5
         tap 270 865 0.5
         tap 220 330 0.6
@@ -50,7 +45,7 @@ public sealed class ColourCueWindowTests : IDisposable
         tap 320 410 0.3
         tap 220 410 0.5
         tap 440 715 0
-        for i in $(seq 1 400); do grep -q "INFO Level 1 is won" "$log" && break; sleep 0.05; done
+        waitfor 'Level 1 is won'
         sleep 0.25
         for i in 0 1 2 3 4 5 6 7 8; do import -window $wid "$DATA/done$i.png"; done
         kill $game

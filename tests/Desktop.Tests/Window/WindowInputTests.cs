@@ -13,18 +13,12 @@ public sealed class WindowInputTests : IDisposable
 
     // Points are the window's own pixels of a 540 x 960 window (half the logical screen): the "Tap to start" prompt,
     // the pause menu's "Quit" (Esc opens the menu in the kitchen view) and the quit question's "Quit" button.
-    private const string Script = """
-        set -e
-        dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
-        game=$!
-        wid=$(xdotool search --sync --name Hotplate | head -1)
-        log="$DATA/logs/hotplate.log"
-        waitfor() { for i in $(seq 1 200); do grep -q "INFO $1\$" "$log" 2>/dev/null && return 0; sleep 0.05; done; echo "no $1 in the log"; kill $game; exit 2; }
+    private const string Script = XvfbScript.GameStart + """
         tap() { xdotool mousemove --window $wid $1 $2; sleep 0.2; xdotool mousedown 1 mouseup 1; }
-        waitfor Start
+        waitfor 'Start$'
         sleep 0.5
         tap 270 680
-        waitfor Play
+        waitfor 'Play$'
         xdotool key --window $wid Escape
         sleep 0.5
         tap 270 615

@@ -14,15 +14,12 @@ public sealed class WindowMoveAndClickTests : IDisposable
     // taps), from the far side of the window; every round must flip the remembered switch. A busy kitchen with its
     // sound mixed on a (null) device, as a player has it: the press may be read before the window has its move.
     private const string Script = """
-        set -e
-        mkdir -p "$DATA/saves" "$DATA/home"
+        mkdir -p "$DATA/saves"
         echo '{ "Int|Level": 27 }' > "$DATA/saves/SAVES.json"
-        echo 'pcm.!default { type null }' > "$DATA/home/.asoundrc"
-        HOME="$DATA/home" dotnet "$APP" --data-dir "$DATA" --window 540x960 > "$DATA/out.txt" 2>&1 &
-        game=$!
-        wid=$(xdotool search --sync --name Hotplate | head -1)
+
+        """ + XvfbScript.GameStart + """
         settings="$DATA/settings/audio.json"
-        for i in $(seq 1 200); do grep -q "INFO Start$" "$DATA/logs/hotplate.log" 2>/dev/null && break; sleep 0.05; done
+        waitfor 'Start$'
         sleep 0.5
         haptics() { grep -o '"hapticClicks": [a-z]*' "$settings" 2>/dev/null || echo none; }
         jump() { xdotool mousemove --window $wid $1 $2; sleep 0.2; xdotool mousemove --window $wid $3 $4 click 1; sleep 0.3; }
