@@ -71,8 +71,7 @@ public static class DrawRatio
             {
                 host.RunFrame();
                 // The focus navigator stands in front of the autoplayer's pointer.
-                var source = world.Pointer.Source is FocusPointer focus ? focus.Person : world.Pointer.Source;
-                if (source is ScriptedPointer pointer) pin.AfterFrame(pointer);
+                if (FocusPointer.PersonOf(world.Pointer.Source) is ScriptedPointer pointer) pin.AfterFrame(pointer);
             }
             void FramesUntil(Func<bool> condition)
             {

@@ -47,8 +47,7 @@ internal sealed class GameSession : IDisposable
         World.Scenes.SetList(scenes);
         World.Scenes.LoadNow(GoToGameScene.GameSceneIndex);
         // The focus navigator puts itself in front of the person's pointer when the scene is built.
-        var source = World.Pointer.Source;
-        pointer = (ScriptedPointer)(source is FocusPointer focus ? focus.Person : source)!;
+        pointer = (ScriptedPointer)FocusPointer.PersonOf(World.Pointer.Source)!;
         Hud = EngineObject.FindAnyOfType<GameHud>()!;
         pin = new LevelPin(level, Hud);
         if (!autoplay) TapToStart();

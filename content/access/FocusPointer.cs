@@ -18,6 +18,9 @@ public sealed class FocusPointer(IPointerSource? person, LastInput lastInput) : 
     /// <summary>The pointer the player's mouse drives, read through this one.</summary>
     public IPointerSource? Person { get; } = person;
 
+    /// <summary>The person's pointer behind <paramref name="source"/> when the focus stands in front of it, else the source itself.</summary>
+    public static IPointerSource? PersonOf(IPointerSource? source) => source is FocusPointer focus ? focus.Person : source;
+
     /// <summary>Whether the focus holds the pointer down now.</summary>
     public bool FocusHeld => engaged && focus.IsHeld;
 
